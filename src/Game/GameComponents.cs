@@ -1,0 +1,21 @@
+using Showcase.Game.State;
+using Showcase.Platform.Components;
+
+namespace Showcase.Game;
+
+/// <summary>Every component type scene files may name: the engine's and the game's.</summary>
+public static class GameComponents
+{
+    public static ComponentRegistry CreateRegistry()
+    {
+        var registry = PlatformComponents.Register(new ComponentRegistry());
+        registry
+            .Register<GetSceneStart>()
+            .Register<SetScene>()
+            .Register<LoadPreviousScene>()
+            .Register<OpenScene>()
+            .Register<HideLoading>()
+            .Register<Exitapp>();
+        return registry;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
+namespace Showcase.Platform.Components;
+
+/// <summary>What the loader and the scheduler know of one component class, looked up once per type.</summary>
+public sealed class ComponentType
+{
+    internal const DynamicallyAccessedMemberTypes Members =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicMethods |
+        DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
+
+    private static readonly Type[] ArgumentTypes = [typeof(string), typeof(int), typeof(float), typeof(bool), typeof(Scenes.SceneObject)];
+
+    private readonly Func<BehaviourComponent> create;
+    private readonly Dictionary<string, FieldInfo> fields = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, OperationInfo> operations = new(StringComparer.Ordinal);
+
+    internal ComponentType([DynamicallyAccessedMembers(Members)] Type type, Func<BehaviourComponent> create)
+    {
+        Type = type;
+        this.create = create;
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            if (!field.IsInitOnly)
+                fields[field.Name] = field;
+        foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        {
+            if (method.IsSpecialName || method.ReturnType != typeof(void) || method.IsGenericMethod)
+                continue;
+            var parameters = method.GetParameters();
+            if (parameters.Length == 0 || (parameters.Length == 1 && Array.IndexOf(ArgumentTypes, parameters[0].ParameterType) >= 0))
+                operations.TryAdd(method.Name, new OperationInfo(method));
+        }
+        for (var t = type.BaseType; t is not null && t != typeof(BehaviourComponent); t = t.BaseType)
+            AddInheritedOperations(t);
+    }
+
+    public Type Type { get; }
+
+    public string Name => Type.Name;
+
+    public IReadOnlyDictionary<string, FieldInfo> Fields => fields;
+
+    public BehaviourComponent Create() => create();
+
+    public OperationInfo? Operation(string name) => operations.GetValueOrDefault(name);
+
+    public FieldInfo? Field(string name) => fields.GetValueOrDefault(name);
+
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Base classes of registered components are kept with them.")]
+    private void AddInheritedOperations(Type t)
+    {
+        foreach (var method in t.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        {
+            if (method.IsSpecialName || method.ReturnType != typeof(void) || method.IsGenericMethod)
+                continue;
+            var parameters = method.GetParameters();
+            if (parameters.Length == 0 || (parameters.Length == 1 && Array.IndexOf(ArgumentTypes, parameters[0].ParameterType) >= 0))
+                operations.TryAdd(method.Name, new OperationInfo(method));
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Showcase.Platform.Components;
+
+/// <summary>The engine's own component types that scene files may name.</summary>
+public static class PlatformComponents
+{
+    public static ComponentRegistry Register(ComponentRegistry registry)
+    {
+        return registry;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Showcase.Platform.Content;
+
+/// <summary>Where the game's data lives: content/ beside the binary unless told otherwise.</summary>
+public sealed class ContentFolder
+{
+    public ContentFolder(string root) => Root = Path.GetFullPath(root);
+
+    public static ContentFolder BesideBinary => new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    public string Root { get; }
+
+    public string Scenes => Path.Combine(Root, "scenes");
+
+    public string Prefabs => Path.Combine(Root, "prefabs");
+
+    public string Animators => Path.Combine(Root, "animators");
+
+    /// <summary>A file under the root, shown relative to it in messages ("scenes/7_Bunny.json").</summary>
+    public string Display(string path) => Path.GetRelativePath(Root, path).Replace('\\', '/');
+
+    public string Sub(string folder) => Path.Combine(Root, folder);
+}

@@ -1,0 +1,10 @@
+namespace Showcase.Platform.Core;
+
+/// <summary>Adds the engine's subsystems (physics, user interface, sound, ads) to an engine, in frame order.</summary>
+public static class PlatformSystems
+{
+    public static Engine AddTo(Engine engine)
+    {
+        return engine;
+    }
+}
