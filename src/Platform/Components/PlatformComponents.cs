@@ -5,6 +5,10 @@ public static class PlatformComponents
 {
     public static ComponentRegistry Register(ComponentRegistry registry)
     {
+        registry
+            .Register<Rendering.ShapeRenderer>()
+            .Register<Rendering.CameraView>()
+            .Register<Rendering.KeyLight>();
         return registry;
     }
 }

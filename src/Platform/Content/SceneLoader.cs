@@ -29,6 +29,7 @@ public sealed class SceneLoader
         this.registry = registry;
         this.log = log;
         Scenes = new SceneRegistry(content.Scenes);
+        Rendering.RenderingContent.AddTo(Converters);
     }
 
     public SceneRegistry Scenes { get; }
