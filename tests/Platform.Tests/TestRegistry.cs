@@ -5,7 +5,7 @@ namespace Showcase.Platform.Tests;
 
 internal static class TestRegistry
 {
-    public static ComponentRegistry Create() => PlatformComponents.Register(new ComponentRegistry()).Register<Recorder>();
+    public static ComponentRegistry Create() => PlatformComponents.Register(new ComponentRegistry()).Register<Recorder>().Register<Core.Chain>();
 
     public static HeadlessWorld World() => new(Create());
 }

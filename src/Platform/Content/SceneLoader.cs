@@ -34,6 +34,8 @@ public sealed class SceneLoader
 
     public SceneRegistry Scenes { get; }
 
+    public ComponentRegistry Components => registry;
+
     public ContentFolder Content => content;
 
     public ValueConverters Converters { get; } = new();

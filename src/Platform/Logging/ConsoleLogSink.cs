@@ -1,7 +1,13 @@
 namespace Showcase.Platform.Logging;
 
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>Information to standard output, warnings to standard error; a quiet sink shows warnings only.</summary>
+public sealed class ConsoleLogSink(bool warningsOnly = false) : ILogSink
 {
-    public void Write(LogLevel level, string message) =>
-        (level == LogLevel.Warning ? Console.Error : Console.Out).WriteLine(LogFormat.Line(level, message));
+    public void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Warning)
+            Console.Error.WriteLine(LogFormat.Line(level, message));
+        else if (!warningsOnly)
+            Console.Out.WriteLine(LogFormat.Line(level, message));
+    }
 }

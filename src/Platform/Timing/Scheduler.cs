@@ -49,7 +49,7 @@ public sealed class Scheduler
         for (int i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (!call.Component.HasEngine)
+            if (IsGone(call.Component))
             {
                 call.Done = true;
             }
@@ -68,7 +68,7 @@ public sealed class Scheduler
         for (int i = 0; i < count; i++)
         {
             var s = sequences[i];
-            if (!s.Component.HasEngine)
+            if (IsGone(s.Component))
                 s.Done = true;
             else if (IsDue(s) && !Advance(ref s))
                 s.Done = true;
@@ -83,6 +83,8 @@ public sealed class Scheduler
         calls.Clear();
         sequences.Clear();
     }
+
+    private static bool IsGone(BehaviourComponent component) => !component.HasEngine || component.Object.IsRemoved;
 
     private bool IsDue(in Sequence s) => s.Kind switch
     {

@@ -64,7 +64,7 @@ public sealed class FrameOrderTests
         var dir = Directory.CreateTempSubdirectory();
         Directory.CreateDirectory(Path.Combine(dir.FullName, "scenes"));
         File.WriteAllText(Path.Combine(dir.FullName, "scenes", "Next.json"), """{ "objects": [ { "name": "N" } ] }""");
-        var world = new HeadlessWorld(TestRegistry.Create(), new Content.ContentFolder(dir.FullName));
+        var world = new HeadlessWorld(TestRegistry.Create(), new Showcase.Platform.Content.ContentFolder(dir.FullName));
         world.Run(TwoObjects, "First");
 
         world.Engine.Scenes.RequestLoad("");

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Showcase.Platform.Components;
+using Showcase.Platform.Content;
+using Showcase.Platform.Hosting;
+using Showcase.Platform.Scenes;
+
+namespace Showcase.Platform.Tests.Content;
+
+public sealed class SceneLoaderTests : IDisposable
+{
+    private readonly DirectoryInfo root = Directory.CreateTempSubdirectory();
+    private readonly HeadlessWorld world;
+
+    public SceneLoaderTests()
+    {
+        Directory.CreateDirectory(Path.Combine(root.FullName, "scenes"));
+        Directory.CreateDirectory(Path.Combine(root.FullName, "prefabs"));
+        world = new HeadlessWorld(TestRegistry.Create().Register<Loadout>(), new ContentFolder(root.FullName));
+        Recorder.Journal.Clear();
+    }
+
+    public void Dispose() => root.Delete(recursive: true);
+
+    private void Prefab(string name, string json) => File.WriteAllText(Path.Combine(root.FullName, "prefabs", name + ".json"), json);
+
+    [Fact]
+    public void Fields_of_every_kind_are_set_by_name()
+    {
+        world.Run("""
+        { "objects": [
+          { "name": "Box", "position": [1, 2, 3], "rotation": [0, 90, 0], "scale": 2, "tag": "T" },
+          { "name": "Peer", "active": false, "components": [ { "type": "Recorder", "Label": "p" } ] },
+          { "name": "L", "components": [ { "type": "Loadout", "enabled": false,
+              "Title": "hi", "Count": 3, "Speed": 1.5, "Flag": true, "Mood": "Busy", "Offset": [0, 1, 0],
+              "Target": "Box", "Peer": "Peer", "Names": ["a", "b"], "Many": ["Box", "/Peer"],
+              "items": [ { "itemName": "Hat", "itemPrice": 40, "model": "Box" } ],
+              "OnDone": [ { "target": "Peer", "component": "Recorder", "operation": "Say", "argument": "done" },
+                          { "target": "Peer", "operation": "activate" } ] } ] }
+        ] }
+        """);
+        var l = world.Component<Loadout>("L");
+        var box = world.Find("Box");
+        Assert.False(l.Enabled);
+        Assert.Equal(("hi", 3, 1.5f, true, Mood.Busy), (l.Title, l.Count, l.Speed, l.Flag, l.Mood));
+        Assert.Equal(new Vector3(0, 1, 0), l.Offset);
+        Assert.Same(box, l.Target);
+        Assert.Same(world.Component<Recorder>("Peer"), l.Peer);
+        Assert.Equal(["a", "b"], l.Names!);
+        Assert.Equal([box, world.Find("Peer")], l.Many!);
+        Assert.Equal("Hat", l.items![0].itemName);
+        Assert.Same(box, l.items[0].model);
+        Assert.Equal(new Vector3(2), box.LocalScale);
+        Assert.Equal("T", box.Tag);
+
+        l.OnDone!.Raise(world.Engine);
+        Assert.Contains("p:say:done", Recorder.Journal);
+        Assert.True(world.Find("Peer").IsActiveInTree);
+    }
+
+    [Fact]
+    public void Prefabs_nest_and_take_overrides_and_their_paths_resolve_inside_the_instance()
+    {
+        Prefab("Wheel", """{ "root": { "name": "Wheel", "children": [ { "name": "Hub" } ] } }""");
+        Prefab("Cart", """
+        { "root": { "name": "Cart", "children": [
+            { "prefab": "Wheel", "name": "Front", "position": [0, 0, 1] },
+            { "prefab": "Wheel", "name": "Back" },
+            { "name": "Brain", "components": [ { "type": "Loadout", "Target": "Front/Hub", "Count": 1 } ] } ] } }
+        """);
+        world.Run("""
+        { "objects": [
+          { "prefab": "Cart", "name": "Red", "position": [5, 0, 0],
+            "overrides": { "Back": { "active": false }, "Brain": { "components": { "Loadout": { "Count": 7, "Peer": "Blue/Extra" } } } } },
+          { "prefab": "Cart", "name": "Blue", "components": [ { "type": "Recorder", "Label": "b" } ],
+            "children": [ { "name": "Extra", "components": [ { "type": "Recorder" } ] } ] }
+        ] }
+        """);
+        var red = world.Component<Loadout>("Red/Brain");
+        Assert.Same(world.Find("Red/Front/Hub"), red.Target);
+        Assert.Equal(7, red.Count);
+        Assert.Same(world.Find("/Blue/Extra").FindComponent<Recorder>(), red.Peer);
+        Assert.False(world.Find("Red/Back").IsOwnActive);
+        Assert.True(world.Find("Blue/Back").IsOwnActive);
+        Assert.Equal(new Vector3(5, 0, 1), world.Find("Red/Front").WorldPosition);
+        Assert.Same(world.Find("Blue/Front/Hub"), world.Component<Loadout>("Blue/Brain").Target);
+    }
+
+    [Fact]
+    public void A_template_field_holds_a_prefab_outside_the_scene()
+    {
+        Prefab("Ball", """{ "root": { "name": "Ball", "tag": "Cplayer" } }""");
+        world.Run("""{ "objects": [ { "name": "L", "components": [ { "type": "Loadout", "Target": { "prefab": "Ball" } } ] } ] }""");
+        var template = world.Component<Loadout>("L").Target!;
+        Assert.Null(template.Scene);
+        Assert.Null(world.Scene!.FindTagged("Cplayer"));
+        var copy = world.Scene.CopyOf(template, Vector3.One, Quaternion.Identity);
+        Assert.Same(copy, world.Scene.FindTagged("Cplayer"));
+    }
+
+    [Fact]
+    public void Unset_references_are_logged_naming_component_and_field()
+    {
+        world.Run("""{ "objects": [ { "name": "L", "components": [ { "type": "Loadout" } ] } ] }""");
+        Assert.True(world.LogSink.Contains("unset reference: Loadout.Target on L"));
+        Assert.True(world.LogSink.Contains("unset reference: Loadout.Peer on L"));
+        Assert.False(world.LogSink.Contains("Loadout.Found"));
+    }
+
+    public static TheoryData<string, string> BrokenScenes => new()
+    {
+        { "{ \"objects\": [ { \"name\": \"A\" ", "test.json:1:" },
+        { "{ \"objects\": [ {\n  \"name\": \"A\", \"colour\": 1 } ] }", "test.json:2:26: unknown key \"colour\"" },
+        { "{ \"objects\": [ { \"name\": \"A\", \"components\": [ { \"type\": \"Nope\" } ] } ] }", "unknown component type \"Nope\"" },
+        { "{ \"objects\": [ { \"name\": \"A\", \"components\": [ { \"type\": \"Loadout\", \"Bogus\": 1 } ] } ] }", "Loadout has no field \"Bogus\"" },
+        { "{ \"objects\": [ { \"name\": \"A\", \"components\": [ { \"type\": \"Loadout\", \"Count\": \"three\" } ] } ] }", "Loadout.Count: expected a whole number, found the string \"three\"" },
+        { "{ \"objects\": [ { \"name\": \"A\", \"components\": [ { \"type\": \"Loadout\", \"Mood\": \"Sad\" } ] } ] }", "expected one of Calm, Busy" },
+        { "{ \"objects\": [ { \"name\": \"A\", \"components\": [ { \"type\": \"Loadout\", \"Target\": \"Ghost\" } ] } ] }", "Loadout.Target: no object matches the path \"Ghost\"" },
+        { "{ \"objects\": [ { \"name\": \"A\" }, { \"name\": \"A\" }, { \"name\": \"B\", \"components\": [ { \"type\": \"Loadout\", \"Target\": \"A\" } ] } ] }", "2 objects match the path \"A\"" },
+        { "{ \"objects\": [ { \"name\": \"A\", \"components\": [ { \"type\": \"Loadout\", \"Peer\": \"A\" } ] } ] }", "the object \"A\" has no Recorder" },
+        { "{ \"objects\": [ { \"name\": \"A\", \"components\": [ { \"type\": \"Loadout\", \"OnDone\": [ { \"target\": \"A\", \"component\": \"Loadout\", \"operation\": \"Fly\" } ] } ] } ] }", "Loadout has no bindable operation \"Fly\"" },
+        { "{ \"objects\": [ { \"name\": \"A\", \"components\": [ { \"type\": \"Recorder\", \"OnDone\": [ { \"target\": \"A\", \"component\": \"Recorder\", \"operation\": \"Say\" } ] } ] } ] }", "Recorder.Say takes an argument of type String" },
+        { "{ \"objects\": [ { \"prefab\": \"Missing\" } ] }", "expected the name of a prefab in prefabs/, found \"Missing\"" },
+        { "{ \"objects\": [ { \"prefab\": \"../scenes/x\" } ] }", "expected the name of a prefab" },
+        { "{ \"things\": [] }", "test.json:1:1: expected an object with a list \"objects\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenScenes))]
+    public void A_broken_scene_names_the_file_the_place_and_what_was_expected(string json, string fault)
+    {
+        var e = Assert.Throws<ContentException>(() => world.Loader.LoadSceneText(json, "Broken"));
+        Assert.Contains(fault, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_fault_of_a_file_is_reported_and_a_prefab_cycle_is_caught()
+    {
+        Prefab("Loop", """{ "root": { "name": "L", "children": [ { "prefab": "Loop" } ] } }""");
+        var e = Assert.Throws<ContentException>(() => world.Loader.LoadSceneText(
+            """{ "objects": [ { "name": "A", "bad": 1 }, { "name": "B", "worse": 2 }, { "prefab": "Loop" } ] }""", "Broken"));
+        Assert.Equal(3, e.Faults.Count);
+        Assert.Contains("contains itself (Loop > Loop)", e.Faults[2], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_broken_scene_requested_by_name_never_starts_and_the_current_scene_stays()
+    {
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Bad.json"), """{ "objects": [ { "name": "A", "components": [ { "type": "Nope" } ] } ] }""");
+        var loader = new SceneLoader(new ContentFolder(root.FullName), TestRegistry.Create(), world.Log);
+        var w = new HeadlessWorld(TestRegistry.Create(), new ContentFolder(root.FullName));
+        w.Run("""{ "objects": [ { "name": "Keep" } ] }""", "Good");
+        w.Engine.Scenes.RequestLoad("Bad");
+        w.Frame();
+        Assert.Equal("Good", w.Engine.Scenes.ActiveName);
+        Assert.True(w.LogSink.Contains("scenes/Bad.json:1:"));
+        Assert.Single(loader.CheckAll());
+    }
+}
