@@ -1,0 +1,39 @@
+using Showcase.Game.State;
+using Showcase.Platform.Content;
+using Showcase.Platform.Logging;
+using Showcase.Platform.Scenes;
+
+namespace Showcase.Game.Tests.Content;
+
+public sealed class ShippedContentTests
+{
+    private static SceneLoader Loader() => new(ContentFolder.BesideBinary, GameComponents.CreateRegistry(), new Log());
+
+    [Fact]
+    public void Every_scene_and_prefab_loads_without_a_fault()
+    {
+        Assert.Empty(Loader().CheckAll());
+    }
+
+    [Fact]
+    public void The_start_scene_the_themed_scenes_and_the_tab_scenes_exist_and_are_wired()
+    {
+        var loader = Loader();
+        Assert.NotNull(loader.LoadScene("Start").Objects.Select(o => o.FindComponent<GetSceneStart>()).Single(c => c is not null));
+        foreach (var name in SceneNames.Themed)
+        {
+            var scene = loader.LoadScene(name);
+            Assert.Single(scene.Objects, o => o.FindComponent<SetScene>() is not null);
+            Assert.Single(scene.Objects, o => o.FindComponent<Exitapp>() is not null);
+        }
+
+        foreach (var name in new[] { SceneNames.VerticalTabs, SceneNames.HorizontalTabs })
+        {
+            var scene = loader.LoadScene(name);
+            var back = Assert.Single(scene.Objects, o => o.FindComponent<LoadPreviousScene>() is not null);
+            // Active at start it would leave the tab scene on its first frame.
+            Assert.False(back.IsOwnActive && (back.Parent?.IsOwnActive ?? true));
+            Assert.NotNull(PathLookup.Find(scene.Roots, "CloseButton", out _));
+        }
+    }
+}
