@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Showcase.Platform.Logging;
+using SQLitePCL;
 
 namespace Showcase.Platform.Settings;
 
@@ -20,7 +21,7 @@ internal static class SettingsFileOpener
     /// <summary>An open connection in WAL mode with the table loaded into the cache.</summary>
     public static SqliteConnection Open(string path, MemorySettingsStore cache, Log log, TimeProvider clock)
     {
-        var problem = TryOpen(path, cache, log, out var connection);
+        var connection = TryOpen(path, cache, log, out var problem);
         if (connection is not null)
             return connection;
         if (!File.Exists(path))
@@ -36,29 +37,47 @@ internal static class SettingsFileOpener
             throw new SettingsStoreException(path, $"{problem}; moving it aside failed: {e.Message}", e);
         }
 
-        problem = TryOpen(path, cache, log, out connection);
+        connection = TryOpen(path, cache, log, out var freshProblem);
         if (connection is null)
-            throw new SettingsStoreException(path, $"a fresh store could not be started: {problem}");
+            throw new SettingsStoreException(path, $"{problem}; a fresh store could not be started either: {freshProblem}");
         log.Warn($"The settings store '{path}' could not be used ({problem}); it was kept as '{moved}' and a fresh store was started in '{path}'.");
         return connection;
     }
 
     /// <summary>
-    /// Sets <paramref name="opened"/>, or leaves it null and returns what is wrong when the file is
-    /// damaged; throws when the trouble lies elsewhere.
+    /// The proven connection, or null and what is wrong when the file is damaged; throws when the
+    /// trouble lies elsewhere.
     /// </summary>
-    private static string TryOpen(string path, MemorySettingsStore cache, Log log, out SqliteConnection? opened)
+    private static SqliteConnection? TryOpen(string path, MemorySettingsStore cache, Log log, out string problem)
     {
-        opened = null;
+        problem = "";
+        string? header;
+        try
+        {
+            header = SettingsFileHeader.Problem(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsStoreException(path, e.Message, e);
+        }
+        if (header is not null)
+        {
+            problem = header;
+            return null;
+        }
+
         var connection = new SqliteConnection(ConnectionString(path));
         try
         {
             connection.Open();
+            // Until the file is proven, closing must not fold its log into it.
+            KeepLogOnClose(connection, true);
             var check = QuickCheck(connection);
             if (check is not null)
             {
                 connection.Dispose();
-                return $"integrity check failed: {check}";
+                problem = $"integrity check failed: {check}";
+                return null;
             }
             var mode = Scalar(connection, "PRAGMA journal_mode=WAL");
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
@@ -70,14 +89,15 @@ internal static class SettingsFileOpener
                 log.Warn($"The settings store '{path}' holds a value under '{key}' of no known kind; it is ignored and stays in the file until the key is written."));
             // Opening is a safe point for the slow work: fold a log left by a killed run into the file.
             Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
-            opened = connection;
-            return "";
+            KeepLogOnClose(connection, false);
+            return connection;
         }
         catch (SqliteException e) when (IsDamage(e))
         {
             connection.Dispose();
             cache.DeleteAll();
-            return e.Message;
+            problem = e.Message;
+            return null;
         }
         catch (SqliteException e)
         {
@@ -92,6 +112,12 @@ internal static class SettingsFileOpener
         3 or 5 or 6 or 7 or 8 or 9 or 10 or 13 or 23 => false,
         _ => true,
     };
+
+    private static void KeepLogOnClose(SqliteConnection connection, bool keep)
+    {
+        int rc = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keep ? 1 : 0, out _);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
 
     /// <summary>Null when the check passes, else its first messages.</summary>
     private static string? QuickCheck(SqliteConnection connection)
