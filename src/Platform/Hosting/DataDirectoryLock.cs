@@ -40,6 +40,10 @@ public sealed class DataDirectoryLock : IDisposable
 
     public void Dispose() => stream.Dispose();
 
-    // Sharing and lock violations (Win32 codes 32 and 33; Unix reports a held lock as 32 too).
-    private static bool IsHeldElsewhere(IOException e) => (e.HResult & 0xFFFF) is 32 or 33;
+    // A held lock is a sharing or lock violation on Windows (32, 33); on Unix .NET reports the
+    // raw errno of the failed flock, EWOULDBLOCK (11 on Linux, 35 on macOS and the BSDs).
+    private static bool IsHeldElsewhere(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33
+        : OperatingSystem.IsLinux() ? e.HResult == 11
+        : e.HResult == 35;
 }
