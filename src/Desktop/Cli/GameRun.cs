@@ -1,0 +1,81 @@
+using Showcase.Platform.Hosting;
+using Showcase.Platform.Scripting;
+
+namespace Showcase.Desktop.Cli;
+
+/// <summary>Runs the game: opens the data directory, the start scene, then the window or the headless host.</summary>
+internal static class GameRun
+{
+    /// <summary>The scene the app opens first; it holds the component that picks the themed scene.</summary>
+    public const string StartScene = "Start";
+
+    public static int Run(RunOptions options)
+    {
+        string? scriptText = null;
+        if (options.Script is { } scriptPath)
+        {
+            if (!File.Exists(scriptPath))
+            {
+                Console.Error.WriteLine($"showcase: no script file \"{scriptPath}\"");
+                return ExitCodes.Usage;
+            }
+
+            scriptText = File.ReadAllText(scriptPath);
+        }
+
+        if (!options.Headless && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("showcase: a display is needed to open the window (or run with --headless)");
+            return ExitCodes.Usage;
+        }
+
+        GameSession session;
+        try
+        {
+            session = GameSession.Open(options.DataDir);
+        }
+        catch (DataDirectoryInUseException e)
+        {
+            Console.Error.WriteLine("showcase: " + e.Message);
+            return ExitCodes.InUse;
+        }
+
+        using (session)
+        {
+            var engine = session.Engine;
+            string first = options.Scene ?? StartScene;
+            if (!engine.Scenes.Registry.Contains(first))
+            {
+                Console.Error.WriteLine($"showcase: no scene named \"{first}\"");
+                return ExitCodes.Usage;
+            }
+
+            engine.Scenes.RequestLoad(first);
+            var commands = new ScriptCommands();
+            var script = scriptText is null
+                ? null
+                : new ScriptRunner(Path.GetFileName(options.Script!), scriptText, new ScriptContext(engine, session.Lines), commands);
+
+            return options.Headless
+                ? RunHeadless(session, options, script)
+                : WindowRun.Run(session, options, script, commands);
+        }
+    }
+
+    private static int RunHeadless(GameSession session, RunOptions options, ScriptRunner? script)
+    {
+        var host = new HeadlessHost(session.Engine, options.FixedDt ?? 1f / 60f);
+        long frame = 0;
+        while (!session.Engine.QuitRequested)
+        {
+            if (options.Frames is { } limit && frame >= limit)
+                break;
+            if (script?.BeforeFrame() is { } code)
+                return code;
+            host.Frame();
+            frame++;
+        }
+
+        return ExitCodes.Ok;
+    }
+}
