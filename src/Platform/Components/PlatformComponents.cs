@@ -8,7 +8,14 @@ public static class PlatformComponents
         registry
             .Register<Rendering.ShapeRenderer>()
             .Register<Rendering.CameraView>()
-            .Register<Rendering.KeyLight>();
+            .Register<Rendering.KeyLight>()
+            .Register<Ui.UiCanvas>()
+            .Register<Ui.UiRect>()
+            .Register<Ui.UiPanel>()
+            .Register<Ui.UiButton>()
+            .Register<Ui.UiLabel>()
+            .Register<Ui.UiImage>()
+            .Register<Audio.SoundSource>();
         return registry;
     }
 }

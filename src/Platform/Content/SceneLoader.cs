@@ -77,6 +77,7 @@ public sealed class SceneLoader
         if (Directory.Exists(content.Prefabs))
             foreach (var file in Directory.EnumerateFiles(content.Prefabs, "*.json").Order(StringComparer.Ordinal))
                 Collect(faults, () => LoadPrefab(Path.GetFileNameWithoutExtension(file)));
+        Collect(faults, () => new Ui.PictureRegistry().LoadContent(content));
         return faults;
     }
 

@@ -19,6 +19,7 @@ public sealed class HeadlessWorld
         Log = new Log(LogSink);
         Loader = new SceneLoader(content ?? ContentFolder.BesideBinary, registry, Log);
         Engine = PlatformSystems.AddTo(new Engine(Settings, Log, registry, Loader));
+        Engine.System<Ui.UiSystem>()?.Pictures.LoadContent(Loader.Content);
         Host = new HeadlessHost(Engine, fixedStep);
     }
 

@@ -7,7 +7,11 @@ public sealed class ScriptCommands
 {
     private readonly Dictionary<string, (ScriptCommand Command, string Usage)> commands = new(StringComparer.Ordinal);
 
-    public ScriptCommands() => CoreScriptCommands.AddTo(this);
+    public ScriptCommands()
+    {
+        CoreScriptCommands.AddTo(this);
+        UiScriptCommands.AddTo(this);
+    }
 
     public void Add(string verb, string usage, ScriptCommand command) => commands[verb] = (command, usage);
 

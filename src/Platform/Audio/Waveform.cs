@@ -1,0 +1,8 @@
+namespace Showcase.Platform.Audio;
+
+internal enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+}

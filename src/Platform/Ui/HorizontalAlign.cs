@@ -1,0 +1,8 @@
+namespace Showcase.Platform.Ui;
+
+public enum HorizontalAlign
+{
+    Left,
+    Center,
+    Right,
+}
