@@ -100,7 +100,7 @@ public sealed class PictureRegistry
         int before = faults.Count;
         foreach (var p in node.Properties)
             if (Array.IndexOf(allowed, p.Key) < 0)
-                faults.Add($"{p.Value.Place}: picture \"{name}\": unknown key \"{p.Key}\" (a {kind} picture takes {string.Join(", ", allowed)})");
+                faults.Add($"{p.Value.Place}: picture \"{name}\": unknown key \"{p.Key}\" ({(kind == PictureKind.Icon ? "an" : "a")} {kind} picture takes {string.Join(", ", allowed)})");
 
         string source = "";
         var colour = Colour.White;

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Showcase.Platform.Ui;
+using static Showcase.Platform.Tests.Ui.UiFixture;
+
+namespace Showcase.Platform.Tests.Ui;
+
+public sealed class UiLayoutTests
+{
+    // Corner: pinned to the top-right corner by its own top-right point, 20 reference pixels in.
+    // Frame: stretched over the canvas, inset 20 on every side; Dot: 10 in from Frame's lower-left corner.
+    private static readonly string Layouts = Scene(
+        """
+        { "name": "Corner", "components": [ { "type": "UiRect", "AnchorMin": [1, 1], "AnchorMax": [1, 1], "Pivot": [1, 1],
+                                              "Position": [-20, -20], "Size": [200, 100] }, { "type": "UiPanel" } ] }
+        """,
+        """
+        { "name": "Frame", "components": [ { "type": "UiRect", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "Size": [-40, -40] }, { "type": "UiPanel" } ],
+          "children": [
+            { "name": "Dot", "active": false, "components": [ { "type": "UiRect", "AnchorMin": [0, 0], "AnchorMax": [0, 0], "Pivot": [0, 0],
+                                                 "Position": [10, 10], "Size": [50, 50] }, { "type": "UiImage" } ] } ] }
+        """);
+
+    public static TheoryData<int, int, ScreenRect, ScreenRect, ScreenRect> Windows => new()
+    {
+        { 1280, 720, new(1060, 600, 200, 100), new(20, 20, 1240, 680), new(30, 30, 50, 50) },
+        { 1920, 1080, new(1590, 900, 300, 150), new(30, 30, 1860, 1020), new(45, 45, 75, 75) },
+        // Wider than the reference: the smaller ratio (height) sets the scale, the corner follows the right edge.
+        { 2560, 720, new(2340, 600, 200, 100), new(20, 20, 2520, 680), new(30, 30, 50, 50) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Anchors_pivot_position_and_size_resolve_to_window_pixels(int width, int height, ScreenRect corner, ScreenRect frame, ScreenRect dot)
+    {
+        var world = TestRegistry.World();
+        world.Ui().SetScreenSize(width, height);
+        world.Run(Layouts);
+        world.Frame();
+        Assert.Equal(corner, world.Component<UiPanel>("Corner").Rect);
+        Assert.Equal(frame, world.Component<UiRect>("Frame").Resolved);
+        Assert.Equal(dot, world.Ui().RectOf(world.Find("Dot"))); // worked out on demand while inactive
+
+        world.Find("Dot").Activate();
+        world.Frame();
+        Assert.Equal(dot, world.Component<UiImage>("Dot").Rect);
+        Assert.Equal(MathF.Min(width / 1280f, height / 720f), world.Component<UiImage>("Dot").Scale);
+    }
+
+    [Fact]
+    public void A_window_resize_and_a_new_size_take_effect_in_the_next_frame()
+    {
+        var world = TestRegistry.World();
+        world.Run(Layouts);
+        world.Frame();
+        world.Ui().SetScreenSize(1920, 1080);
+        world.Ui().SetScreenSize(0, 0); // a minimised window keeps the last size
+        world.Component<UiRect>("Corner").Size = new Vector2(100, 100);
+        world.Frame();
+        Assert.Equal(new ScreenRect(1740, 900, 150, 150), world.Component<UiPanel>("Corner").Rect);
+    }
+
+    [Fact]
+    public void Setting_an_image_size_resizes_its_rectangle()
+    {
+        var world = TestRegistry.World();
+        world.Run(Layouts);
+        var dot = world.Component<UiImage>("Dot");
+        dot.SetSize(new Vector2(100, 20));
+        world.Find("Dot").Activate();
+        world.Frame();
+        Assert.Equal(new Vector2(100, 20), dot.Size);
+        Assert.Equal(new ScreenRect(30, 30, 100, 20), dot.Rect);
+    }
+
+    [Fact]
+    public void Elements_draw_parent_first_then_children_in_order_and_nothing_inactive_or_outside_a_canvas()
+    {
+        var world = TestRegistry.World();
+        world.Run($$"""
+        { "objects": [
+          { "name": "Stray", "components": [ { "type": "UiPanel" } ] },
+          { "name": "Canvas", "components": [ { "type": "UiCanvas" }, { "type": "UiPanel" } ], "children": [
+            { "name": "A", "components": [ { "type": "UiPanel" } ], "children": [ { "name": "A1", "components": [ { "type": "UiLabel" } ] } ] },
+            { "name": "B", "active": false, "components": [ { "type": "UiPanel" } ] },
+            { "name": "C", "components": [ { "type": "UiButton" }, { "type": "UiImage" } ] } ] } ] }
+        """);
+        world.Frame();
+        Assert.Equal(["Canvas", "A", "A1", "C", "C"], world.Ui().DrawOrder.Select(e => e.Object.Name));
+        Assert.IsType<UiImage>(world.Ui().DrawOrder[^1]);
+        Assert.True(world.LogSink.Contains("UiPanel on Stray is under no UiCanvas"));
+    }
+}
