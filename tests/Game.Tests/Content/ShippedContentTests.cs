@@ -2,6 +2,7 @@ using Showcase.Game.State;
 using Showcase.Platform.Content;
 using Showcase.Platform.Logging;
 using Showcase.Platform.Scenes;
+using Showcase.Platform.Ui;
 
 namespace Showcase.Game.Tests.Content;
 
@@ -33,7 +34,8 @@ public sealed class ShippedContentTests
             var back = Assert.Single(scene.Objects, o => o.FindComponent<LoadPreviousScene>() is not null);
             // Active at start it would leave the tab scene on its first frame.
             Assert.False(back.IsOwnActive && (back.Parent?.IsOwnActive ?? true));
-            Assert.NotNull(PathLookup.Find(scene.Roots, "CloseButton", out _));
+            var close = PathLookup.Find(scene.Roots, "CloseButton", out _)!.FindComponent<UiButton>()!;
+            Assert.Contains(close.OnPress.Bindings, b => b.Component is LoadPreviousScene && b.Operation!.Name == nameof(LoadPreviousScene.OnClose));
         }
     }
 }
