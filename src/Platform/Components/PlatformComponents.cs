@@ -15,7 +15,11 @@ public static class PlatformComponents
             .Register<Ui.UiButton>()
             .Register<Ui.UiLabel>()
             .Register<Ui.UiImage>()
-            .Register<Audio.SoundSource>();
+            .Register<Audio.SoundSource>()
+            .Register<Physics.BoxCollider>()
+            .Register<Physics.SphereCollider>()
+            .Register<Physics.CapsuleCollider>()
+            .Register<Physics.CharacterBody>();
         return registry;
     }
 }

@@ -5,6 +5,7 @@ public static class PlatformSystems
 {
     public static Engine AddTo(Engine engine)
     {
+        engine.AddSystem(new Physics.PhysicsWorld(engine));
         engine.AddSystem(new Ui.UiSystem(engine));
         engine.AddSystem(new Audio.AudioSystem(engine.Log));
         return engine;

@@ -1,0 +1,9 @@
+namespace Showcase.Platform.Physics;
+
+internal enum PhysicsEvent
+{
+    VolumeEntered,
+    VolumeStay,
+    VolumeLeft,
+    ContactBegan,
+}

@@ -1,0 +1,8 @@
+namespace Showcase.Platform.Physics;
+
+internal enum PlacedShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}
