@@ -64,8 +64,9 @@ internal sealed class BodyMover
 
         grounded = false;
         remaining = motion;
+        // No push before moving: the first sub-step's push also clears an overlap left by a
+        // teleport or a moving solid, and the step before left the body outside everything else.
         var position = start;
-        PushOut(ref position);
         for (int s = 0; s < subSteps; s++)
         {
             var part = remaining / (subSteps - s);

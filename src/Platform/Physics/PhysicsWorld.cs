@@ -19,7 +19,9 @@ namespace Showcase.Platform.Physics;
 /// exception is logged per callback. A collider that stops counting (object deactivated, component
 /// disabled, object removed) drops out silently: no leave, and it enters anew when it counts again.
 /// Physics sees the scene at its steps: a collider switched off and on again between two steps
-/// never left. Colliders on a body's own object or below it are ignored by that body.
+/// never left. Colliders on a body's own object or below it are ignored by that body. Reports come
+/// at frame step 3, so a component that became live this frame can hear one before its first-frame
+/// work: what a callback needs is set up in OnAttached.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {

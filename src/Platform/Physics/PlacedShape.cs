@@ -54,7 +54,7 @@ internal struct PlacedShape
     /// <summary>An upright capsule of a total height (caps included) along the object's up axis.</summary>
     public static PlacedShape UprightCapsule(Vector3 centre, Quaternion rotation, Vector3 scale, float radius, float height)
     {
-        float r = radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+        float r = MathF.Abs(radius) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
         float halfCore = MathF.Max(0f, (height * MathF.Abs(scale.Y) * 0.5f) - r);
         var half = Vector3.Transform(Vector3.UnitY, rotation) * halfCore;
         return Capsule(centre - half, centre + half, r);

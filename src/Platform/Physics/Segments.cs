@@ -68,22 +68,22 @@ internal static class Segments
         Span<float> cuts = stackalloc float[8];
         int n = 0;
         cuts[n++] = 0f;
+        AddCuts(p0.X, d.X, h.X, cuts, ref n);
+        AddCuts(p0.Y, d.Y, h.Y, cuts, ref n);
+        AddCuts(p0.Z, d.Z, h.Z, cuts, ref n);
         cuts[n++] = 1f;
-        for (int axis = 0; axis < 3; axis++)
+        for (int i = 2; i < n - 1; i++)
         {
-            float di = d[axis];
-            if (MathF.Abs(di) <= Tiny)
-                continue;
-            float t0 = (-h[axis] - p0[axis]) / di;
-            float t1 = (h[axis] - p0[axis]) / di;
-            if (t0 > 0f && t0 < 1f)
-                cuts[n++] = t0;
-            if (t1 > 0f && t1 < 1f)
-                cuts[n++] = t1;
-        }
+            float c = cuts[i];
+            int j = i - 1;
+            while (j > 0 && cuts[j] > c)
+            {
+                cuts[j + 1] = cuts[j];
+                j--;
+            }
 
-        cuts = cuts[..n];
-        cuts.Sort();
+            cuts[j + 1] = c;
+        }
 
         float bestT = 0f;
         float best = float.MaxValue;
@@ -91,22 +91,17 @@ internal static class Segments
         {
             float lo = cuts[k];
             float hi = cuts[k + 1];
-            if (hi - lo <= 0f)
+            if (hi <= lo)
                 continue;
-            // Which side of each slab the piece lies on fixes the quadratic qa t^2 + qb t.
-            var mid = p0 + (d * (0.5f * (lo + hi)));
+            // Which side of each slab the piece lies on fixes the quadratic qa t^2 + qb t + ...
+            float mid = 0.5f * (lo + hi);
             float qa = 0f, qb = 0f;
-            for (int axis = 0; axis < 3; axis++)
-            {
-                float bound = mid[axis] > h[axis] ? h[axis] : mid[axis] < -h[axis] ? -h[axis] : float.NaN;
-                if (float.IsNaN(bound))
-                    continue;
-                float off = p0[axis] - bound;
-                qa += d[axis] * d[axis];
-                qb += 2f * d[axis] * off;
-            }
-
-            float t = qa > Tiny ? Math.Clamp(-qb / (2f * qa), lo, hi) : 0.5f * (lo + hi);
+            Piece(p0.X, d.X, h.X, mid, ref qa, ref qb);
+            Piece(p0.Y, d.Y, h.Y, mid, ref qa, ref qb);
+            Piece(p0.Z, d.Z, h.Z, mid, ref qa, ref qb);
+            float t = qa > Tiny ? Math.Clamp(-qb / (2f * qa), lo, hi) : mid;
+            if (n == 2)
+                return t; // one piece: nothing to compare
             float dist = DistanceSquaredToBox(p0 + (d * t), h);
             if (dist < best)
             {
@@ -116,6 +111,32 @@ internal static class Segments
         }
 
         return bestT;
+    }
+
+    private static void AddCuts(float p, float d, float h, Span<float> cuts, ref int n)
+    {
+        if (MathF.Abs(d) <= Tiny)
+            return;
+        float t0 = (-h - p) / d;
+        float t1 = (h - p) / d;
+        if (t0 > 0f && t0 < 1f)
+            cuts[n++] = t0;
+        if (t1 > 0f && t1 < 1f)
+            cuts[n++] = t1;
+    }
+
+    private static void Piece(float p, float d, float h, float t, ref float qa, ref float qb)
+    {
+        float x = p + (d * t);
+        float bound;
+        if (x > h)
+            bound = h;
+        else if (x < -h)
+            bound = -h;
+        else
+            return;
+        qa += d * d;
+        qb += 2f * d * (p - bound);
     }
 
     public static Vector3 ClampToBox(Vector3 p, Vector3 h) => Vector3.Clamp(p, -h, h);

@@ -28,9 +28,11 @@ internal static class ShapeDistance
 
     private static float BoxSeparation(Vector3 p0, Vector3 p1, float r, in PlacedShape box, out Vector3 normal)
     {
+        // Most boxes in a scene stand square to the world: skip the turning for them.
+        bool square = box.Rotation.IsIdentity;
         var toLocal = Quaternion.Conjugate(box.Rotation);
-        var a = Vector3.Transform(p0 - box.A, toLocal);
-        var b = Vector3.Transform(p1 - box.A, toLocal);
+        var a = square ? p0 - box.A : Vector3.Transform(p0 - box.A, toLocal);
+        var b = square ? p1 - box.A : Vector3.Transform(p1 - box.A, toLocal);
         var h = box.HalfExtents;
         float t = Segments.NearestToBox(a, b, h);
         var p = a + ((b - a) * t);
@@ -38,7 +40,7 @@ internal static class ShapeDistance
         float d = gap.Length();
         if (d > Tiny)
         {
-            normal = Vector3.Transform(gap / d, box.Rotation);
+            normal = square ? gap / d : Vector3.Transform(gap / d, box.Rotation);
             return d - r;
         }
 
@@ -62,7 +64,7 @@ internal static class ShapeDistance
             depth = room.Z;
         }
 
-        normal = Vector3.Transform(local, box.Rotation);
+        normal = square ? local : Vector3.Transform(local, box.Rotation);
         return -depth - r;
     }
 }

@@ -10,6 +10,6 @@ public sealed class SphereCollider : Collider
     internal override PlacedShape Place(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var s = Vector3.Abs(scale);
-        return PlacedShape.Sphere(CentreAt(position, rotation, scale), Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+        return PlacedShape.Sphere(CentreAt(position, rotation, scale), MathF.Abs(Radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }
