@@ -47,6 +47,8 @@ internal sealed class ShapeIndex
 
     public void Build()
     {
+        if (count < sortedCount)
+            Array.Clear(colliders, count, sortedCount - count); // hold on to no collider that stopped counting
         if (sortedCount != count)
         {
             for (int i = 0; i < count; i++)

@@ -11,7 +11,7 @@ internal sealed class PhysicsScene
     public PhysicsScene(string json)
     {
         Recorder.Journal.Clear();
-        World = new HeadlessWorld(TestRegistry.Create().Register<ThrowingListener>(), fixedStep: Engine.PhysicsStep);
+        World = new HeadlessWorld(TestRegistry.Create().Register<ThrowingListener>().Register<SwitchOffOnEnter>(), fixedStep: Engine.PhysicsStep);
         World.Run(json);
     }
 

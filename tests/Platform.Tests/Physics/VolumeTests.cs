@@ -71,6 +71,22 @@ public sealed class VolumeTests
         Assert.Equal(["b:enter:Volume", "b:stay:Volume", "b:stay:Volume"], Reports("b"));
     }
 
+    [Fact]
+    public void A_body_switched_off_by_the_volumes_enter_report_hears_nothing_and_leaves_silently()
+    {
+        var s = new PhysicsScene(SceneWith(Box + """, { "type": "SwitchOffOnEnter" }"""));
+        s.Walk(new Vector3(3, 0, 0), 1);
+        s.Steps(3);
+        Assert.Equal(["v:enter:Body"], Reports("v"));
+        Assert.Empty(Reports("b"));
+        Assert.False(s.World.Find("Body").IsActiveInTree);
+
+        Recorder.Journal.Clear();
+        s.World.Find("Body").Activate();
+        s.Steps(1);
+        Assert.Equal(["v:enter:Body"], Reports("v"));
+    }
+
     [Theory]
     [InlineData("Body")]
     [InlineData("Volume")]
