@@ -15,7 +15,9 @@ public static class GameComponents
             .Register<LoadPreviousScene>()
             .Register<OpenScene>()
             .Register<HideLoading>()
-            .Register<Exitapp>();
+            .Register<Exitapp>()
+            .Register<Controls.PlayerWalker>()
+            .Register<Controls.FollowCamera>();
         return registry;
     }
 }

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Showcase.Platform.Components;
+using Showcase.Platform.Physics;
+using Showcase.Platform.Scenes;
+
+namespace Showcase.Game.Controls;
+
+/// <summary>
+/// Walks the play character with W A S D, the arrow keys or an analogue stick, relative to the view
+/// of <see cref="View"/> (or the world axes without one), turning it to face where it walks.
+/// Moves through its <see cref="CharacterBody"/> so walls stop it.
+/// </summary>
+public sealed class PlayerWalker : BehaviourComponent
+{
+    public float Speed = 3.2f;
+    public float TurnSpeed = 720f;
+    public SceneObject? View;
+
+    /// <summary>Whether the character moved this frame; the animation follows it.</summary>
+    public bool IsWalking { get; private set; }
+
+    protected override void OnFrame()
+    {
+        var input = Engine.Input;
+        var wish = input.MoveAxis;
+        if (input.IsHeld("w") || input.IsHeld("up"))
+            wish.Y += 1;
+        if (input.IsHeld("s") || input.IsHeld("down"))
+            wish.Y -= 1;
+        if (input.IsHeld("d") || input.IsHeld("right"))
+            wish.X += 1;
+        if (input.IsHeld("a") || input.IsHeld("left"))
+            wish.X -= 1;
+        if (wish.LengthSquared() > 1)
+            wish = Vector2.Normalize(wish);
+        IsWalking = wish.LengthSquared() > 0.01f;
+        if (!IsWalking)
+            return;
+
+        var forward = View is null ? Vector3.UnitZ : Flat(View.Forward);
+        var right = new Vector3(forward.Z, 0, -forward.X);
+        var direction = (forward * wish.Y) + (right * wish.X);
+        var step = direction * (Speed * FrameSeconds);
+        var body = Object.FindComponent<CharacterBody>();
+        if (body is not null)
+            body.Move(step);
+        else
+            Object.MoveByWorld(step);
+
+        var target = Rotations.LookAlong(direction, Vector3.UnitY);
+        float maxTurn = TurnSpeed * FrameSeconds * (MathF.PI / 180f);
+        Object.WorldRotation = TurnTowards(Object.WorldRotation, target, maxTurn);
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0;
+        return v.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(v);
+    }
+
+    private static Quaternion TurnTowards(Quaternion from, Quaternion to, float maxRadians)
+    {
+        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(from, to)), 1f);
+        float angle = 2f * MathF.Acos(dot);
+        return angle <= maxRadians || angle < 1e-4f ? to : Quaternion.Slerp(from, to, maxRadians / angle);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Showcase.Game.Tests.Controls;
+
+public sealed class PlayerWalkerTests
+{
+    private const string Room = """
+    { "objects": [
+      { "name": "Cam", "position": [0, 3, -6], "components": [ { "type": "FollowCamera", "Target": "Player" } ] },
+      { "name": "Player", "tag": "Cplayer", "components": [ { "type": "CharacterBody", "Center": [0, 0.9, 0] }, { "type": "PlayerWalker", "View": "Cam" } ] },
+      { "name": "Wall", "position": [0, 1, 3], "components": [ { "type": "BoxCollider", "Size": [10, 2, 0.2] } ] }
+    ] }
+    """;
+
+    [Fact]
+    public void Holding_forward_walks_away_from_the_camera_until_a_wall_stops_it()
+    {
+        var world = GameWorld.Create();
+        world.Run(Room);
+        world.Frame();
+        world.Engine.Input.KeyDown("w");
+        world.Frames(30);
+        var p = world.Find("Player").WorldPosition;
+        Assert.InRange(p.Z, 1.2f, 1.9f); // about half a second at 3.2 m/s
+        Assert.InRange(MathF.Abs(p.X), 0, 0.01f);
+        world.Frames(120);
+        Assert.InRange(world.Find("Player").WorldPosition.Z, 2.5f, 2.71f); // the wall's face minus the body's radius
+        Assert.True(Vector3.Dot(world.Find("Player").Forward, Vector3.UnitZ) > 0.99f);
+        Assert.True(world.Find("Cam").WorldPosition.Z > -6f); // the camera followed
+    }
+
+    [Fact]
+    public void Strafing_right_turns_the_character_to_face_right()
+    {
+        var world = GameWorld.Create();
+        world.Run(Room);
+        world.Engine.Input.KeyDown("d");
+        world.Frames(30);
+        Assert.True(world.Find("Player").WorldPosition.X > 1f);
+        Assert.True(Vector3.Dot(world.Find("Player").Forward, Vector3.UnitX) > 0.99f);
+    }
+}
