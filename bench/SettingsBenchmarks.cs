@@ -8,11 +8,9 @@ namespace Showcase.Bench;
 /// The file store's per-frame costs: reads (served from memory) and the end-of-frame commit of a
 /// few writes. A commit's tail on the calling thread is what matters; BenchmarkDotNet averages
 /// many calls per iteration, so the per-commit p99 comes from <see cref="SettingsFigures"/>,
-/// printed after the commit benchmark. In process because BenchmarkDotNet finds the project
-/// to rebuild by the assembly's name, and Bench.csproj builds Showcase.Bench.
+/// printed after the commit benchmark.
 /// </summary>
 [MemoryDiagnoser]
-[InProcess]
 public class SettingsBenchmarks
 {
     private readonly string[] codes = ["P1P", "P2P", "P3P", "P4P"];

@@ -5,15 +5,15 @@ namespace Showcase.Platform.Settings;
 /// <summary>
 /// Times the file store as the game uses it, for the bench command: reads through the interface,
 /// and end-of-frame commits of three writes on the calling thread, with frames paced so that the
-/// background syncs and checkpoints run beside them as they would in the game. Takes about 6 s.
+/// background syncs and checkpoints run beside them as they would in the game. Takes about 1 s
+/// plus 5 ms a frame.
 /// </summary>
 public static class SettingsFigures
 {
     private const int ReadSamples = 101;
     private const int ReadsPerSample = 20_000;
     private const int WarmupFrames = 50;
-    private const int Frames = 600;
-    private const int FrameGapMs = 8;
+    private const int FrameGapMs = 5;
 
     // The game's sync interval; checkpoints four times as often as in the game so that the commits
     // right after them (which pay SQLite's sync of the log header) show in the tail.
@@ -23,8 +23,9 @@ public static class SettingsFigures
     /// Uses a store in <paramref name="scratchDirectory"/> (an existing folder that is not the
     /// game's data directory) and empties it afterwards.
     /// </summary>
-    public static SettingsFiguresResult Measure(string scratchDirectory, TimeProvider clock)
+    public static SettingsFiguresResult Measure(string scratchDirectory, TimeProvider clock, int frames = 600)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
         using var file = SqliteSettingsStore.Open(scratchDirectory, new Log(), clock, Policy);
         ISettingsStore store = file;
         store.WriteString("LastPlayer", "P3P");
@@ -51,8 +52,8 @@ public static class SettingsFigures
         string[] codes = new string[12];
         for (int i = 0; i < codes.Length; i++)
             codes[i] = $"P{i + 1}P";
-        var commits = new double[Frames];
-        for (int frame = -WarmupFrames; frame < Frames; frame++)
+        var commits = new double[frames];
+        for (int frame = -WarmupFrames; frame < frames; frame++)
         {
             store.WriteInt("selectedItem0", frame);
             store.WriteFloat("coins", frame * 0.25f);
@@ -69,7 +70,7 @@ public static class SettingsFigures
         store.DeleteAll();
         store.Commit();
         Array.Sort(commits);
-        return new SettingsFiguresResult(readString, readInt, firstCommit, Frames,
+        return new SettingsFiguresResult(readString, readInt, firstCommit, frames,
             Percentile(commits, 0.50), Percentile(commits, 0.99), commits[^1]);
     }
 
