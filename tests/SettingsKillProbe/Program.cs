@@ -26,8 +26,8 @@ switch (args[0])
 static void RunFrames(string dir)
 {
     var log = new Log(new ConsoleLogSink());
-    // A short checkpoint interval so the kill can also land in the middle of a checkpoint.
-    using var store = SqliteSettingsStore.Open(dir, log, TimeProvider.System, TimeSpan.FromMilliseconds(3));
+    // Syncs and checkpoints come often, so the kill can also land in the middle of one.
+    using var store = SqliteSettingsStore.Open(dir, log, TimeProvider.System, new SettingsSyncPolicy(TimeSpan.FromMilliseconds(2), 20));
     for (int frame = 1; frame <= 1_000_000; frame++)
     {
         store.WriteInt("frame", frame);

@@ -84,6 +84,8 @@ internal static class SettingsFileOpener
                 log.Warn($"The settings store '{path}' cannot use a write-ahead log here (journal mode '{mode}'); commits will be slower.");
             Execute(connection, "PRAGMA synchronous=NORMAL");
             Execute(connection, "PRAGMA wal_autocheckpoint=0");
+            // SQLite's own busy wait starts at 1 ms; the ADO.NET retry would sleep 150 ms.
+            Execute(connection, "PRAGMA busy_timeout=2000");
             Execute(connection, SettingsTable.Create);
             SettingsTable.Load(connection, cache, key =>
                 log.Warn($"The settings store '{path}' holds a value under '{key}' of no known kind; it is ignored and stays in the file until the key is written."));

@@ -8,6 +8,9 @@ namespace Showcase.Platform.Settings;
 /// </summary>
 internal static class SettingsTable
 {
+    /// <summary>Kept in the file's user_version.</summary>
+    public const int Version = 1;
+
     public const string Create =
         "CREATE TABLE IF NOT EXISTS settings (key TEXT NOT NULL PRIMARY KEY, kind TEXT NOT NULL, value) WITHOUT ROWID";
 

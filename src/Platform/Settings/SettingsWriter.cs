@@ -24,10 +24,44 @@ internal sealed class SettingsWriter : IDisposable
         deleteAll.CommandText = SettingsTable.DeleteAll;
     }
 
+    /// <summary>
+    /// Runs the whole write path once, its writes rolled back, so the game's first commit does not
+    /// pay for compiling it (about 10 ms measured) nor for starting the log.
+    /// </summary>
+    public void Warm()
+    {
+        var sample = new Dictionary<string, StoredValue>(StringComparer.Ordinal)
+        {
+            [""] = StoredValue.Of(0),
+            ["\0"] = StoredValue.Of(""),
+        };
+        using (var transaction = connection.BeginTransaction())
+        {
+            Apply(transaction, sample, clearFirst: true);
+            transaction.Rollback();
+        }
+        // A real commit, so that the log's header is written and synced here rather than by the
+        // game's first commit. The version number marks this table layout.
+        using var mark = connection.BeginTransaction();
+        using (var version = connection.CreateCommand())
+        {
+            version.Transaction = mark;
+            version.CommandText = $"PRAGMA user_version = {SettingsTable.Version}";
+            version.ExecuteNonQuery();
+        }
+        mark.Commit();
+    }
+
     /// <summary>All or nothing: on an error the transaction rolls back and the caller keeps its changes.</summary>
     public void Write(Dictionary<string, StoredValue> changes, bool clearFirst)
     {
         using var transaction = connection.BeginTransaction();
+        Apply(transaction, changes, clearFirst);
+        transaction.Commit();
+    }
+
+    private void Apply(SqliteTransaction transaction, Dictionary<string, StoredValue> changes, bool clearFirst)
+    {
         if (clearFirst)
         {
             deleteAll.Transaction = transaction;
@@ -39,7 +73,6 @@ internal sealed class SettingsWriter : IDisposable
             Bind(change.Key, change.Value);
             upsert.ExecuteNonQuery();
         }
-        transaction.Commit();
     }
 
     public void Dispose()

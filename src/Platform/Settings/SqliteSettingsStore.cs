@@ -10,20 +10,17 @@ namespace Showcase.Platform.Settings;
 /// <para>
 /// Durability: the frame's thread commits in WAL mode with synchronous=NORMAL, so when Commit
 /// returns the frame's values are in the operating system's hands and survive the process being
-/// killed; a power cut can lose the commits since the last checkpoint (at most about one checkpoint
-/// interval) but never corrupts the file. Measured here, a FULL commit (an fsync per frame) has a
-/// median near 0.3 ms and spikes of 5 to 9 ms, too slow for a frame, while a NORMAL commit takes
-/// about 0.04 ms. The fsyncs happen in checkpoints on <see cref="CheckpointWorker"/>'s thread, at
-/// open and at dispose; the only one left on the frame's thread is SQLite's sync of the log header
-/// on the first commit after a completed checkpoint (about 0.25 ms here, at most once per interval).
+/// killed. A background thread fsyncs the log about once a second after commits, so a power cut
+/// loses at most that last second and never corrupts the file. Measured here, a FULL commit (an
+/// fsync per frame) has a median near 0.3 ms and spikes of 5 to 9 ms, too slow for a frame; a
+/// NORMAL commit takes about 0.06 ms, and SQLite's automatic checkpoints stall one commit in a
+/// thousand for 10 to 17 ms, so they are off and <see cref="CheckpointWorker"/> runs them instead.
 /// </para>
 /// Not thread-safe: the engine's main loop is its only caller.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     public const string FileName = "settings.db";
-
-    public static readonly TimeSpan DefaultCheckpointInterval = TimeSpan.FromSeconds(1);
 
     private readonly MemorySettingsStore cache = new();
     private readonly Dictionary<string, StoredValue> changes = new(StringComparer.Ordinal);
@@ -35,7 +32,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private bool failing;
     private bool disposed;
 
-    private SqliteSettingsStore(string path, Log log, TimeProvider clock, TimeSpan checkpointInterval)
+    private SqliteSettingsStore(string path, Log log, TimeProvider clock, SettingsSyncPolicy policy)
     {
         FilePath = path;
         this.log = log;
@@ -43,7 +40,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             writer = new SettingsWriter(connection);
-            checkpoints = new CheckpointWorker(SettingsFileOpener.ConnectionString(path), checkpointInterval);
+            writer.Warm();
+            checkpoints = new CheckpointWorker(path, policy);
         }
         catch (SqliteException e)
         {
@@ -62,14 +60,14 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// (named with the time from <paramref name="clock"/>) with a warning, and a fresh store starts.
     /// </summary>
     public static SqliteSettingsStore Open(string dataDirectory, Log log, TimeProvider clock) =>
-        Open(dataDirectory, log, clock, DefaultCheckpointInterval);
+        Open(dataDirectory, log, clock, SettingsSyncPolicy.Default);
 
-    public static SqliteSettingsStore Open(string dataDirectory, Log log, TimeProvider clock, TimeSpan checkpointInterval)
+    public static SqliteSettingsStore Open(string dataDirectory, Log log, TimeProvider clock, SettingsSyncPolicy policy)
     {
         var path = Path.Join(dataDirectory, FileName);
         if (!Directory.Exists(dataDirectory))
             throw new SettingsStoreException(path, $"the data directory '{dataDirectory}' does not exist");
-        return new SqliteSettingsStore(path, log, clock, checkpointInterval);
+        return new SqliteSettingsStore(path, log, clock, policy);
     }
 
     public string ReadString(string key) => cache.ReadString(key);
@@ -99,7 +97,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (checkpoints.TakeFailure() is { } failure)
-            log.Warn($"Copying the settings log into '{FilePath}' failed: {failure}");
+            log.Warn($"Syncing the settings store '{FilePath}' to disk failed: {failure}");
         if (changes.Count == 0 && !clearPending)
             return;
         try

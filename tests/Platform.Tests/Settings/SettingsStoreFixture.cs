@@ -16,5 +16,8 @@ public sealed class SettingsStoreFixture : IDisposable
     public SqliteSettingsStore Open() =>
         SqliteSettingsStore.Open(Directory.Path, new Log(Lines), FixedClock.Default);
 
+    public SqliteSettingsStore Open(SettingsSyncPolicy policy) =>
+        SqliteSettingsStore.Open(Directory.Path, new Log(Lines), FixedClock.Default, policy);
+
     public void Dispose() => Directory.Dispose();
 }

@@ -179,12 +179,52 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_log_is_folded_into_the_database_file_while_the_store_is_open()
+    {
+        using var store = fixture.Open(new SettingsSyncPolicy(TimeSpan.FromMilliseconds(5), 10));
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            store.WriteInt("frame", frame);
+            store.Commit();
+        }
+
+        // The database file alone, without its log, must come to hold the last frame.
+        using var copies = new TestSupport.TempDirectory();
+        int seen = 0;
+        for (int attempt = 0; attempt < 200 && seen != 30; attempt++)
+        {
+            Thread.Sleep(25);
+            var copy = copies.File($"{attempt}.db");
+            File.Copy(fixture.DatabasePath, copy);
+            seen = ReadFrameAlone(copy);
+        }
+        Assert.Equal(30, seen);
+    }
+
+    [Fact]
     public void Opening_in_a_missing_directory_names_the_file()
     {
         var missing = Path.Join(fixture.Directory.Path, "nope");
         var error = Assert.Throws<SettingsStoreException>(() =>
             SqliteSettingsStore.Open(missing, new Log(fixture.Lines), TestSupport.FixedClock.Default));
         Assert.Contains(Path.Join(missing, SqliteSettingsStore.FileName), error.Message, StringComparison.Ordinal);
+    }
+
+    private static int ReadFrameAlone(string path)
+    {
+        try
+        {
+            using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT value FROM settings WHERE key = 'frame'";
+            return command.ExecuteScalar() is long frame ? (int)frame : 0;
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException)
+        {
+            // Copied halfway through a checkpoint; try again.
+            return 0;
+        }
     }
 
     private static void Write(ISettingsStore store, string type)
