@@ -1,5 +1,6 @@
 using System.Numerics;
 using Showcase.Platform.Core;
+using Showcase.Platform.Ui;
 
 namespace Showcase.Platform.Ads;
 
@@ -22,12 +23,12 @@ namespace Showcase.Platform.Ads;
 /// </summary>
 public sealed class AdsManager : IEngineSystem
 {
-    /// <summary>The reference canvas the overlay is laid out on (pixels, y up).</summary>
-    public const float ReferenceWidth = 1280f;
-    public const float ReferenceHeight = 720f;
+    /// <summary>The reference canvas the overlay is laid out on (pixels, y up), the user interface's own.</summary>
+    public const float ReferenceWidth = UiSystem.ReferenceWidth;
+    public const float ReferenceHeight = UiSystem.ReferenceHeight;
 
     /// <summary>The close button in reference pixels, y up; it keeps to the window's top-right corner.</summary>
-    public static readonly OverlayRect CloseButton = new(1184f, 624f, 72f, 72f);
+    public static readonly ScreenRect CloseButton = new(1184f, 624f, 72f, 72f);
 
     private const double Epsilon = 1e-9;
 
@@ -75,26 +76,13 @@ public sealed class AdsManager : IEngineSystem
 
     public InterstitialOutcome LastOutcome { get; private set; }
 
-    /// <summary>The window's size in pixels, for hitting the close button; the host reports it.</summary>
-    public int ScreenWidth { get; private set; } = (int)ReferenceWidth;
-
-    public int ScreenHeight { get; private set; } = (int)ReferenceHeight;
-
-    /// <summary>The host reports the window's size; a zero size (a minimised window) is ignored.</summary>
-    public void SetScreenSize(int width, int height)
-    {
-        if (width <= 0 || height <= 0)
-            return;
-        ScreenWidth = width;
-        ScreenHeight = height;
-    }
 
     /// <summary>The close button in window pixels for a window of that size: the reference layout scaled by
     /// the smaller ratio, held to the top-right corner.</summary>
-    public static OverlayRect CloseButtonOnScreen(int width, int height)
+    public static ScreenRect CloseButtonOnScreen(int width, int height)
     {
         float scale = Math.Min(width / ReferenceWidth, height / ReferenceHeight);
-        return new OverlayRect(
+        return new ScreenRect(
             width - ((ReferenceWidth - CloseButton.X) * scale),
             height - ((ReferenceHeight - CloseButton.Y) * scale),
             CloseButton.Width * scale,
@@ -178,7 +166,10 @@ public sealed class AdsManager : IEngineSystem
         var input = engine.Input;
         if (input.PointerPressed || input.PointerReleased)
         {
-            bool over = CloseButtonOnScreen(ScreenWidth, ScreenHeight).Contains(input.PointerPosition);
+            // The window's size is the one the host reports to the user interface.
+            var ui = engine.System<UiSystem>();
+            var button = ui is null ? CloseButton : CloseButtonOnScreen(ui.ScreenWidth, ui.ScreenHeight);
+            bool over = button.Contains(input.PointerPosition);
             if (input.PointerPressed)
                 closeArmed = over;
             if (input.PointerReleased)

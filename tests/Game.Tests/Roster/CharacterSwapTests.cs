@@ -1,6 +1,8 @@
 using System.Numerics;
 using Showcase.Game.Roster;
+using Showcase.Platform.Core;
 using Showcase.Platform.Hosting;
+using Showcase.Platform.Physics;
 using Showcase.Platform.Scenes;
 
 namespace Showcase.Game.Tests.Roster;
@@ -96,5 +98,56 @@ public sealed class CharacterSwapTests
         world.Frame();
         Assert.False(world.Find("Hero").IsRemoved);
         Assert.True(world.LogSink.Contains("NewCharacterPrefabA is unset, the character stays"));
+    }
+
+    // One physics step a frame; the booth is a volume at (0, 0, 6), the walkers bodies.
+    private static HeadlessWorld Booth(string template)
+    {
+        var content = TempContent.WithPrefabs(("Dressed", """{ "root": { "name": "Dressed", "tag": "Cplayer" } }"""));
+        var world = new HeadlessWorld(GameComponents.CreateRegistry(), content, fixedStep: Engine.PhysicsStep);
+        world.Run($$"""
+        { "objects": [
+          { "name": "Booth", "position": [0, 0, 6], "components": [
+              { "type": "BoxCollider", "IsTrigger": true, "Size": [3, 4, 3] },
+              { "type": "TriggerChangeCharactor"{{template}} } ] },
+          { "name": "Hero", "tag": "Cplayer", "rotation": [0, 25, 0], "components": [ { "type": "CharacterBody" } ] },
+          { "name": "Other", "position": [10, 0, 0], "components": [ { "type": "CharacterBody" } ] }
+        ] }
+        """);
+        world.Frame();
+        return world;
+    }
+
+    [Fact]
+    public void The_first_body_into_the_booth_is_replaced_once_and_the_booth_goes()
+    {
+        var world = Booth(""", "NewCharacterPrefab": { "prefab": "Dressed" }""");
+        var hero = world.Find("Hero");
+        var turned = hero.WorldRotation;
+        world.Component<CharacterBody>("Hero").PlaceAt(new Vector3(0.5f, 0, 6));
+        world.Frame();
+
+        var dressed = Assert.Single(world.Scene!.Roots, o => o.Name == "Dressed");
+        Assert.Equal(new Vector3(0.5f, 0, 6), dressed.WorldPosition);
+        Assert.Equal(turned, dressed.WorldRotation);
+        Assert.DoesNotContain(hero, world.Scene.Objects);
+        Assert.DoesNotContain(world.Scene.Objects, o => o.Name == "Booth");
+
+        // Whoever comes next finds no booth: nothing is replaced.
+        world.Component<CharacterBody>("Other").PlaceAt(new Vector3(0, 0, 6));
+        world.Frames(3);
+        Assert.False(world.Find("Other").IsRemoved);
+        Assert.Single(world.Scene.Roots, o => o.Name == "Dressed");
+    }
+
+    [Fact]
+    public void A_booth_without_a_template_leaves_the_body_and_stays()
+    {
+        var world = Booth("");
+        world.Component<CharacterBody>("Hero").PlaceAt(new Vector3(0, 0, 6));
+        world.Frame();
+        Assert.False(world.Find("Hero").IsRemoved);
+        Assert.False(world.Find("Booth").IsRemoved);
+        Assert.True(world.LogSink.Contains("NewCharacterPrefab is unset, Hero stays"));
     }
 }

@@ -150,7 +150,21 @@ public sealed class AdsManagerTests
     [InlineData(1280, 1440, 1184, 1344, 72)] // taller: likewise
     public void The_close_button_keeps_to_the_top_right_corner_of_any_window(int width, int height, float x, float y, float size)
     {
-        Assert.Equal(new OverlayRect(x, y, size, size), AdsManager.CloseButtonOnScreen(width, height));
+        Assert.Equal(new Showcase.Platform.Ui.ScreenRect(x, y, size, size), AdsManager.CloseButtonOnScreen(width, height));
+    }
+
+    [Fact]
+    public void The_close_button_is_hit_where_it_lies_in_the_reported_window()
+    {
+        var (world, ads) = World();
+        world.Engine.System<Showcase.Platform.Ui.UiSystem>()!.SetScreenSize(1920, 1080);
+        Seconds(world, 1.5);
+        ads.ShowInterstitial();
+        Seconds(world, 0.5);
+        Click(world, AdsManager.CloseButton.Centre); // where it would be at 1280 × 720
+        Assert.True(ads.Showing);
+        Click(world, AdsManager.CloseButtonOnScreen(1920, 1080).Centre);
+        Assert.False(ads.Showing);
     }
 
     [Theory]
