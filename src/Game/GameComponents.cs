@@ -1,3 +1,4 @@
+using Showcase.Game.Roster;
 using Showcase.Game.State;
 using Showcase.Platform.Components;
 
@@ -17,7 +18,13 @@ public static class GameComponents
             .Register<HideLoading>()
             .Register<Exitapp>()
             .Register<Controls.PlayerWalker>()
-            .Register<Controls.FollowCamera>();
+            .Register<Controls.FollowCamera>()
+            .Register<CharacterSelect>()
+            .Register<LoadLastPlayer>()
+            .Register<LoadLastCPlayer>()
+            .Register<PlayerCaptureUpdate>()
+            .Register<ChangeCharactor>()
+            .Register<TriggerChangeCharactor>();
         return registry;
     }
 }

@@ -1,0 +1,44 @@
+using Showcase.Platform.Components;
+using Showcase.Platform.Scenes;
+
+namespace Showcase.Game.Roster;
+
+/// <summary>
+/// Replaces the tagged character, in place, by a copy of one of two templates. The templates
+/// should bear the tag "Cplayer" themselves, or later swaps and the variant followers lose track.
+/// </summary>
+public sealed class ChangeCharactor : BehaviourComponent
+{
+    /// <summary>The tagged character, looked up afresh every frame.</summary>
+    [SetByComponent]
+    public SceneObject? Cplayer;
+
+    public SceneObject? NewCharacterPrefabA;
+    public SceneObject? NewCharacterPrefabB;
+
+    protected override void OnFrame() => Cplayer = FindTagged(CharacterTag.Player);
+
+    public void OnChangeCharactorA() => SwapFor(NewCharacterPrefabA, nameof(NewCharacterPrefabA));
+
+    public void OnChangeCharactorB() => SwapFor(NewCharacterPrefabB, nameof(NewCharacterPrefabB));
+
+    private void SwapFor(SceneObject? template, string field)
+    {
+        if (template is null)
+        {
+            // Swapping for nothing would only lose the character: keep it.
+            Engine.Log.Warn($"ChangeCharactor on {Object.Path}: {field} is unset, the character stays");
+            return;
+        }
+
+        // Looked up again here: a press comes before this frame's lookup, and a second press in the
+        // same frame must not swap the character the first one already removed.
+        Cplayer = FindTagged(CharacterTag.Player);
+        if (Cplayer is null)
+            return;
+        var position = Cplayer.WorldPosition;
+        var rotation = Cplayer.WorldRotation;
+        Remove(Cplayer);
+        Copy(template, position, rotation);
+    }
+}
