@@ -5,7 +5,7 @@ using Showcase.Platform.Hosting;
 using Showcase.Platform.Physics;
 using Showcase.Platform.Scenes;
 
-namespace Showcase.Bench;
+namespace Showcase.Desktop.Bench;
 
 /// <summary>
 /// 200 walking bodies in ten lanes crossing 200 trigger volumes, with 20 posts set just off the lanes'

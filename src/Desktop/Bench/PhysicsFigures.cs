@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Showcase.Bench;
+namespace Showcase.Desktop.Bench;
 
 /// <summary>The physics benchmark's figures without the benchmark runner, for the game's <c>bench</c> command.</summary>
 public static class PhysicsFigures

@@ -2,7 +2,7 @@ using System.Numerics;
 using Showcase.Platform.Components;
 using Showcase.Platform.Physics;
 
-namespace Showcase.Bench;
+namespace Showcase.Desktop.Bench;
 
 /// <summary>Walks its body back and forth along a direction, turning round every few seconds; counts the volumes it enters.</summary>
 public sealed class Wanderer : BehaviourComponent

@@ -1,3 +1,5 @@
+using Showcase.Desktop.Bench;
+
 namespace Showcase.Desktop.Cli;
 
 /// <summary><c>showcase bench</c>: quick medians of the engine's hot paths; <c>--render</c> measures drawing.</summary>
@@ -5,8 +7,9 @@ internal static class BenchCommand
 {
     public static int Run(bool render)
     {
-        _ = render;
-        Console.Error.WriteLine("showcase: bench is being built");
+        if (!render)
+            return QuickBench.Run(Console.Out);
+        Console.Error.WriteLine("showcase: bench --render arrives with the window");
         return ExitCodes.Failed;
     }
 }

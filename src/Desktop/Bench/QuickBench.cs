@@ -1,0 +1,60 @@
+using System.Globalization;
+using Showcase.Game;
+using Showcase.Platform.Content;
+using Showcase.Platform.Logging;
+using Showcase.Platform.Settings;
+
+namespace Showcase.Desktop.Bench;
+
+/// <summary><c>showcase bench</c>: the benchmark suite's scenarios timed quickly, printed as a table of medians.</summary>
+public static class QuickBench
+{
+    public static int Run(TextWriter output)
+    {
+        var rows = new List<(string Name, string Median, string Detail)>();
+
+        var world = BenchScenes.VariantSwitches();
+        var frame = Timing.Measure(world.Frame, samples: 301);
+        rows.Add(("frame: 1,000 variant switches (12,000 activations)", Us(frame.MedianMicroseconds), $"p99 {Us(frame.P99Microseconds)}, {frame.BytesPerRun} B/frame"));
+
+        string scratch = Directory.CreateTempSubdirectory("showcase-bench-").FullName;
+        try
+        {
+            var settings = SettingsFigures.Measure(scratch, TimeProvider.System, frames: 1000);
+            rows.Add(("stored read (string)", Ns(settings.ReadStringMedianNs), ""));
+            rows.Add(("stored read (int)", Ns(settings.ReadIntMedianNs), ""));
+            rows.Add(("end-of-frame commit of 3 writes", Ms(settings.CommitP50Ms), $"p99 {Ms(settings.CommitP99Ms)}, max {Ms(settings.CommitMaxMs)} on the frame's thread"));
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+
+        var loader = new SceneLoader(ContentFolder.BesideBinary, GameComponents.CreateRegistry(), new Log());
+        string text = BenchScenes.LargeSceneFile();
+        var load = Timing.Measure(() => loader.LoadSceneText(text, "Large"), samples: 31, warmup: 3);
+        rows.Add(("load a scene file of 1,000 objects", Ms(load.MedianMicroseconds / 1000), $"{load.BytesPerRun / 1024} KiB allocated"));
+
+        foreach (var extra in ExtraFigures())
+            rows.Add(extra);
+
+        int width = rows.Max(r => r.Name.Length);
+        output.WriteLine($"{"measure".PadRight(width)}  {"median",12}  detail");
+        foreach (var (name, median, detail) in rows)
+            output.WriteLine($"{name.PadRight(width)}  {median,12}  {detail}");
+        return 0;
+    }
+
+    /// <summary>Figures of the subsystems (physics, animation) as they land.</summary>
+    private static IEnumerable<(string, string, string)> ExtraFigures()
+    {
+        var physics = PhysicsFigures.Measure();
+        yield return ("frame: 200 bodies, 200 trigger volumes", Us(physics.MedianMicroseconds), $"{physics.BytesPerFrame:0} B/frame");
+    }
+
+    private static string Us(double us) => us.ToString("0.0", CultureInfo.InvariantCulture) + " µs";
+
+    private static string Ns(double ns) => ns.ToString("0.0", CultureInfo.InvariantCulture) + " ns";
+
+    private static string Ms(double ms) => ms.ToString("0.000", CultureInfo.InvariantCulture) + " ms";
+}

@@ -1,0 +1,93 @@
+namespace Showcase.Desktop.Tests.EndToEnd;
+
+public sealed class HeadlessRunTests
+{
+    [Fact]
+    public void A_first_run_opens_the_first_themed_scene_and_records_it()
+    {
+        string dir = Showcase.TempDir();
+        var run = Showcase.Run("--headless", "--frames", "4", "--data-dir", dir);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("scene loaded: 1_SchoolGymWhiteRed", run.Output, StringComparison.Ordinal);
+        Assert.Equal("1_SchoolGymWhiteRed", Showcase.Run("settings", "get", "lastLoadedScene", "--data-dir", dir).Output.Trim());
+        Assert.Contains("scene loaded: 1_SchoolGymWhiteRed", File.ReadAllText(Path.Combine(dir, "log.txt")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("7_Bunny", "7_Bunny")]
+    [InlineData("VerticalTabs", "1_SchoolGymWhiteRed")]
+    [InlineData("7_bunny", "1_SchoolGymWhiteRed")]
+    public void The_stored_scene_decides_where_the_game_opens(string stored, string opened)
+    {
+        string dir = Showcase.TempDir();
+        Assert.Equal(0, Showcase.Run("settings", "set", "lastLoadedScene", "string", stored, "--data-dir", dir).ExitCode);
+        var run = Showcase.Run("--headless", "--frames", "4", "--data-dir", dir);
+        Assert.Contains("scene loaded: " + opened, run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Settings_commands_list_set_and_reset()
+    {
+        string dir = Showcase.TempDir();
+        Showcase.Run("settings", "set", "coins", "float", "12.5", "--data-dir", dir);
+        Showcase.Run("settings", "set", "selectedItem0", "int", "3", "--data-dir", dir);
+        var list = Showcase.Run("settings", "list", "--data-dir", dir).Output;
+        Assert.Contains("coins\tfloat\t12.5", list, StringComparison.Ordinal);
+        Assert.Contains("selectedItem0\tint\t3", list, StringComparison.Ordinal);
+        Assert.Equal(0, Showcase.Run("settings", "reset", "--data-dir", dir).ExitCode);
+        Assert.Equal("", Showcase.Run("settings", "list", "--data-dir", dir).Output.Trim());
+        Assert.True(File.Exists(Path.Combine(dir, "settings.db")));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "many")]
+    [InlineData("--frames", "-1")]
+    [InlineData("settings", "set", "k", "bool", "1")]
+    [InlineData("settings", "set", "k", "int", "1.5")]
+    public void Bad_command_lines_print_the_usage_and_exit_2(params string[] args)
+    {
+        var run = Showcase.Run(args);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("usage: showcase", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_script_expectation_that_fails_names_the_line_and_exits_1()
+    {
+        string dir = Showcase.TempDir();
+        string script = Showcase.Script(dir, "frames 3\nexpect scene 1_SchoolGymWhiteRed\n# next line fails\nexpect scene 7_Bunny\n");
+        var run = Showcase.Run("--headless", "--script", script, "--data-dir", dir);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("test.script:4: expect scene 7_Bunny: expected scene 7_Bunny, found 1_SchoolGymWhiteRed", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_garbage_store_is_moved_aside_and_the_game_starts()
+    {
+        string dir = Showcase.TempDir();
+        File.WriteAllBytes(Path.Combine(dir, "settings.db"), System.Text.Encoding.ASCII.GetBytes(new string('x', 5000)));
+        var run = Showcase.Run("--headless", "--frames", "4", "--data-dir", dir);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("settings.db.broken-", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("scene loaded: 1_SchoolGymWhiteRed", run.Output, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(dir, "settings.db.broken-*"));
+    }
+
+    [Fact]
+    public void Check_finds_the_shipped_content_sound()
+    {
+        var run = Showcase.Run("check");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Output.Trim());
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_asks_for_one_and_exits_2()
+    {
+        var run = Showcase.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1", "--data-dir", Showcase.TempDir());
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("a display is needed", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+    }
+}
