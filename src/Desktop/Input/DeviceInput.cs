@@ -1,0 +1,104 @@
+using System.Numerics;
+using Raylib_cs;
+using Showcase.Platform.Input;
+
+namespace Showcase.Desktop.Input;
+
+/// <summary>
+/// Turns the devices raylib polled into the engine's input events: key downs and ups by name,
+/// the pointer (left mouse button or first touch) in window pixels with y up, and a gamepad's
+/// left stick as the move axis. States are compared with the previous frame's, so extra polls
+/// (a screenshot's redraw) lose no press. Allocates nothing per frame.
+/// </summary>
+public sealed class DeviceInput
+{
+    private const float StickDeadZone = 0.2f;
+    private readonly bool[] held = new bool[KeyTable.All.Length];
+    private bool pointerHeld;
+    private Vector2 lastPointer = new(float.NaN);
+
+    /// <summary>True on the frame Alt+Enter or F11 asked for fullscreen; those keys do not reach the game then.</summary>
+    public bool FullscreenRequested { get; private set; }
+
+    public void Feed(InputState input)
+    {
+        bool gamepad = Raylib.IsGamepadAvailable(0);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        FullscreenRequested = false;
+        var bindings = KeyTable.All;
+        for (int i = 0; i < bindings.Length; i++)
+        {
+            var b = bindings[i];
+            bool down = AnyDown(b, gamepad);
+            if (down == held[i])
+                continue;
+            held[i] = down;
+            if (down && (b.Name == "f11" || (alt && b.Name == "enter")))
+            {
+                FullscreenRequested = true;
+                continue;
+            }
+
+            if (down)
+                input.KeyDown(b.Name);
+            else
+                input.KeyUp(b.Name);
+        }
+
+        FeedPointer(input);
+        input.SetMoveAxis(gamepad ? Stick() : Vector2.Zero);
+    }
+
+    private void FeedPointer(InputState input)
+    {
+        int height = Raylib.GetScreenHeight();
+        // GLFW turns touches into mouse events; the touch list is read only when no mouse button says otherwise.
+        var position = Raylib.GetMousePosition();
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (!down && Raylib.GetTouchPointCount() > 0 && !Raylib.IsMouseButtonDown(MouseButton.Right) && !Raylib.IsMouseButtonDown(MouseButton.Middle))
+        {
+            position = Raylib.GetTouchPosition(0);
+            down = true;
+        }
+
+        var flipped = new Vector2(position.X, height - position.Y);
+        if (flipped != lastPointer)
+        {
+            lastPointer = flipped;
+            input.PointerMove(flipped);
+        }
+
+        if (down == pointerHeld)
+            return;
+        pointerHeld = down;
+        if (down)
+            input.PointerDown();
+        else
+            input.PointerUp();
+    }
+
+    private static bool AnyDown(KeyBinding b, bool gamepad)
+    {
+        var keys = b.Keys;
+        for (int k = 0; k < keys.Length; k++)
+            if (Raylib.IsKeyDown(keys[k]))
+                return true;
+        if (!gamepad)
+            return false;
+        var buttons = b.Buttons;
+        for (int k = 0; k < buttons.Length; k++)
+            if (Raylib.IsGamepadButtonDown(0, buttons[k]))
+                return true;
+        return false;
+    }
+
+    /// <summary>The left stick with y up (forward), zero inside the dead zone.</summary>
+    private static Vector2 Stick()
+    {
+        var v = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        float len = v.Length();
+        if (len < StickDeadZone)
+            return Vector2.Zero;
+        return len > 1f ? v / len : v;
+    }
+}

@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace Showcase.Desktop.Input;
+
+/// <summary>
+/// The engine's key names and the devices behind them. A gamepad's face buttons stand in for
+/// the keys the user interface moves focus and presses with (A: enter, B: escape, right
+/// shoulder: tab, d-pad: arrows).
+/// </summary>
+internal static class KeyTable
+{
+    public static readonly KeyBinding[] All = Build();
+
+    public static string? NameOf(KeyboardKey key)
+    {
+        foreach (var b in All)
+            if (Array.IndexOf(b.Keys, key) >= 0)
+                return b.Name;
+        return null;
+    }
+
+    private static KeyBinding[] Build()
+    {
+        var list = new List<KeyBinding>();
+        for (char c = 'a'; c <= 'z'; c++)
+            list.Add(Key(c.ToString(), (KeyboardKey)(KeyboardKey.A + (c - 'a'))));
+        for (char c = '0'; c <= '9'; c++)
+            list.Add(Key(c.ToString(), (KeyboardKey)(KeyboardKey.Zero + (c - '0')), (KeyboardKey)(KeyboardKey.Kp0 + (c - '0'))));
+        for (int i = 1; i <= 12; i++)
+            list.Add(Key("f" + i, (KeyboardKey)(KeyboardKey.F1 + (i - 1))));
+        list.Add(new KeyBinding("escape", [KeyboardKey.Escape], [GamepadButton.RightFaceRight]));
+        list.Add(new KeyBinding("enter", [KeyboardKey.Enter, KeyboardKey.KpEnter], [GamepadButton.RightFaceDown]));
+        list.Add(new KeyBinding("tab", [KeyboardKey.Tab], [GamepadButton.RightTrigger1]));
+        list.Add(new KeyBinding("up", [KeyboardKey.Up], [GamepadButton.LeftFaceUp]));
+        list.Add(new KeyBinding("down", [KeyboardKey.Down], [GamepadButton.LeftFaceDown]));
+        list.Add(new KeyBinding("left", [KeyboardKey.Left], [GamepadButton.LeftFaceLeft]));
+        list.Add(new KeyBinding("right", [KeyboardKey.Right], [GamepadButton.LeftFaceRight]));
+        list.Add(Key("space", KeyboardKey.Space));
+        list.Add(Key("backspace", KeyboardKey.Backspace));
+        list.Add(Key("delete", KeyboardKey.Delete));
+        list.Add(Key("left shift", KeyboardKey.LeftShift));
+        list.Add(Key("right shift", KeyboardKey.RightShift));
+        list.Add(Key("left ctrl", KeyboardKey.LeftControl));
+        list.Add(Key("right ctrl", KeyboardKey.RightControl));
+        list.Add(Key("left alt", KeyboardKey.LeftAlt));
+        list.Add(Key("right alt", KeyboardKey.RightAlt));
+        list.Add(Key("page up", KeyboardKey.PageUp));
+        list.Add(Key("page down", KeyboardKey.PageDown));
+        list.Add(Key("home", KeyboardKey.Home));
+        list.Add(Key("end", KeyboardKey.End));
+        list.Add(Key("minus", KeyboardKey.Minus, KeyboardKey.KpSubtract));
+        list.Add(Key("equals", KeyboardKey.Equal));
+        list.Add(Key("comma", KeyboardKey.Comma));
+        list.Add(Key("period", KeyboardKey.Period));
+        return [.. list];
+    }
+
+    private static KeyBinding Key(string name, params KeyboardKey[] keys) => new(name, keys, []);
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Showcase.Desktop.Rendering;
+
+/// <summary>The matrices and colours one frame was drawn with, in raylib's frame.</summary>
+internal struct FrameView
+{
+    public Camera3D Camera;
+    public Matrix4x4 Projection;
+    public Matrix4x4 LightView;
+    public Matrix4x4 LightProjection;
+    public bool Shadows;
+    public Color Background;
+    public Vector2 Viewport;
+}

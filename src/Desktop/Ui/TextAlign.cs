@@ -1,0 +1,8 @@
+namespace Showcase.Desktop.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Centre,
+    Right,
+}

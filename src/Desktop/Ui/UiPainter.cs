@@ -1,0 +1,117 @@
+using System.Numerics;
+using Raylib_cs;
+using Showcase.Desktop.Rendering;
+using Showcase.Platform.Rendering;
+
+namespace Showcase.Desktop.Ui;
+
+/// <summary>
+/// The drawing side of the user interface: panels, buttons in their four looks, text labels and
+/// pictures, placed in canvas units (reference 1280 × 720, y up from the bottom-left like the
+/// pointer) and scaled to the window. Raylib batches these into very few draw calls.
+/// </summary>
+public sealed unsafe class UiPainter : IDisposable
+{
+    private const float Spacing = 0f;
+    private readonly TextCache text = new();
+    private readonly UiFont font;
+    private readonly Dictionary<string, Texture2D> pictures = new(StringComparer.Ordinal);
+
+    public UiPainter(FontLocator fonts) => font = new UiFont(fonts);
+
+    public CanvasScale Canvas { get; private set; } = CanvasScale.For(1280, 720);
+
+    public UiFont Font => font;
+
+    public TextCache Text => text;
+
+    /// <summary>Starts a frame of interface drawing for a window of that size.</summary>
+    public void Begin(int windowWidth, int windowHeight)
+    {
+        Canvas = CanvasScale.For(windowWidth, windowHeight);
+        text.NextFrame();
+    }
+
+    public void Panel(float left, float bottom, float width, float height, Colour colour, float cornerRadius = 8f)
+    {
+        var r = Canvas.ToScreen(left, bottom, width, height);
+        float roundness = CornerRoundness(r, cornerRadius * Canvas.Scale);
+        if (roundness <= 0f)
+            Raylib.DrawRectangleRec(r, RaylibColours.From(colour));
+        else
+            Raylib.DrawRectangleRounded(r, roundness, 4, RaylibColours.From(colour));
+    }
+
+    /// <summary>A button: its face in the look's shade of <paramref name="colour"/>, its caption centred.</summary>
+    public void Button(float left, float bottom, float width, float height, Colour colour, ButtonLook look, string caption, float fontSize, Colour captionColour)
+    {
+        var face = look switch
+        {
+            ButtonLook.Hovered => Colour.Lerp(colour, Colour.White.WithAlpha(colour.A), 0.15f),
+            ButtonLook.Pressed => colour.Scaled(0.72f),
+            ButtonLook.Disabled => Colour.Lerp(colour, new Colour(0.5f, 0.5f, 0.5f, colour.A), 0.6f).WithAlpha(colour.A * 0.6f),
+            _ => colour,
+        };
+        // A pressed button sinks a little; the others sit on a darker lip.
+        float sink = look == ButtonLook.Pressed ? 0f : 4f;
+        if (sink > 0f)
+            Panel(left, bottom - sink, width, height, colour.Scaled(0.6f));
+        Panel(left, bottom, width, height, face);
+        var captionShade = look == ButtonLook.Disabled ? captionColour.WithAlpha(captionColour.A * 0.5f) : captionColour;
+        Label(left, bottom, width, height, caption, fontSize, captionShade, TextAlign.Centre);
+    }
+
+    /// <summary>Text inside a rectangle, vertically centred and aligned horizontally.</summary>
+    public void Label(float left, float bottom, float width, float height, string caption, float fontSize, Colour colour, TextAlign align = TextAlign.Left)
+    {
+        if (caption.Length == 0)
+            return;
+        var r = Canvas.ToScreen(left, bottom, width, height);
+        float size = fontSize * Canvas.Scale;
+        var f = font.Font;
+        sbyte* native = text.Get(caption);
+        var measured = Raylib.MeasureTextEx(f, native, size, Spacing);
+        float x = align switch
+        {
+            TextAlign.Centre => r.X + ((r.Width - measured.X) * 0.5f),
+            TextAlign.Right => r.X + r.Width - measured.X,
+            _ => r.X,
+        };
+        float y = r.Y + ((r.Height - measured.Y) * 0.5f);
+        Raylib.DrawTextEx(f, native, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing, RaylibColours.From(colour));
+    }
+
+    /// <summary>Keeps a picture (an icon drawn in code, a model's thumbnail) under a name; the painter owns it from then on.</summary>
+    public void AddPicture(string name, Texture2D texture)
+    {
+        if (pictures.Remove(name, out var old))
+            Raylib.UnloadTexture(old);
+        pictures[name] = texture;
+    }
+
+    public bool HasPicture(string name) => pictures.ContainsKey(name);
+
+    /// <summary>Draws a named picture stretched over the rectangle; an unknown name draws nothing.</summary>
+    public void Picture(float left, float bottom, float width, float height, string name, Colour tint)
+    {
+        if (!pictures.TryGetValue(name, out var texture))
+            return;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        Raylib.DrawTexturePro(texture, source, Canvas.ToScreen(left, bottom, width, height), Vector2.Zero, 0f, RaylibColours.From(tint));
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in pictures.Values)
+            Raylib.UnloadTexture(t);
+        pictures.Clear();
+        text.Dispose();
+        font.Dispose();
+    }
+
+    private static float CornerRoundness(Rectangle r, float radius)
+    {
+        float shorter = MathF.Min(r.Width, r.Height);
+        return shorter <= 0f || radius <= 0f ? 0f : Math.Clamp(2f * radius / shorter, 0f, 1f);
+    }
+}

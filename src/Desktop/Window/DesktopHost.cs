@@ -1,0 +1,192 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Showcase.Desktop.Audio;
+using Showcase.Desktop.Input;
+using Showcase.Desktop.Rendering;
+using Showcase.Desktop.Ui;
+using Showcase.Platform.Core;
+
+namespace Showcase.Desktop.Window;
+
+/// <summary>
+/// Runs the engine in a window. One frame: the script hook, the devices into the input
+/// snapshot, the engine's frame with the elapsed time (capped), then the scene and the user
+/// interface drawn and shown. The run ends when the window closes, the game asks to quit, the
+/// frame limit is reached or the hook returns an exit code; the stored settings are committed
+/// and the last frame saved if a screenshot was asked for.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int NoDisplayExitCode = 2;
+
+    private readonly DesktopOptions options;
+    private SceneRenderer? renderer;
+    private UiPainter? painter;
+    private Engine? engine;
+
+    public DesktopHost(DesktopOptions options) => this.options = options;
+
+    /// <summary>The sound device; open once the first frame is up (silent when there is none).</summary>
+    public SoundOutput? Sound { get; private set; }
+
+    /// <summary>The interface painter, for the game's wiring to add pictures to.</summary>
+    public UiPainter? Painter => painter;
+
+    public RenderStats LastFrame => renderer?.LastFrame ?? default;
+
+    /// <summary>Process start to the first frame shown; null until then.</summary>
+    public TimeSpan? FirstFrameTime { get; private set; }
+
+    public long FramesDrawn { get; private set; }
+
+    internal SceneRenderer? Renderer => renderer;
+
+    public static int Run(Engine engine, DesktopOptions options) => new DesktopHost(options).Run(engine);
+
+    public int Run(Engine engine)
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            options.Errors.WriteLine(DisplayCheck.Message);
+            return NoDisplayExitCode;
+        }
+
+        if (!OpenWindow())
+        {
+            options.Errors.WriteLine(DisplayCheck.Message + " (the window could not be opened)");
+            return NoDisplayExitCode;
+        }
+
+        this.engine = engine;
+        var fonts = new FontLocator();
+        var input = new DeviceInput();
+        renderer = new SceneRenderer(engine.Log, options.Figures);
+        painter = new UiPainter(fonts);
+        Sound = new SoundOutput(engine.Log);
+        int exitCode = 0;
+        try
+        {
+            exitCode = Loop(engine, input);
+            if (options.Screenshot is not null)
+                exitCode = SaveFinalScreenshot(options.Screenshot, exitCode);
+        }
+        finally
+        {
+            engine.CommitSettings();
+            Sound.Dispose();
+            painter.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+            renderer = null;
+            painter = null;
+            this.engine = null;
+        }
+
+        return exitCode;
+    }
+
+    /// <summary>
+    /// Draws the current state again and saves it as PNG to exactly <paramref name="path"/>: the
+    /// frame last shown, as the engine has not run since. For the script runner, between frames.
+    /// </summary>
+    public void SaveScreenshot(string path)
+    {
+        if (engine is null || renderer is null)
+            throw new InvalidOperationException("no window is open to take a screenshot of");
+        Raylib.BeginDrawing();
+        DrawFrame(engine);
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            ScreenCapture.SavePng(path);
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+    }
+
+    private bool OpenWindow()
+    {
+        FileWriteGuard.Install();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        if (options.Msaa)
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+            return false;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        return true;
+    }
+
+    private int Loop(Engine engine, DeviceInput input)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        {
+            int? stop = options.BeforeFrame?.Invoke(engine);
+            if (stop.HasValue)
+                return stop.Value;
+            if (engine.QuitRequested)
+                break;
+
+            input.Feed(engine.Input);
+            if (input.FullscreenRequested)
+                Raylib.ToggleBorderlessWindowed();
+
+            double now = clock.Elapsed.TotalSeconds;
+            float real = (float)(now - last);
+            last = now;
+            if (options.FixedDt is float fixedDt)
+                engine.RunFrame(fixedDt, fixedDt);
+            else
+                engine.RunFrame(MathF.Min(real, options.MaxFrameSeconds), real);
+
+            Raylib.BeginDrawing();
+            DrawFrame(engine);
+            Raylib.EndDrawing();
+            FramesDrawn++;
+            if (FramesDrawn == 1)
+            {
+                FirstFrameTime = StartupClock.SinceProcessStart();
+                Sound!.Open();
+            }
+
+            if (options.Frames is int limit && FramesDrawn >= limit)
+                break;
+        }
+
+        return 0;
+    }
+
+    private void DrawFrame(Engine engine)
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        renderer!.Draw(engine.Scenes.Current, width, height);
+        if (options.Ui is { } ui)
+        {
+            painter!.Begin(width, height);
+            ui.Draw(engine, painter);
+        }
+    }
+
+    private int SaveFinalScreenshot(string path, int exitCode)
+    {
+        try
+        {
+            SaveScreenshot(path);
+            return exitCode;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            options.Errors.WriteLine($"showcase: the screenshot could not be saved to {path}: {e.Message}");
+            return exitCode == 0 ? 1 : exitCode;
+        }
+    }
+}

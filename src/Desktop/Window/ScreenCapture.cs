@@ -1,0 +1,37 @@
+using Raylib_cs;
+
+namespace Showcase.Desktop.Window;
+
+/// <summary>Reads the frame being drawn (before it is shown) and writes it as a PNG to exactly the given path.</summary>
+internal static unsafe class ScreenCapture
+{
+    public static void SavePng(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8)
+                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null || size <= 0)
+                throw new IOException($"the screenshot could not be encoded for {path}");
+            try
+            {
+                string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir))
+                    Directory.CreateDirectory(dir);
+                using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+                file.Write(new ReadOnlySpan<byte>(png, size));
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
