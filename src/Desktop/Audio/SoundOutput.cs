@@ -27,7 +27,11 @@ public sealed unsafe class SoundOutput : IDisposable
         opened = true;
         try
         {
+            AlsaQuiet.Install();
+            // Raylib's own line about a missing device would double the warning below.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             IsAvailable = Raylib.IsAudioDeviceReady();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -51,7 +51,7 @@ public sealed class DesktopHost
             return NoDisplayExitCode;
         }
 
-        if (!OpenWindow())
+        if (!WindowSetup.Open(options.Title, options.Width, options.Height, options.VSync, options.Msaa))
         {
             options.Errors.WriteLine(DisplayCheck.Message + " (the window could not be opened)");
             return NoDisplayExitCode;
@@ -104,24 +104,6 @@ public sealed class DesktopHost
         {
             Raylib.EndDrawing();
         }
-    }
-
-    private bool OpenWindow()
-    {
-        FileWriteGuard.Install();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync)
-            flags |= ConfigFlags.VSyncHint;
-        if (options.Msaa)
-            flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
-            return false;
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        return true;
     }
 
     private int Loop(Engine engine, DeviceInput input)

@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Showcase.Desktop.Rendering;
+using Showcase.Desktop.Window;
+using Showcase.Platform.Core;
+
+namespace Showcase.Desktop.Bench;
+
+/// <summary>
+/// <c>showcase bench --render</c>: for each scene, the frame time of the game (engine frame,
+/// gathering, merging the moving parts, drawing) against a bare raylib loop that issues the very
+/// same draw calls on the same meshes with no engine work, in the same window and run. Prints
+/// the ratio, frames per second, and the time from process start to the first frame shown.
+/// </summary>
+public static class RenderBench
+{
+    public static int Run(Engine engine, RenderBenchOptions options)
+    {
+        var output = options.Output;
+        if (!DisplayCheck.HasDisplay())
+        {
+            options.Errors.WriteLine(DisplayCheck.Message);
+            return DesktopHost.NoDisplayExitCode;
+        }
+
+        var names = options.Scenes ?? [.. engine.Scenes.Registry.Names];
+        if (names.Count == 0)
+        {
+            options.Errors.WriteLine("showcase: bench --render found no scenes to draw");
+            return 1;
+        }
+
+        if (!WindowSetup.Open("Showcase bench", options.Width, options.Height, vsync: false, msaa: options.Msaa))
+        {
+            options.Errors.WriteLine(DisplayCheck.Message + " (the window could not be opened)");
+            return DesktopHost.NoDisplayExitCode;
+        }
+
+        var renderer = new SceneRenderer(engine.Log, options.Figures);
+        try
+        {
+            var game = new double[options.Frames];
+            var bare = new double[options.Frames];
+            TimeSpan? firstFrame = null;
+            var ratios = new List<double>();
+            output.WriteLine($"render bench: {options.Width}x{options.Height}, msaa {(options.Msaa ? "4x" : "off")}, vsync off, {options.Frames} frames per scene and loop");
+            output.WriteLine("scene                         draws  vertices  game ms  bare ms  ratio    fps");
+            foreach (string name in names)
+            {
+                if (!engine.Scenes.Registry.Contains(name))
+                {
+                    options.Errors.WriteLine($"showcase: no scene named \"{name}\"");
+                    return 1;
+                }
+
+                engine.Scenes.RequestLoad(name);
+                for (int i = 0; i < options.Warmup; i++)
+                {
+                    GameFrame(engine, renderer);
+                    firstFrame ??= StartupClock.SinceProcessStart();
+                }
+
+                for (int i = 0; i < options.Frames; i++)
+                    game[i] = Timed(() => GameFrame(engine, renderer));
+
+                var commands = new List<DrawCommand>(renderer.Commands);
+                var view = renderer.View;
+                for (int i = 0; i < options.Warmup; i++)
+                    BareFrame(commands, view, renderer);
+                for (int i = 0; i < options.Frames; i++)
+                    bare[i] = Timed(() => BareFrame(commands, view, renderer));
+
+                double gameMs = Median(game), bareMs = Median(bare), ratio = gameMs / bareMs;
+                ratios.Add(ratio);
+                var stats = renderer.LastFrame;
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{name,-28} {stats.DrawCalls,6} {stats.Vertices,9} {gameMs,8:F2} {bareMs,8:F2} {ratio,6:F3} {1000.0 / gameMs,6:F0}"));
+            }
+
+            ratios.Sort();
+            using var self = Process.GetCurrentProcess();
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"median ratio {ratios[ratios.Count / 2]:F3}, worst {ratios[^1]:F3}; first frame {firstFrame?.TotalMilliseconds:F0} ms after process start; peak RSS {self.PeakWorkingSet64 / (1024 * 1024)} MB"));
+            return 0;
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void GameFrame(Engine engine, SceneRenderer renderer)
+    {
+        engine.RunFrame(1f / 60f, 1f / 60f);
+        Raylib.BeginDrawing();
+        renderer.Draw(engine.Scenes.Current, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The same draw calls, written out against raylib with nothing else in the frame.</summary>
+    private static void BareFrame(List<DrawCommand> commands, in FrameView view, SceneRenderer renderer)
+    {
+        var shaders = renderer.Shaders;
+        var identity = System.Numerics.Matrix4x4.Identity;
+        Raylib.BeginDrawing();
+        if (view.Shadows)
+        {
+            Raylib.BeginTextureMode(renderer.Shadow.Target);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.SetMatrixProjection(view.LightProjection);
+            Rlgl.SetMatrixModelView(view.LightView);
+            Rlgl.EnableDepthTest();
+            Rlgl.DisableBackfaceCulling();
+            foreach (var c in commands)
+                if (c.Pass == DrawPass.Shadow)
+                    Raylib.DrawMesh(c.Mesh, shaders.Depth, identity);
+            Rlgl.EnableBackfaceCulling();
+            Raylib.EndTextureMode();
+        }
+
+        Raylib.ClearBackground(view.Background);
+        Raylib.BeginMode3D(view.Camera);
+        Rlgl.SetMatrixProjection(view.Projection);
+        foreach (var c in commands)
+        {
+            if (c.Pass == DrawPass.Shadow)
+                continue;
+            if (c.Pass == DrawPass.Outline)
+            {
+                Rlgl.SetCullFace(0);
+                Raylib.DrawMesh(c.Mesh, shaders.Outline, identity);
+                Rlgl.SetCullFace(1);
+                continue;
+            }
+
+            shaders.SetMode(c.Shading);
+            if (c.Pass == DrawPass.SeeThrough)
+                Rlgl.DisableDepthMask();
+            Raylib.DrawMesh(c.Mesh, shaders.Surface, identity);
+            Rlgl.EnableDepthMask();
+        }
+
+        Raylib.EndMode3D();
+        Raylib.EndDrawing();
+    }
+
+    private static double Timed(Action frame)
+    {
+        long start = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}
