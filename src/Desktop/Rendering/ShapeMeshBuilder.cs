@@ -165,6 +165,8 @@ internal static class ShapeMeshBuilder
             {
                 bool topPinched = profile[row].Position.X < 1e-6f;
                 bool bottomPinched = profile[row + 1].Position.X < 1e-6f;
+                if (Vector2.DistanceSquared(profile[row].Position, profile[row + 1].Position) < 1e-12f)
+                    continue; // a capsule with no straight part: its two equator rows meet
                 for (int s = 0; s < Segments; s++)
                 {
                     int a = first + (row * ring) + s, d = a + 1, b = a + ring, c = b + 1;

@@ -32,7 +32,8 @@ public sealed class DesktopHost
     /// <summary>The interface painter, for the game's wiring to add pictures to.</summary>
     public UiPainter? Painter => painter;
 
-    public RenderStats LastFrame => renderer?.LastFrame ?? default;
+    /// <summary>The draw calls and geometry of the last frame drawn (kept after the run).</summary>
+    public RenderStats LastFrame { get; private set; }
 
     /// <summary>Process start to the first frame shown; null until then.</summary>
     public TimeSpan? FirstFrameTime { get; private set; }
@@ -151,6 +152,7 @@ public sealed class DesktopHost
     {
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         renderer!.Draw(engine.Scenes.Current, width, height);
+        LastFrame = renderer.LastFrame;
         if (options.Ui is { } ui)
         {
             painter!.Begin(width, height);

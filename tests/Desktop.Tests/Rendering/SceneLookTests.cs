@@ -1,0 +1,117 @@
+using System.Text;
+using Raylib_cs;
+using Showcase.Desktop.Ui;
+using Showcase.Desktop.Window;
+using Showcase.Platform.Core;
+using Showcase.Platform.Rendering;
+
+namespace Showcase.Desktop.Tests.Rendering;
+
+public class SceneLookTests
+{
+    // Looking straight down at a white floor, lit from straight above: a box's shadow falls right
+    // below it; a toon ball on the left gets its dark outline against the floor.
+    private const string FromAbove = """
+        { "objects": [
+          { "name": "Camera", "position": [0, 10, 0], "rotation": [90, 0, 0], "components": [ { "type": "CameraView", "FieldOfView": 60 } ] },
+          { "name": "Sun", "rotation": [90, 0, 0], "components": [ { "type": "KeyLight", "Colour": "#FFFFFF", "Ambient": "#404040" } ] },
+          { "name": "Floor", "components": [ { "type": "ShapeRenderer", "Shape": "Plane", "Size": [40, 1, 40], "Colour": "#FFFFFF" } ] },
+          { "name": "Roof", "position": [3, 4, 0], "components": [ { "type": "ShapeRenderer", "Size": [2, 0.2, 2], "Colour": "#FF0000", "Shading": "Unlit", "CastsShadow": true } ] },
+          { "name": "Ball", "position": [-3, 1, 0], "components": [ { "type": "ShapeRenderer", "Shape": "Sphere", "Size": [2, 2, 2], "Colour": "#FFFFFF", "Shading": "Toon", "Static": false } ] }
+        ] }
+        """;
+
+    [SkippableFact]
+    public void Shadows_fall_below_casters_and_toon_shapes_get_an_outline()
+    {
+        WindowRun.SkipWithoutDisplay();
+        var screen = WindowRun.Capture(WindowRun.World(FromAbove), "shadow-outline");
+        int cx = screen.Width / 2, cy = screen.Height / 2;
+        // Camera at y = 10 looking down: +x of the world is on the right of the screen.
+        int px = (int)(screen.Height / 2 / MathF.Tan(30f * MathF.PI / 180f) / 10f);
+
+        var lit = screen[cx, cy + (int)(2.5f * px)];
+        Assert.True(lit.R > 200, $"the open floor should be lit, was {lit} ({screen.Path})");
+
+        // The roof (4 m up, so 6 m from the camera) is drawn at +x, on the right; its shadow on
+        // the floor, 10 m away, shows nearer the middle in perspective, at ambient only.
+        var roof = screen[cx + (int)(3f / 6f * 10f * px), cy];
+        Assert.True(roof is { R: > 200, G: < 60 }, $"the roof should be drawn red at +x, was {roof} ({screen.Path})");
+        var shadow = screen[cx + (int)(2.6f * px), cy];
+        Assert.True(shadow is { R: < 80, G: < 80 }, $"the roof's shadow should darken the floor, was {shadow} ({screen.Path})");
+
+        int darkRim = 0;
+        for (int x = cx - (5 * px); x < cx - px; x++)
+        {
+            var c = screen[x, cy];
+            if (c.R < 70 && c.G < 70 && c.B < 70)
+                darkRim++;
+        }
+
+        Assert.True(darkRim >= 2, $"the toon ball should have a dark outline, found {darkRim} dark pixels ({screen.Path})");
+    }
+
+    private const string Lamp = """
+        { "objects": [
+          { "name": "Camera", "position": [0, 6, -8], "rotation": [35, 0, 0], "components": [ { "type": "CameraView" } ] },
+          { "name": "Sun", "rotation": [90, 0, 0], "components": [ { "type": "KeyLight", "Colour": "#FFFFFF", "Ambient": "#303030" } ] },
+          { "name": "Floor", "components": [ { "type": "ShapeRenderer", "Shape": "Plane", "Size": [40, 1, 40], "Colour": "#FFFFFF" } ] },
+          { "name": "Shade", "position": [0, 3, 0], "components": [ { "type": "ShapeRenderer", "Size": [3, 0.1, 3], "Colour": "#00FF00", "Shading": "Unlit" } ] }
+        ] }
+        """;
+
+    [SkippableFact]
+    public void The_floor_under_a_caster_is_darker_than_the_open_floor()
+    {
+        WindowRun.SkipWithoutDisplay();
+        var screen = WindowRun.Capture(WindowRun.World(Lamp), "shadow");
+        // The shade floats at y = 3 over the origin; from the camera behind and above, the
+        // floor under it shows below the shade on screen, the open floor further down.
+        int darkFloor = screen.Count(0, 0, screen.Width, screen.Height, new Color(50, 50, 50, 255), tolerance: 15);
+        int litFloor = screen.Count(0, 0, screen.Width, screen.Height, new Color(255, 255, 255, 255), tolerance: 25);
+        Assert.True(darkFloor > 2000, $"expected a shadow on the floor, {darkFloor} dark pixels ({screen.Path})");
+        Assert.True(litFloor > 20000, $"expected lit floor, {litFloor} lit pixels ({screen.Path})");
+    }
+
+    [SkippableFact]
+    public void Hundreds_of_static_shapes_cost_a_few_draw_calls_and_one_merge()
+    {
+        WindowRun.SkipWithoutDisplay();
+        var json = new StringBuilder("""{ "objects": [ { "name": "Camera", "position": [0, 20, -30], "rotation": [30, 0, 0], "components": [ { "type": "CameraView" } ] }, { "name": "Sun", "rotation": [60, 20, 0], "components": [ { "type": "KeyLight" } ] }""");
+        for (int i = 0; i < 400; i++)
+            json.Append(System.FormattableString.Invariant($$""", { "name": "S{{i}}", "position": [{{(i % 20) - 10}}, 0, {{(i / 20) - 10}}], "components": [ { "type": "ShapeRenderer", "Shape": "{{(i % 3 == 0 ? "Sphere" : "Box")}}", "Size": [0.8, 0.8, 0.8] } ] }"""));
+        json.Append("] }");
+        var world = WindowRun.World(json.ToString());
+        DesktopHost? host = null;
+        host = new DesktopHost(new DesktopOptions { VSync = false, Frames = 5 });
+        Assert.Equal(0, host.Run(world.Engine));
+        // One lit caster mesh: once into the shadow map, once on screen.
+        Assert.True(host.LastFrame.DrawCalls == 2, host.LastFrame.ToString());
+        Assert.Equal(1, host.LastFrame.StaticRebuilds);
+    }
+
+    [SkippableFact]
+    public void The_interface_is_drawn_over_the_scene_in_canvas_units_with_y_up()
+    {
+        WindowRun.SkipWithoutDisplay();
+        var ui = new BottomLeftPanel();
+        var screen = WindowRun.Capture(WindowRun.World("""{ "objects": [ { "name": "Camera", "components": [ { "type": "CameraView", "Background": "#000000" } ] } ] }"""), "ui", options: new DesktopOptions { Ui = ui });
+        int w = screen.Width, h = screen.Height;
+        Assert.True(screen.Count(0, h / 2, w / 2, h, new Color(255, 0, 0, 255), tolerance: 10) > (w * h / 4) - 2000, $"the panel should fill the bottom-left quarter ({screen.Path})");
+        Assert.Equal(0, screen.Count(0, 0, w, h / 2, new Color(255, 0, 0, 255), tolerance: 10));
+        Assert.True(screen.Count(w / 2, 0, w, h / 2, new Color(255, 255, 255, 255), tolerance: 60) > 200, $"the label should show at the top right ({screen.Path})");
+        Assert.True(ui.FontFile is null || File.Exists(ui.FontFile));
+    }
+
+    private sealed class BottomLeftPanel : IUiLayer
+    {
+        public string? FontFile { get; private set; }
+
+        public void Draw(Engine engine, UiPainter painter)
+        {
+            painter.Panel(0, 0, 640, 360, new Colour(1, 0, 0), cornerRadius: 0);
+            painter.Label(700, 400, 560, 300, "SHOWCASE", 120, Colour.White, TextAlign.Centre);
+            FontFile = painter.Font.SourceFile;
+        }
+    }
+}
