@@ -61,15 +61,34 @@ public static class RenderBench
                     firstFrame ??= StartupClock.SinceProcessStart();
                 }
 
-                for (int i = 0; i < options.Frames; i++)
-                    game[i] = Timed(() => GameFrame(engine, renderer));
-
+                // Warm the bare loop too, then alternate short runs of each so that drift in the
+                // machine's speed falls on both alike.
                 var commands = new List<DrawCommand>(renderer.Commands);
                 var view = renderer.View;
                 for (int i = 0; i < options.Warmup; i++)
                     BareFrame(commands, view, renderer);
-                for (int i = 0; i < options.Frames; i++)
-                    bare[i] = Timed(() => BareFrame(commands, view, renderer));
+                const int Block = 20;
+                for (int done = 0; done < options.Frames; done += Block)
+                {
+                    int end = Math.Min(done + Block, options.Frames);
+                    for (int i = done; i < end; i++)
+                    {
+                        long start = Stopwatch.GetTimestamp();
+                        GameFrame(engine, renderer);
+                        game[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    }
+
+                    // The game's last frame is what the bare loop replays (a grown mesh is a new one).
+                    commands.Clear();
+                    commands.AddRange(renderer.Commands);
+                    view = renderer.View;
+                    for (int i = done; i < end; i++)
+                    {
+                        long start = Stopwatch.GetTimestamp();
+                        BareFrame(commands, view, renderer);
+                        bare[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    }
+                }
 
                 double gameMs = Median(game), bareMs = Median(bare), ratio = gameMs / bareMs;
                 ratios.Add(ratio);
@@ -144,13 +163,6 @@ public static class RenderBench
 
         Raylib.EndMode3D();
         Raylib.EndDrawing();
-    }
-
-    private static double Timed(Action frame)
-    {
-        long start = Stopwatch.GetTimestamp();
-        frame();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static double Median(double[] values)
