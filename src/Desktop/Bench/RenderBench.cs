@@ -45,7 +45,7 @@ public static class RenderBench
             TimeSpan? firstFrame = null;
             var ratios = new List<double>();
             output.WriteLine($"render bench: {options.Width}x{options.Height}, msaa {(options.Msaa ? "4x" : "off")}, vsync off, {options.Frames} frames per scene and loop");
-            output.WriteLine("scene                         draws  vertices  game ms  bare ms  ratio    fps");
+            output.WriteLine("scene                         draws  vertices  game ms  bare ms  ratio    fps  B/frame");
             foreach (string name in names)
             {
                 if (!engine.Scenes.Registry.Contains(name))
@@ -68,14 +68,17 @@ public static class RenderBench
                 for (int i = 0; i < options.Warmup; i++)
                     BareFrame(commands, view, renderer);
                 const int Block = 20;
+                long allocated = 0;
                 for (int done = 0; done < options.Frames; done += Block)
                 {
                     int end = Math.Min(done + Block, options.Frames);
                     for (int i = done; i < end; i++)
                     {
+                        long bytes = GC.GetAllocatedBytesForCurrentThread();
                         long start = Stopwatch.GetTimestamp();
                         GameFrame(engine, renderer);
                         game[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                        allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
                     }
 
                     // The game's last frame is what the bare loop replays (a grown mesh is a new one).
@@ -94,7 +97,7 @@ public static class RenderBench
                 ratios.Add(ratio);
                 var stats = renderer.LastFrame;
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name,-28} {stats.DrawCalls,6} {stats.Vertices,9} {gameMs,8:F2} {bareMs,8:F2} {ratio,6:F3} {1000.0 / gameMs,6:F0}"));
+                    $"{name,-28} {stats.DrawCalls,6} {stats.Vertices,9} {gameMs,8:F2} {bareMs,8:F2} {ratio,6:F3} {1000.0 / gameMs,6:F0} {allocated / options.Frames,8}"));
             }
 
             ratios.Sort();
