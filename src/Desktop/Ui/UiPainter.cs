@@ -15,7 +15,7 @@ public sealed unsafe class UiPainter : IDisposable
     private const float Spacing = 0f;
     private readonly TextCache text = new();
     private readonly UiFont font;
-    private readonly Dictionary<string, Texture2D> pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Texture2D Texture, bool UpsideDown)> pictures = new(StringComparer.Ordinal);
 
     public UiPainter(FontLocator fonts) => font = new UiFont(fonts);
 
@@ -81,12 +81,15 @@ public sealed unsafe class UiPainter : IDisposable
         Raylib.DrawTextEx(f, native, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing, RaylibColours.From(colour));
     }
 
-    /// <summary>Keeps a picture (an icon drawn in code, a model's thumbnail) under a name; the painter owns it from then on.</summary>
-    public void AddPicture(string name, Texture2D texture)
+    /// <summary>
+    /// Keeps a picture (an icon drawn in code, a model's thumbnail) under a name; the painter owns
+    /// it from then on. A render texture's picture is stored bottom row first: say so.
+    /// </summary>
+    public void AddPicture(string name, Texture2D texture, bool upsideDown = false)
     {
         if (pictures.Remove(name, out var old))
-            Raylib.UnloadTexture(old);
-        pictures[name] = texture;
+            Raylib.UnloadTexture(old.Texture);
+        pictures[name] = (texture, upsideDown);
     }
 
     public bool HasPicture(string name) => pictures.ContainsKey(name);
@@ -94,16 +97,17 @@ public sealed unsafe class UiPainter : IDisposable
     /// <summary>Draws a named picture stretched over the rectangle; an unknown name draws nothing.</summary>
     public void Picture(float left, float bottom, float width, float height, string name, Colour tint)
     {
-        if (!pictures.TryGetValue(name, out var texture))
+        if (!pictures.TryGetValue(name, out var picture))
             return;
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var texture = picture.Texture;
+        var source = new Rectangle(0, 0, texture.Width, picture.UpsideDown ? -texture.Height : texture.Height);
         Raylib.DrawTexturePro(texture, source, Canvas.ToScreen(left, bottom, width, height), Vector2.Zero, 0f, RaylibColours.From(tint));
     }
 
     public void Dispose()
     {
-        foreach (var t in pictures.Values)
-            Raylib.UnloadTexture(t);
+        foreach (var p in pictures.Values)
+            Raylib.UnloadTexture(p.Texture);
         pictures.Clear();
         text.Dispose();
         font.Dispose();
