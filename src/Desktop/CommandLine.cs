@@ -73,7 +73,7 @@ internal static class CommandLine
 
         var render = new Option<bool>("--render") { Description = "measure drawing the themed scenes in a window" };
         var bench = new Command("bench", "print quick medians of the engine's hot paths") { render };
-        bench.SetAction(p => BenchCommand.Run(p.GetValue(render)));
+        bench.SetAction(p => BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir)));
         root.Subcommands.Add(bench);
         return root;
     }

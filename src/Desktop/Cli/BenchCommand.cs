@@ -2,14 +2,23 @@ using Showcase.Desktop.Bench;
 
 namespace Showcase.Desktop.Cli;
 
-/// <summary><c>showcase bench</c>: quick medians of the engine's hot paths; <c>--render</c> measures drawing.</summary>
+/// <summary><c>showcase bench</c>: quick medians of the engine's hot paths; <c>--render</c> measures drawing every themed scene.</summary>
 internal static class BenchCommand
 {
-    public static int Run(bool render)
+    public static int Run(bool render, string? dataDir)
     {
         if (!render)
             return QuickBench.Run(Console.Out);
-        Console.Error.WriteLine("showcase: bench --render arrives with the window");
-        return ExitCodes.Failed;
+        if (!Window.DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(Window.DisplayCheck.Message);
+            return ExitCodes.Usage;
+        }
+
+        // A scratch data directory: the benchmark must not touch the player's settings.
+        string dir = dataDir ?? Directory.CreateTempSubdirectory("showcase-render-bench-").FullName;
+        using var session = GameSession.Open(dir, quiet: true);
+        var wiring = new WindowWiring(session.Engine);
+        return RenderBench.Run(session.Engine, new RenderBenchOptions { Scenes = [.. Game.State.SceneNames.Themed], Figures = wiring.Figures });
     }
 }

@@ -23,9 +23,9 @@ internal static class GameRun
             scriptText = File.ReadAllText(scriptPath);
         }
 
-        if (!options.Headless && !DisplayCheck.HasDisplay())
+        if (!options.Headless && !Window.DisplayCheck.HasDisplay())
         {
-            Console.Error.WriteLine("showcase: a display is needed to open the window (or run with --headless)");
+            Console.Error.WriteLine(Window.DisplayCheck.Message);
             return ExitCodes.Usage;
         }
 
@@ -52,6 +52,8 @@ internal static class GameRun
 
             engine.Scenes.RequestLoad(first);
             var commands = new ScriptCommands();
+            if (options.Headless)
+                commands.Add("screenshot", "screenshot FILE", (_, _) => throw new ScriptFailure("screenshots need the window: run without --headless"));
             var script = scriptText is null
                 ? null
                 : new ScriptRunner(Path.GetFileName(options.Script!), scriptText, new ScriptContext(engine, session.Lines), commands);

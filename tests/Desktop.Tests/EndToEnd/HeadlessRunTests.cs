@@ -87,7 +87,7 @@ public sealed class HeadlessRunTests
     {
         var run = Showcase.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1", "--data-dir", Showcase.TempDir());
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("a display is needed", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("a display (or --headless) is needed", run.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
     }
 }
