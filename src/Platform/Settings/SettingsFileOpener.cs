@@ -16,6 +16,9 @@ internal static class SettingsFileOpener
         Mode = SqliteOpenMode.ReadWriteCreate,
         // Pooling would keep the file open after dispose.
         Pooling = false,
+        // Only a stray process could hold the file's lock this long; a commit then fails, keeps its
+        // changes and is retried next frame, rather than freezing the game for the default 30 s.
+        DefaultTimeout = 1,
     }.ToString();
 
     /// <summary>An open connection in WAL mode with the table loaded into the cache.</summary>
@@ -85,7 +88,7 @@ internal static class SettingsFileOpener
             Execute(connection, "PRAGMA synchronous=NORMAL");
             Execute(connection, "PRAGMA wal_autocheckpoint=0");
             // SQLite's own busy wait starts at 1 ms; the ADO.NET retry would sleep 150 ms.
-            Execute(connection, "PRAGMA busy_timeout=2000");
+            Execute(connection, "PRAGMA busy_timeout=1000");
             Execute(connection, SettingsTable.Create);
             SettingsTable.Load(connection, cache, key =>
                 log.Warn($"The settings store '{path}' holds a value under '{key}' of no known kind; it is ignored and stays in the file until the key is written."));

@@ -202,6 +202,36 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_commit_keeps_its_changes_warns_once_and_succeeds_later()
+    {
+        using (var store = fixture.Open())
+        {
+            using var intruder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={fixture.DatabasePath};Pooling=False");
+            intruder.Open();
+            var held = intruder.BeginTransaction();
+
+            store.WriteString("LastPlayer", "P7P");
+            store.Commit();
+            store.WriteInt("selectedItem0", 3);
+            store.Commit();
+            Assert.Equal(2, store.PendingChanges);
+            Assert.Equal("P7P", store.ReadString("LastPlayer"));
+            var warning = Assert.Single(fixture.Lines.Lines);
+            Assert.Equal(LogLevel.Warning, warning.Level);
+            Assert.Contains(fixture.DatabasePath, warning.Message, StringComparison.Ordinal);
+
+            held.Dispose();
+            store.Commit();
+            Assert.Equal(0, store.PendingChanges);
+            Assert.Equal(LogLevel.Information, fixture.Lines.Lines[^1].Level);
+        }
+
+        using var reopened = fixture.Open();
+        Assert.Equal("P7P", reopened.ReadString("LastPlayer"));
+        Assert.Equal(3, reopened.ReadInt("selectedItem0"));
+    }
+
+    [Fact]
     public void Opening_in_a_missing_directory_names_the_file()
     {
         var missing = Path.Join(fixture.Directory.Path, "nope");
