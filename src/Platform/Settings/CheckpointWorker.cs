@@ -12,7 +12,8 @@ namespace Showcase.Platform.Settings;
 /// start and SQLite fsyncs the log header on that commit's thread (0.3 to 1 ms measured). Syncs
 /// and checkpoints start right after a frame's commit so that they fit in the gap before the next;
 /// SQLite can rewind only when no commit landed during the checkpoint. Should commits come so fast
-/// that it never can, a RESTART checkpoint, which does wait for the writer, bounds the log.
+/// that it never can (a thousand a second), a RESTART checkpoint bounds the log; it takes the
+/// writer's lock when free, so a frame may then wait for it once.
 /// </para>
 /// Failures are handed back to the frame's thread, which owns the log.
 /// </summary>
