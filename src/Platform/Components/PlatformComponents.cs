@@ -19,7 +19,10 @@ public static class PlatformComponents
             .Register<Physics.BoxCollider>()
             .Register<Physics.SphereCollider>()
             .Register<Physics.CapsuleCollider>()
-            .Register<Physics.CharacterBody>();
+            .Register<Physics.CharacterBody>()
+            .Register<Animation.ClipPlayer>()
+            .Register<Animation.PoseStateMachine>()
+            .Register<Figures.Figure>();
         return registry;
     }
 }

@@ -39,7 +39,11 @@ public sealed class Engine
         Components = components;
         Scheduler = new Scheduler(this);
         Scenes = new SceneDirector(this, loader);
+        Content = loader.Content;
     }
+
+    /// <summary>Where the game's data lives (the scene loader's folder).</summary>
+    public ContentFolder Content { get; }
 
     public ISettingsStore Settings { get; }
 

@@ -10,6 +10,8 @@ public static class PlatformSystems
         engine.AddSystem(new Physics.PhysicsWorld(engine));
         engine.AddSystem(new Ui.UiSystem(engine));
         engine.AddSystem(new Audio.AudioSystem(engine.Log));
+        engine.AddSystem(new Animation.AnimationLibrary(engine.Content, engine.Log));
+        engine.AddSystem(new Figures.FigureLibrary(engine.Content, engine.Log));
         return engine;
     }
 }

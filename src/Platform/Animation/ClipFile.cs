@@ -1,0 +1,131 @@
+using System.Numerics;
+using Showcase.Platform.Content;
+using Showcase.Platform.Scenes;
+
+namespace Showcase.Platform.Animation;
+
+/// <summary>
+/// Reads a clip file: <c>{ "clips": [ CLIP, ... ] }</c> where a CLIP is
+/// <c>{ "name", "loop" (true), "length" (seconds; the last key's time), "interpolation" ("Slerp" | "Linear"),
+/// "base": BONES, "hips": [x, y, z], "keys": [ { "time", "bones": BONES, "hips" }, ... ] }</c>.
+/// BONES maps bone names to Euler degrees [x, y, z]; a pair name without its side ("UpperArm")
+/// sets the left bone and mirrors it onto the right ([x, -y, -z]). A key starts from the base
+/// pose and replaces the bones it names; "hips" moves the hips (metres on a 1.6 m figure).
+/// </summary>
+public static class ClipFile
+{
+    private static readonly string[] FileKeys = ["clips"];
+    private static readonly string[] ClipKeys = ["name", "loop", "length", "interpolation", "base", "hips", "keys"];
+    private static readonly string[] KeyKeys = ["time", "bones", "hips"];
+
+    public static List<Clip> Read(string path, string display) => Parse(ContentFields.Read(path, display));
+
+    public static List<Clip> Parse(string json, string display) => Parse(ContentReader.Parse(json, display));
+
+    private static List<Clip> Parse(ContentNode root)
+    {
+        var fields = new ContentFields();
+        var clips = new List<Clip>();
+        if (fields.Object(root, "a clip file", FileKeys))
+        {
+            var list = fields.List(root, "clips", required: true);
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var node in list)
+            {
+                if (ReadClip(node, fields) is not { } clip)
+                    continue;
+                if (!names.Add(clip.Name))
+                    fields.Fault(node["name"]!, $"a second clip named \"{clip.Name}\" in this file");
+                clips.Add(clip);
+            }
+        }
+
+        fields.ThrowIfFaulty();
+        return clips;
+    }
+
+    private static Clip? ReadClip(ContentNode node, ContentFields fields)
+    {
+        if (!fields.Object(node, "a clip", ClipKeys))
+            return null;
+        int faults = fields.Faults.Count;
+        string name = fields.Text(node, "name", required: true) ?? "";
+        bool loop = fields.Flag(node, "loop", true);
+        float length = fields.Number(node, "length", 0f, min: 0f);
+        var interpolation = fields.Choice(node, "interpolation", ClipInterpolation.Slerp);
+
+        var basePose = new Vector3?[Bones.Count];
+        if (node["base"] is { } baseNode)
+            ReadBones(baseNode, basePose, fields, "\"base\"");
+        var baseHips = fields.Vector(node, "hips", Vector3.Zero);
+
+        var keys = fields.List(node, "keys", required: true);
+        if (keys.Count == 0 && node["keys"] is { } empty)
+            fields.Fault(empty, "\"keys\": expected at least one key frame");
+        var times = new float[keys.Count];
+        var rotations = new Quaternion[keys.Count * Bones.Count];
+        var hips = new Vector3[keys.Count];
+        var pose = new Vector3?[Bones.Count];
+        for (int k = 0; k < keys.Count; k++)
+        {
+            var key = keys[k];
+            if (!fields.Object(key, "a key frame", KeyKeys))
+                continue;
+            if (key["time"] is null)
+                fields.Fault(key, "expected a \"time\" in seconds");
+            times[k] = fields.Number(key, "time", 0f, min: 0f);
+            if (k > 0 && times[k] <= times[k - 1] && key["time"] is { } t)
+                fields.Fault(t, $"\"time\": expected a time after the previous key's {times[k - 1]}");
+
+            basePose.CopyTo(pose, 0);
+            if (key["bones"] is { } bones)
+                ReadBones(bones, pose, fields, "\"bones\"");
+            for (int b = 0; b < Bones.Count; b++)
+                rotations[(k * Bones.Count) + b] = pose[b] is { } euler ? Rotations.FromEuler(euler) : Quaternion.Identity;
+            hips[k] = fields.Vector(key, "hips", baseHips);
+        }
+
+        if (node["length"] is { } lengthNode && keys.Count > 0 && length < times[^1] && length > 0f)
+            fields.Fault(lengthNode, $"\"length\": expected at least the last key's time {times[^1]}");
+        if (fields.Faults.Count > faults || keys.Count == 0)
+            return null;
+        return new Clip(name, loop, length, interpolation, times, rotations, hips);
+    }
+
+    private static void ReadBones(ContentNode table, Vector3?[] pose, ContentFields fields, string what)
+    {
+        if (table.Kind != NodeKind.Object)
+        {
+            fields.Fault(table, $"{what}: expected an object of bone names and Euler degrees [x, y, z], found {table.Describe()}");
+            return;
+        }
+
+        var named = new bool[Bones.Count];
+        foreach (var (name, value) in table.Properties)
+        {
+            if (!Bones.TryParse(name, out var bone, out bool pair))
+            {
+                fields.Fault(value, $"{what}: \"{name}\" is not {Bones.Expected}");
+                continue;
+            }
+
+            var euler = fields.Euler(value, $"{what}.{name}");
+            if (Claim(named, bone, value, name, fields, what))
+                pose[(int)bone] = euler;
+            if (pair && Claim(named, Bones.Mirror(bone), value, name, fields, what))
+                pose[(int)Bones.Mirror(bone)] = new Vector3(euler.X, -euler.Y, -euler.Z);
+        }
+    }
+
+    private static bool Claim(bool[] named, Bone bone, ContentNode at, string name, ContentFields fields, string what)
+    {
+        if (named[(int)bone])
+        {
+            fields.Fault(at, $"{what}: \"{name}\" sets {bone} a second time");
+            return false;
+        }
+
+        named[(int)bone] = true;
+        return true;
+    }
+}

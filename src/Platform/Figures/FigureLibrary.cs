@@ -1,0 +1,161 @@
+using Showcase.Platform.Animation;
+using Showcase.Platform.Content;
+using Showcase.Platform.Core;
+using Showcase.Platform.Logging;
+
+namespace Showcase.Platform.Figures;
+
+/// <summary>
+/// The looks (content/looks) and outfits (content/outfits) of the game, each read once on first
+/// use and found by file name among the files present; the models built from them, shared; and
+/// the figures of the running scene, posed after every component has had its frame so their parts
+/// show this frame's pose and placement. A faulty file is logged with each of its faults.
+/// </summary>
+public sealed class FigureLibrary : IEngineSystem
+{
+    private readonly ContentFolder content;
+    private readonly Log? log;
+    private readonly Dictionary<string, Look?> looks = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Outfit?> outfits = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Look, string Outfit), FigureModel> models = [];
+    private readonly List<Figure> figures = [];
+    private readonly List<string> faults = [];
+    private Dictionary<string, string>? lookFiles;
+    private Dictionary<string, string>? outfitFiles;
+
+    public FigureLibrary(ContentFolder content, Log? log = null)
+    {
+        this.content = content;
+        this.log = log;
+    }
+
+    public IReadOnlyCollection<string> LookNames => Files(ref lookFiles, "looks").Keys;
+
+    public IReadOnlyCollection<string> OutfitNames => Files(ref outfitFiles, "outfits").Keys;
+
+    public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>The figures of the running scene, in the order they joined.</summary>
+    public IReadOnlyList<Figure> Figures => figures;
+
+    public Look? Look(string name)
+    {
+        if (!looks.TryGetValue(name, out var look))
+        {
+            look = Files(ref lookFiles, "looks").TryGetValue(name, out var path) ? Guard(() => LookFile.Read(path, content.Display(path), name)) : null;
+            looks[name] = look;
+        }
+
+        return look;
+    }
+
+    public Outfit? Outfit(string name)
+    {
+        if (!outfits.TryGetValue(name, out var outfit))
+        {
+            outfit = Files(ref outfitFiles, "outfits").TryGetValue(name, out var path) ? Guard(() => OutfitFile.Read(path, content.Display(path), name)) : null;
+            outfits[name] = outfit;
+        }
+
+        return outfit;
+    }
+
+    /// <summary>Adds a look made in code or read from text (tests, tools).</summary>
+    public void Add(Look look)
+    {
+        looks[look.Name] = look;
+        Forget(look.Name, null);
+    }
+
+    public void Add(Outfit outfit)
+    {
+        outfits[outfit.Name] = outfit;
+        Forget(null, outfit.Name);
+    }
+
+    /// <summary>The shared model of a look in an outfit.</summary>
+    public FigureModel Model(Look look, Outfit outfit)
+    {
+        var key = (look.Name, outfit.Name);
+        if (!models.TryGetValue(key, out var model) || model.Look != look || model.Outfit != outfit)
+        {
+            model = new FigureModel(look, outfit);
+            models[key] = model;
+        }
+
+        return model;
+    }
+
+    /// <summary>Reads every look and outfit file; the faults of all of them, one line each.</summary>
+    public List<string> Check()
+    {
+        foreach (var name in LookNames)
+            Look(name);
+        foreach (var name in OutfitNames)
+            Outfit(name);
+        return [.. faults];
+    }
+
+    void IEngineSystem.LateFrame()
+    {
+        for (int i = 0; i < figures.Count; i++)
+        {
+            var f = figures[i];
+            if (!f.IsLive)
+                continue;
+            try
+            {
+                f.Refresh();
+            }
+            catch (Exception e)
+            {
+                f.Engine.ReportFailure(f, "pose", e);
+            }
+        }
+    }
+
+    internal void Enlist(Figure figure) => figures.Add(figure);
+
+    internal void Release(Figure figure) => figures.Remove(figure);
+
+    private void Forget(string? look, string? outfit)
+    {
+        var stale = new List<(string, string)>();
+        foreach (var key in models.Keys)
+            if (key.Look == look || key.Outfit == outfit)
+                stale.Add(key);
+        foreach (var key in stale)
+            models.Remove(key);
+    }
+
+    private Dictionary<string, string> Files(ref Dictionary<string, string>? cache, string folder)
+    {
+        if (cache is not null)
+            return cache;
+        cache = new Dictionary<string, string>(StringComparer.Ordinal);
+        string dir = content.Sub(folder);
+        if (Directory.Exists(dir))
+            foreach (var path in Directory.EnumerateFiles(dir, "*.json"))
+                cache[Path.GetFileNameWithoutExtension(path)] = path;
+        return cache;
+    }
+
+    private T? Guard<T>(Func<T> read)
+        where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (ContentException e)
+        {
+            foreach (var fault in e.Faults)
+            {
+                faults.Add(fault);
+                log?.Warn(fault);
+            }
+
+            return null;
+        }
+    }
+}

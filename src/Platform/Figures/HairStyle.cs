@@ -1,0 +1,13 @@
+namespace Showcase.Platform.Figures;
+
+/// <summary>The hair a look can have; each is a cap over the head plus a few shapes of its own.</summary>
+public enum HairStyle
+{
+    Short,
+    Long,
+    Ponytail,
+    TwinTails,
+    Bob,
+    Bun,
+    Spiky,
+}

@@ -1,0 +1,19 @@
+using Showcase.Platform.Animation;
+using Showcase.Platform.Rendering;
+
+namespace Showcase.Platform.Figures;
+
+/// <summary>Who a figure is: body proportions, skin, hair, eyes and signature accessories (content/looks).</summary>
+public sealed record Look(
+    string Name,
+    BodyProportions Body,
+    Colour Skin,
+    HairStyle Hair,
+    Colour HairColour,
+    Colour Eyes,
+    IReadOnlyList<Garment> Accessories)
+{
+    /// <summary>What a figure wears when its look cannot be found: plain, so the fault shows without hiding the figure.</summary>
+    public static readonly Look Plain = new("(plain)", BodyProportions.Average, new Colour(0.8f, 0.8f, 0.8f), HairStyle.Short,
+        new Colour(0.35f, 0.35f, 0.35f), Colour.Black, []);
+}

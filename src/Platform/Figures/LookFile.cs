@@ -1,0 +1,58 @@
+using Showcase.Platform.Animation;
+using Showcase.Platform.Content;
+using Showcase.Platform.Rendering;
+
+namespace Showcase.Platform.Figures;
+
+/// <summary>
+/// Reads a look (content/looks/NAME.json):
+/// <c>{ "height" (metres, 1.6), "build" (1), "headSize" (1), "limbThickness" (1), "skin": COLOUR,
+/// "hair": { "style": Short | Long | Ponytail | TwinTails | Bob | Bun | Spiky, "colour": COLOUR },
+/// "eyes": COLOUR, "accessories": [ GARMENT, ... ] }</c>.
+/// </summary>
+public static class LookFile
+{
+    private static readonly string[] Keys = ["height", "build", "headSize", "limbThickness", "skin", "hair", "eyes", "accessories"];
+    private static readonly string[] HairKeys = ["style", "colour"];
+
+    public static Look Read(string path, string display, string name) => Parse(ContentFields.Read(path, display), name);
+
+    public static Look Parse(string json, string display, string name) => Parse(ContentReader.Parse(json, display), name);
+
+    private static Look Parse(ContentNode root, string name)
+    {
+        var fields = new ContentFields();
+        if (!fields.Object(root, "a look", Keys))
+            fields.ThrowIfFaulty();
+        var body = new BodyProportions(
+            fields.Number(root, "height", Skeleton.ReferenceHeight, min: 0.8f, max: 2.2f),
+            fields.Number(root, "build", 1f, min: 0.5f, max: 1.6f),
+            fields.Number(root, "headSize", 1f, min: 0.7f, max: 1.6f),
+            fields.Number(root, "limbThickness", 1f, min: 0.5f, max: 1.8f));
+        var skin = Required(root, "skin", fields);
+        var eyes = Required(root, "eyes", fields);
+
+        var hairStyle = HairStyle.Short;
+        var hairColour = Colour.Black;
+        if (root["hair"] is not { } hair)
+            fields.Fault(root, "expected a \"hair\": { \"style\", \"colour\" }");
+        else if (fields.Object(hair, "the hair", HairKeys))
+        {
+            if (hair["style"] is null)
+                fields.Fault(hair, $"expected a \"style\" ({string.Join(", ", Enum.GetNames<HairStyle>())})");
+            hairStyle = fields.Choice(hair, "style", HairStyle.Short);
+            hairColour = Required(hair, "colour", fields);
+        }
+
+        var accessories = GarmentReader.List(root, "accessories", fields);
+        fields.ThrowIfFaulty();
+        return new Look(name, body, skin, hairStyle, hairColour, eyes, accessories);
+    }
+
+    private static Colour Required(ContentNode node, string key, ContentFields fields)
+    {
+        if (node[key] is null)
+            fields.Fault(node, $"expected a \"{key}\" colour");
+        return fields.Colour(node, key, Colour.White);
+    }
+}
