@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Showcase.Platform.Content;
 using Showcase.Platform.Scenes;
@@ -75,7 +76,7 @@ public static class ClipFile
                 fields.Fault(key, "expected a \"time\" in seconds");
             times[k] = fields.Number(key, "time", 0f, min: 0f);
             if (k > 0 && times[k] <= times[k - 1] && key["time"] is { } t)
-                fields.Fault(t, $"\"time\": expected a time after the previous key's {times[k - 1]}");
+                fields.Fault(t, $"\"time\": expected a time after the previous key's {Text(times[k - 1])}");
 
             basePose.CopyTo(pose, 0);
             if (key["bones"] is { } bones)
@@ -86,11 +87,13 @@ public static class ClipFile
         }
 
         if (node["length"] is { } lengthNode && keys.Count > 0 && length < times[^1] && length > 0f)
-            fields.Fault(lengthNode, $"\"length\": expected at least the last key's time {times[^1]}");
+            fields.Fault(lengthNode, $"\"length\": expected at least the last key's time {Text(times[^1])}");
         if (fields.Faults.Count > faults || keys.Count == 0)
             return null;
         return new Clip(name, loop, length, interpolation, times, rotations, hips);
     }
+
+    private static string Text(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
 
     private static void ReadBones(ContentNode table, Vector3?[] pose, ContentFields fields, string what)
     {

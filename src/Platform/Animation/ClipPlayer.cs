@@ -40,6 +40,7 @@ public sealed class ClipPlayer : BehaviourComponent
     private float fromSpeed;
     private float fade = 1f;
     private float fadeSeconds;
+    private float fadeElapsed;
 
     /// <summary>The pose this frame: what figures draw.</summary>
     public Pose Pose => pose;
@@ -118,6 +119,7 @@ public sealed class ClipPlayer : BehaviourComponent
         clipSpeed = speed;
         fade = 0f;
         fadeSeconds = seconds;
+        fadeElapsed = 0f;
         Evaluate();
     }
 
@@ -130,7 +132,10 @@ public sealed class ClipPlayer : BehaviourComponent
         if (IsFading)
         {
             fromTime += seconds * Speed * fromSpeed;
-            fade = MathF.Min(1f, fade + (seconds / fadeSeconds));
+            fadeElapsed += seconds;
+
+            // Summed frame times round: thirty frames of a sixtieth end a half-second fade.
+            fade = fadeElapsed >= fadeSeconds - 1e-6f ? 1f : fadeElapsed / fadeSeconds;
         }
 
         Evaluate();

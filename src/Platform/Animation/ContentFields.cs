@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Showcase.Platform.Content;
 using Showcase.Platform.Rendering;
@@ -160,10 +161,12 @@ public sealed class ContentFields
         (float.IsInfinity(min), float.IsInfinity(max)) switch
         {
             (true, true) => "a number",
-            (false, true) => $"a number of at least {ValueConverters.Text(min)}",
-            (true, false) => $"a number of at most {ValueConverters.Text(max)}",
-            _ => $"a number from {ValueConverters.Text(min)} to {ValueConverters.Text(max)}",
+            (false, true) => $"a number of at least {Text(min)}",
+            (true, false) => $"a number of at most {Text(max)}",
+            _ => $"a number from {Text(min)} to {Text(max)}",
         };
+
+    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static ValueConverters CreateConverters()
     {

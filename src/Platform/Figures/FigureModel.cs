@@ -33,6 +33,9 @@ public sealed class FigureModel
 
     public int PartCount => parts.Length;
 
+    /// <summary>The bone a part follows (parts keep their order from frame to frame).</summary>
+    public Bone BoneOf(int part) => parts[part].Bone;
+
     /// <summary>Fills the parts' fixed fields (shape, size, colour, shading); <paramref name="into"/> holds at least <see cref="PartCount"/>.</summary>
     public void Dress(Span<FigurePart> into)
     {

@@ -52,7 +52,7 @@ public static class LookFile
     private static Colour Required(ContentNode node, string key, ContentFields fields)
     {
         if (node[key] is null)
-            fields.Fault(node, $"expected a \"{key}\" colour");
+            fields.Fault(node, $"expected the colour \"{key}\"");
         return fields.Colour(node, key, Colour.White);
     }
 }
