@@ -77,12 +77,14 @@ public sealed class ContentFields
         return fallback;
     }
 
-    public Vector3 Vector(ContentNode obj, string key, Vector3 fallback) => Convert(obj, key, fallback);
+    public Vector3 Vector(ContentNode obj, string key, Vector3 fallback) =>
+        obj[key] is { } node ? Convert(node, $"\"{key}\": ", fallback) : fallback;
 
-    public Colour Colour(ContentNode obj, string key, Colour fallback) => Convert(obj, key, fallback);
+    public Colour Colour(ContentNode obj, string key, Colour fallback) =>
+        obj[key] is { } node ? Convert(node, $"\"{key}\": ", fallback) : fallback;
 
     /// <summary>A colour written as the value itself (a paint table's entries).</summary>
-    public Colour Colour(ContentNode node, Colour fallback) => Convert(node, node.Place, fallback, null);
+    public Colour Colour(ContentNode node, Colour fallback) => Convert(node, "", fallback);
 
     /// <summary>Euler angles in degrees [x, y, z].</summary>
     public Vector3 Euler(ContentNode node, string what)
@@ -142,18 +144,12 @@ public sealed class ContentFields
         return ContentReader.ReadFile(path, display);
     }
 
-    private T Convert<T>(ContentNode obj, string key, T fallback)
-    {
-        var node = obj[key];
-        return node is null ? fallback : Convert(node, $"\"{key}\"", fallback, key);
-    }
-
-    private T Convert<T>(ContentNode node, string what, T fallback, string? key)
+    private T Convert<T>(ContentNode node, string prefix, T fallback)
     {
         Converters.TryGet(typeof(T), out var converter);
         if (converter(node, out var value, out var expected))
             return (T)value!;
-        Fault(node, $"{(key is null ? "" : what + ": ")}expected {expected}, found {node.Describe()}");
+        Fault(node, $"{prefix}expected {expected}, found {node.Describe()}");
         return fallback;
     }
 

@@ -106,7 +106,8 @@ public sealed class PoseStateMachine : BehaviourComponent
             var t = transitions[i];
             if (t.From == GraphTransition.AnyState && t.To == state)
                 continue;
-            if (t.ExitTime is { } exit && Progress() < exit)
+            // The tolerance lets summed frame times reach an exit time they meet exactly.
+            if (t.ExitTime is { } exit && Progress() + 1e-6f < exit)
                 continue;
             if (Holds(t.Conditions))
                 return t;
