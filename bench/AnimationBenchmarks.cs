@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Showcase.Desktop.Bench;
 using Showcase.Platform.Figures;
 using Showcase.Platform.Hosting;
 

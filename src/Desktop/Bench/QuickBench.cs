@@ -50,6 +50,8 @@ public static class QuickBench
     {
         var physics = PhysicsFigures.Measure();
         yield return ("frame: 200 bodies, 200 trigger volumes", Us(physics.MedianMicroseconds), $"{physics.BytesPerFrame:0} B/frame");
+        var animation = AnimationFigures.Measure();
+        yield return ($"frame: {AnimationFigures.FigureCount} animated figures", Us(animation.MedianMicroseconds), $"{animation.BytesPerFrame:0} B/frame");
     }
 
     private static string Us(double us) => us.ToString("0.0", CultureInfo.InvariantCulture) + " µs";

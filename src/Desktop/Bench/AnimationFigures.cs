@@ -5,7 +5,7 @@ using Showcase.Platform.Components;
 using Showcase.Platform.Content;
 using Showcase.Platform.Hosting;
 
-namespace Showcase.Bench;
+namespace Showcase.Desktop.Bench;
 
 /// <summary>
 /// A scene of animated figures, and a quick measure of its frames for <c>showcase bench</c>:
