@@ -1,20 +1,25 @@
 using Showcase.Game;
+using Showcase.Platform.Animation;
 using Showcase.Platform.Content;
+using Showcase.Platform.Figures;
 using Showcase.Platform.Logging;
 
 namespace Showcase.Desktop.Cli;
 
-/// <summary><c>showcase check</c>: loads every scene and prefab without a window; exits 1 with one line per fault.</summary>
+/// <summary><c>showcase check</c>: loads every scene, prefab and animation and figure file without a window; exits 1 with one line per fault.</summary>
 internal static class CheckCommand
 {
     public static int Run()
     {
-        var loader = new SceneLoader(ContentFolder.BesideBinary, GameComponents.CreateRegistry(), new Log());
+        var content = ContentFolder.BesideBinary;
+        var loader = new SceneLoader(content, GameComponents.CreateRegistry(), new Log());
         var faults = loader.CheckAll();
+        faults.AddRange(new AnimationLibrary(content).Check());
+        faults.AddRange(new FigureLibrary(content).Check());
         foreach (var fault in faults)
             Console.WriteLine(fault);
         int scenes = loader.Scenes.Names.Count();
-        Console.Error.WriteLine(faults.Count == 0 ? $"check: {scenes} scenes and their prefabs are sound" : $"check: {faults.Count} faults");
+        Console.Error.WriteLine(faults.Count == 0 ? $"check: {scenes} scenes, their prefabs, the clips, pose graphs, looks and outfits are sound" : $"check: {faults.Count} faults");
         return faults.Count == 0 ? ExitCodes.Ok : ExitCodes.Failed;
     }
 }
