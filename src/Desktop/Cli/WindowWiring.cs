@@ -8,9 +8,9 @@ namespace Showcase.Desktop.Cli;
 /// <summary>Connects the engine's models (figures, user interface, sound) to the window's drawing and devices.</summary>
 internal sealed class WindowWiring
 {
-    public WindowWiring(Engine engine) => _ = engine;
+    public WindowWiring(Engine engine) => Figures = new FigureParts(engine);
 
-    public IFigurePartSource? Figures => null;
+    public IFigurePartSource Figures { get; }
 
     public IUiLayer? Ui => null;
 
