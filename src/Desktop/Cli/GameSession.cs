@@ -1,4 +1,5 @@
 using Showcase.Game;
+using Showcase.Game.Ads;
 using Showcase.Platform.Content;
 using Showcase.Platform.Core;
 using Showcase.Platform.Hosting;
@@ -26,7 +27,7 @@ internal sealed class GameSession : IDisposable
         this.fileLog = fileLog;
         Log = log;
         var loader = new SceneLoader(ContentFolder.BesideBinary, GameComponents.CreateRegistry(), log);
-        Engine = PlatformSystems.AddTo(new Engine(store, log, loader.Components, loader));
+        Engine = HouseAdverts.ShowIn(PlatformSystems.AddTo(new Engine(store, log, loader.Components, loader)));
     }
 
     public string DataDir { get; }

@@ -18,7 +18,8 @@ public sealed class CharacterSelectTests
     {
         var world = GameWorld.Create();
         // An advert ready at once and no pacing, so every request the game makes could show.
-        world.Engine.System<AdsManager>()!.Settings = new AdsSettings { LoadSeconds = 0, PacingSeconds = 0 };
+        var ads = world.Engine.System<AdsManager>()!;
+        ads.Settings = ads.Settings with { LoadSeconds = 0, PacingSeconds = 0 };
         if (stored is not null)
             world.Settings.WriteString(SettingsKeys.LastPlayer, stored);
         world.Run(Selection);
@@ -62,6 +63,7 @@ public sealed class CharacterSelectTests
         var ads = world.Engine.System<AdsManager>()!;
         Assert.Equal(1, ads.Requests);
         Assert.True(ads.Showing);
+        Assert.Equal(("1_SchoolGymWhiteRed", "School Gym"), (ads.AdvertScene, ads.AdvertTitle));
     }
 
     [Fact]
