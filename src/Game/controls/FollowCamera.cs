@@ -8,6 +8,9 @@ namespace Showcase.Game.Controls;
 public sealed class FollowCamera : BehaviourComponent
 {
     public SceneObject? Target;
+
+    /// <summary>When the target is gone (a character swapped in its place), follow the object bearing this tag.</summary>
+    public string TargetTag = "";
     public Vector3 Offset = new(0, 3.2f, -6f);
     public float LookHeight = 1.1f;
 
@@ -24,6 +27,8 @@ public sealed class FollowCamera : BehaviourComponent
 
     protected override void OnFrame()
     {
+        if ((Target is null || Target.IsRemoved || !Target.IsActiveInTree) && TargetTag.Length > 0)
+            Target = FindTagged(TargetTag) ?? Target;
         if (Target is null)
             return;
         float t = 1f - MathF.Exp(-Stiffness * FrameSeconds);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showcase.Platform.Animation;
 using Showcase.Platform.Components;
 using Showcase.Platform.Physics;
 using Showcase.Platform.Scenes;
@@ -16,10 +17,49 @@ public sealed class PlayerWalker : BehaviourComponent
     public float TurnSpeed = 720f;
     public SceneObject? View;
 
+    /// <summary>Without a <see cref="View"/> (a character copied in at run time), walk relative to the object bearing this tag.</summary>
+    public string ViewTag = "PlayCamera";
+
+    /// <summary>The clips the character's figures cross-fade to; empty keeps them as they are.</summary>
+    public string WalkClip = "walk";
+    public string IdleClip = "idle";
+
+    private readonly List<ClipPlayer> players = [];
+    private bool wasWalking;
+
     /// <summary>Whether the character moved this frame; the animation follows it.</summary>
     public bool IsWalking { get; private set; }
 
+    protected override void OnFirstFrame()
+    {
+        if (View is null && ViewTag.Length > 0)
+            View = FindTagged(ViewTag);
+        CollectPlayers(Object);
+    }
+
     protected override void OnFrame()
+    {
+        Walk();
+        if (IsWalking == wasWalking)
+            return;
+        wasWalking = IsWalking;
+        string clip = IsWalking ? WalkClip : IdleClip;
+        if (clip.Length == 0)
+            return;
+        for (int i = 0; i < players.Count; i++)
+            players[i].CrossFade(clip, 0.2f);
+    }
+
+    // Every variant figure under the character walks in step, so a swap shows no jump.
+    private void CollectPlayers(SceneObject obj)
+    {
+        if (obj.FindComponent<ClipPlayer>() is { } player)
+            players.Add(player);
+        for (int i = 0; i < obj.ChildCount; i++)
+            CollectPlayers(obj.ChildAt(i));
+    }
+
+    private void Walk()
     {
         var input = Engine.Input;
         var wish = input.MoveAxis;
