@@ -31,9 +31,11 @@ public sealed class RosterContentTests
             char letter = (char)('A' + n - 1);
             var button = Find(scene.Roots, "SelectCharacter" + letter).FindComponent<UiButton>();
             Assert.NotNull(button);
-            var binding = Assert.Single(button.OnPress.Bindings);
+            // The choice is stored first; the chosen figure then waves.
+            var binding = button.OnPress.Bindings[0];
             Assert.Same(select, binding.Component);
             Assert.Equal("OnSelectCharacter" + letter, binding.Operation!.Name);
+            Assert.All(button.OnPress.Bindings.Skip(1), b => Assert.IsType<PoseStateMachine>(b.Component));
             names.Add(button.Label!.Text);
         }
 
