@@ -19,6 +19,7 @@ public static class GameComponents
             .Register<Exitapp>()
             .Register<Controls.PlayerWalker>()
             .Register<Controls.FollowCamera>()
+            .Register<Controls.OnScreenJoystick>()
             .Register<CharacterSelect>()
             .Register<LoadLastPlayer>()
             .Register<LoadLastCPlayer>()

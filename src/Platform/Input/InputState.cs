@@ -68,6 +68,17 @@ public sealed class InputState
 
     public void SetMoveAxis(Vector2 axis) => nextMove = axis;
 
+    /// <summary>
+    /// Adds to this frame's move axis from inside the frame (an on-screen joystick), for the
+    /// components that run after the caller; the sum stays within length 1 and the next
+    /// snapshot replaces it.
+    /// </summary>
+    public void AddMoveAxis(Vector2 axis)
+    {
+        var sum = MoveAxis + axis;
+        MoveAxis = sum.LengthSquared() > 1f ? Vector2.Normalize(sum) : sum;
+    }
+
     /// <summary>Frame step 2: this frame sees what happened since the last snapshot.</summary>
     public void TakeSnapshot()
     {

@@ -9,6 +9,8 @@ namespace Showcase.Platform.Scripting;
 ///   convenience: a player must wait it out); with none showing it does nothing.</item>
 /// <item><c>ads interstitial loaded</c> makes an advert ready now; <c>ads interstitial unloaded</c>
 ///   drops the ready one and starts a fresh load. Neither is allowed while one shows.</item>
+/// <item><c>ads interstitial show</c> asks for one as the game would (it may be dropped: see
+///   <c>expect ads interstitial shown</c>) and runs a frame.</item>
 /// <item><c>expect ads interstitial shown|hidden</c>.</item>
 /// </list>
 /// </summary>
@@ -16,7 +18,7 @@ internal static class AdsScriptCommands
 {
     public static void AddTo(ScriptCommands commands)
     {
-        commands.Add("ads", "ads close | ads interstitial loaded|unloaded", Ads);
+        commands.Add("ads", "ads close | ads interstitial loaded|unloaded|show", Ads);
 
         // "expect ads …" joins the expectations already known; every other kind goes on as before.
         if (!commands.TryGet("expect", out var expect))
@@ -41,9 +43,15 @@ internal static class AdsScriptCommands
             case "interstitial":
             {
                 line.NoMoreThan(3);
-                string state = line.Word(2, "loaded or unloaded");
+                string state = line.Word(2, "loaded, unloaded or show");
+                if (state == "show")
+                {
+                    ads.ShowInterstitial();
+                    return ScriptStep.RunFrames(1);
+                }
+
                 if (state is not ("loaded" or "unloaded"))
-                    throw new ScriptFailure($"expected loaded or unloaded, found \"{state}\"");
+                    throw new ScriptFailure($"expected loaded, unloaded or show, found \"{state}\"");
                 if (ads.Showing)
                     throw new ScriptFailure($"cannot make the interstitial {state}: one is showing (ads close first)");
                 ads.SetLoaded(state == "loaded");

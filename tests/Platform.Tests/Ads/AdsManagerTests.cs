@@ -172,7 +172,8 @@ public sealed class AdsManagerTests
     [InlineData("ads interstitial unloaded\nshow\nexpect ads interstitial shown", "t.script:3: expect ads interstitial shown: expected an interstitial showing, found none (last request: dropped, none was loaded)")]
     [InlineData("ads interstitial loaded\nshow\nexpect ads interstitial hidden", "t.script:3: expect ads interstitial hidden: expected no interstitial, found \"Gym\" showing")]
     [InlineData("ads interstitial loaded\nshow\nads interstitial unloaded", "t.script:3: ads interstitial unloaded: cannot make the interstitial unloaded: one is showing (ads close first)")]
-    [InlineData("ads interstitial ready", "t.script:1: ads interstitial ready: expected loaded or unloaded, found \"ready\"")]
+    [InlineData("ads interstitial ready", "t.script:1: ads interstitial ready: expected loaded, unloaded or show, found \"ready\"")]
+    [InlineData("ads interstitial loaded\nads interstitial show\nexpect ads interstitial shown\nads close\nads interstitial show\nexpect ads interstitial shown", "t.script:6: expect ads interstitial shown: expected an interstitial showing, found none (last request: dropped within the pacing interval)")]
     [InlineData("expect ads interstitial open", "t.script:1: expect ads interstitial open: expected shown or hidden, found \"open\"")]
     [InlineData("expect active A\nexpect inactive A", "t.script:2: expect inactive A: expected A inactive, found it active")]
     public void Scripts_drive_and_check_the_interstitial(string script, string? failure)
