@@ -18,7 +18,7 @@ internal static class BenchCommand
         // A scratch data directory: the benchmark must not touch the player's settings.
         string dir = dataDir ?? Directory.CreateTempSubdirectory("showcase-render-bench-").FullName;
         using var session = GameSession.Open(dir, quiet: true);
-        var wiring = new WindowWiring(session.Engine);
+        var wiring = new WindowWiring(session.Engine, session.Loader);
         return RenderBench.Run(session.Engine, new RenderBenchOptions { Scenes = [.. Game.State.SceneNames.Themed], Figures = wiring.Figures });
     }
 }

@@ -5,6 +5,7 @@ using Showcase.Platform.Core;
 using Showcase.Platform.Hosting;
 using Showcase.Platform.Logging;
 using Showcase.Platform.Settings;
+using Showcase.Platform.Ui;
 
 namespace Showcase.Desktop.Cli;
 
@@ -26,8 +27,9 @@ internal sealed class GameSession : IDisposable
         this.store = store;
         this.fileLog = fileLog;
         Log = log;
-        var loader = new SceneLoader(ContentFolder.BesideBinary, GameComponents.CreateRegistry(), log);
-        Engine = HouseAdverts.ShowIn(PlatformSystems.AddTo(new Engine(store, log, loader.Components, loader)));
+        Loader = new SceneLoader(ContentFolder.BesideBinary, GameComponents.CreateRegistry(), log);
+        Engine = HouseAdverts.ShowIn(PlatformSystems.AddTo(new Engine(store, log, Loader.Components, Loader)));
+        LoadPictures();
     }
 
     public string DataDir { get; }
@@ -38,6 +40,8 @@ internal sealed class GameSession : IDisposable
     public MemoryLogSink Lines { get; }
 
     public Engine Engine { get; }
+
+    public SceneLoader Loader { get; }
 
     /// <summary>Opens the data directory; throws <see cref="DataDirectoryInUseException"/> when another game holds it.</summary>
     public static GameSession Open(string? dataDirOverride, bool quiet = false)
@@ -58,6 +62,20 @@ internal sealed class GameSession : IDisposable
             fileLog.Dispose();
             dataLock.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>content/pictures.json: a faulty file is reported line by line and the game goes on without its pictures.</summary>
+    private void LoadPictures()
+    {
+        try
+        {
+            Engine.System<UiSystem>()?.Pictures.LoadContent(Loader.Content);
+        }
+        catch (ContentException e)
+        {
+            foreach (string fault in e.Faults)
+                Log.Warn(fault);
         }
     }
 

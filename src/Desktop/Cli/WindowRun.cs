@@ -18,7 +18,7 @@ internal static class WindowRun
             return ScriptStep.Now;
         });
 
-        var wiring = new WindowWiring(session.Engine);
+        var wiring = new WindowWiring(session.Engine, session.Loader);
         host = new DesktopHost(new DesktopOptions
         {
             Frames = options.Frames,

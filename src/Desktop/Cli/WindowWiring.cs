@@ -1,19 +1,47 @@
+using Raylib_cs;
+using Showcase.Desktop.Audio;
 using Showcase.Desktop.Rendering;
 using Showcase.Desktop.Ui;
 using Showcase.Desktop.Window;
+using Showcase.Desktop.Wiring;
+using Showcase.Platform.Audio;
+using Showcase.Platform.Content;
 using Showcase.Platform.Core;
+using Showcase.Platform.Ui;
 
 namespace Showcase.Desktop.Cli;
 
-/// <summary>Connects the engine's models (figures, user interface, sound) to the window's drawing and devices.</summary>
+/// <summary>Connects the engine's models (figures, user interface, pictures, sound) to the window's drawing and devices.</summary>
 internal sealed class WindowWiring
 {
-    public WindowWiring(Engine engine) => Figures = new FigureParts(engine);
+    private readonly UiSystem? ui;
+    private readonly AudioSystem? audio;
+    private readonly PictureMaker? pictures;
+    private readonly SoundPump sound = new();
+    private readonly UiModelLayer layer = new();
+
+    public WindowWiring(Engine engine, SceneLoader loader)
+    {
+        ui = engine.System<UiSystem>();
+        audio = engine.System<AudioSystem>();
+        Figures = new FigureParts(engine);
+        if (ui is not null)
+            pictures = new PictureMaker(ui.Pictures, loader, engine.Log);
+    }
 
     public IFigurePartSource Figures { get; }
 
-    public IUiLayer? Ui => null;
+    public IUiLayer Ui => layer;
 
-    /// <summary>Between frames: hands the window's size and the queued sounds to their systems.</summary>
-    public void BeforeFrame(DesktopHost host) => _ = host;
+    /// <summary>Between frames: the window's size to the user interface, missing pictures made, the queued sounds played.</summary>
+    public void BeforeFrame(DesktopHost host) => BeforeFrame(host.Painter, host.Renderer, host.Sound);
+
+    public void BeforeFrame(UiPainter? painter, SceneRenderer? renderer, SoundOutput? output)
+    {
+        ui?.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (pictures is not null && painter is not null && renderer is not null)
+            pictures.MakeMissing(painter, renderer);
+        if (audio is not null)
+            sound.Pump(audio, output);
+    }
 }

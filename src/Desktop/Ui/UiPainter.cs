@@ -81,6 +81,22 @@ public sealed unsafe class UiPainter : IDisposable
         Raylib.DrawTextEx(f, native, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing, RaylibColours.From(colour));
     }
 
+    /// <summary>A filled disc around a canvas point.</summary>
+    public void Circle(float centreX, float centreY, float radius, Colour colour)
+    {
+        var c = Canvas.ToWindow(new Vector2(centreX, centreY));
+        float r = radius * Canvas.Scale;
+        Raylib.DrawCircleSector(new Vector2(c.X, Canvas.WindowHeight - c.Y), r, 0f, 360f, Segments(r), RaylibColours.From(colour));
+    }
+
+    /// <summary>A circle's outline, <paramref name="thickness"/> wide inside <paramref name="radius"/>.</summary>
+    public void Ring(float centreX, float centreY, float radius, float thickness, Colour colour)
+    {
+        var c = Canvas.ToWindow(new Vector2(centreX, centreY));
+        float r = radius * Canvas.Scale;
+        Raylib.DrawRing(new Vector2(c.X, Canvas.WindowHeight - c.Y), MathF.Max(0f, r - (thickness * Canvas.Scale)), r, 0f, 360f, Segments(r), RaylibColours.From(colour));
+    }
+
     /// <summary>
     /// Keeps a picture (an icon drawn in code, a model's thumbnail) under a name; the painter owns
     /// it from then on. A render texture's picture is stored bottom row first: say so.
@@ -112,6 +128,9 @@ public sealed unsafe class UiPainter : IDisposable
         text.Dispose();
         font.Dispose();
     }
+
+    // Enough sides that a circle looks round at its size on screen, and no more.
+    private static int Segments(float radiusPixels) => Math.Clamp((int)(radiusPixels * 0.5f), 12, 72);
 
     private static float CornerRoundness(Rectangle r, float radius)
     {

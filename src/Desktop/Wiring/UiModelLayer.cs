@@ -1,0 +1,137 @@
+using Showcase.Desktop.Ui;
+using Showcase.Game.Controls;
+using Showcase.Platform.Ads;
+using Showcase.Platform.Core;
+using Showcase.Platform.Rendering;
+using Showcase.Platform.Scenes;
+using Showcase.Platform.Ui;
+using PainterLook = Showcase.Desktop.Ui.ButtonLook;
+
+namespace Showcase.Desktop.Wiring;
+
+/// <summary>
+/// Draws the engine's user interface every frame: the elements of <see cref="UiSystem.DrawOrder"/>
+/// back to front (panels, buttons in their current look, labels, images, on-screen joysticks),
+/// then the interstitial advert over everything while one shows. A button draws its face only;
+/// its caption is its label, drawn at the label's own place and turn. Nothing is allocated per
+/// frame: the strings drawn are the model's own.
+/// </summary>
+public sealed class UiModelLayer : IUiLayer
+{
+    /// <summary>Panels that reach across the window (bars, covers) keep square corners; the rest are rounded this much.</summary>
+    public const float PanelCorner = 8f;
+
+    private static readonly Colour FocusRing = new(1f, 0.78f, 0.2f);
+    private readonly InterstitialOverlay overlay = new();
+
+    public void Draw(Engine engine, UiPainter painter)
+    {
+        var ui = engine.System<UiSystem>();
+        var toCanvas = ui is null ? new ScreenToCanvas(1280, 720) : new ScreenToCanvas(ui.ScreenWidth, ui.ScreenHeight);
+        if (ui is not null)
+        {
+            var order = ui.DrawOrder;
+            for (int i = 0; i < order.Count; i++)
+                DrawElement(order[i], painter, toCanvas, ui);
+        }
+
+        if (engine.System<AdsManager>() is { Showing: true } ads)
+            overlay.Draw(ads, engine.Input.PointerPosition, painter, toCanvas);
+    }
+
+    private static void DrawElement(UiElement element, UiPainter painter, in ScreenToCanvas toCanvas, UiSystem ui)
+    {
+        var box = toCanvas.Box(element.Rect);
+        switch (element)
+        {
+            case UiPanel panel when panel.Object.FindComponent<OnScreenJoystick>() is { } joystick:
+                JoystickPainter.Draw(painter, box, joystick);
+                break;
+            case UiPanel panel:
+                if (panel.Colour.A > 0f)
+                    painter.Panel(box.Left, box.Bottom, box.Width, box.Height, panel.Colour, Corner(element.Rect, ui));
+                break;
+            case UiButton button:
+                DrawButton(button, box, painter, toCanvas);
+                break;
+            case UiLabel label:
+                DrawLabel(label, box, painter, toCanvas);
+                break;
+            case UiImage image:
+                string picture = image.ShownPicture;
+                if (picture.Length == 0)
+                    painter.Panel(box.Left, box.Bottom, box.Width, box.Height, image.Tint, cornerRadius: 0f);
+                else
+                    painter.Picture(box.Left, box.Bottom, box.Width, box.Height, picture, image.Tint);
+                break;
+        }
+    }
+
+    private static void DrawButton(UiButton button, in CanvasBox box, UiPainter painter, in ScreenToCanvas toCanvas)
+    {
+        var look = button.Look;
+        if (look == Platform.Ui.ButtonLook.Focused)
+        {
+            // Keyboard and gamepad focus: a ring around the face and its lip.
+            float ring = 3f * toCanvas.PerPixel * button.Scale;
+            painter.Panel(box.Left - ring, box.Bottom - 4f - ring, box.Width + (2f * ring), box.Height + 4f + (2f * ring), FocusRing, PanelCorner + ring);
+        }
+
+        painter.Button(box.Left, box.Bottom, box.Width, box.Height, button.CurrentColour, LookOf(look), "", 0f, Colour.White);
+    }
+
+    private static void DrawLabel(UiLabel label, in CanvasBox box, UiPainter painter, in ScreenToCanvas toCanvas)
+    {
+        string text = label.Text;
+        if (string.IsNullOrEmpty(text))
+            return;
+        float size = label.Size * label.Scale * toCanvas.PerPixel;
+        var colour = label.Colour;
+        if (CaptionOf(label) is { Interactable: false })
+            colour = colour.WithAlpha(colour.A * 0.5f); // the caption of a disabled button fades with it
+        var align = label.Alignment switch
+        {
+            HorizontalAlign.Left => TextAlign.Left,
+            HorizontalAlign.Right => TextAlign.Right,
+            _ => TextAlign.Centre,
+        };
+
+        // The painter centres a line in the box it is given: a line-high box at the top or bottom aligns it there.
+        float bottom = box.Bottom, height = box.Height;
+        if (label.VerticalAlignment != VerticalAlign.Middle && size < height)
+        {
+            if (label.VerticalAlignment == VerticalAlign.Top)
+                bottom = box.Bottom + box.Height - size;
+            height = size;
+        }
+
+        painter.Label(box.Left, bottom, box.Width, height, text, size, colour, align);
+    }
+
+    /// <summary>The button a label stands for: the nearest enabled button on its object or above it, within its canvas.</summary>
+    private static UiButton? CaptionOf(UiLabel label)
+    {
+        for (SceneObject? o = label.Object; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is UiButton { Enabled: true } button)
+                    return button;
+            if (o.FindComponent<UiCanvas>() is not null)
+                return null;
+        }
+
+        return null;
+    }
+
+    private static float Corner(ScreenRect rect, UiSystem ui) =>
+        rect.Width >= ui.ScreenWidth - 0.5f || rect.Height >= ui.ScreenHeight - 0.5f ? 0f : PanelCorner;
+
+    private static PainterLook LookOf(Platform.Ui.ButtonLook look) => look switch
+    {
+        Platform.Ui.ButtonLook.Hovered => PainterLook.Hovered,
+        Platform.Ui.ButtonLook.Pressed => PainterLook.Pressed,
+        Platform.Ui.ButtonLook.Disabled => PainterLook.Disabled,
+        _ => PainterLook.Normal,
+    };
+}
