@@ -53,7 +53,11 @@ internal static class GameRun
             engine.Scenes.RequestLoad(first);
             var commands = new ScriptCommands();
             if (options.Headless)
+            {
                 commands.Add("screenshot", "screenshot FILE", (_, _) => throw new ScriptFailure("screenshots need the window: run without --headless"));
+                commands.Add("mouse", "mouse move X Y", (_, _) => throw new ScriptFailure("the real mouse needs the window: run without --headless (pointer moves the engine's pointer)"));
+            }
+
             var script = scriptText is null
                 ? null
                 : new ScriptRunner(Path.GetFileName(options.Script!), scriptText, new ScriptContext(engine, session.Lines), commands);

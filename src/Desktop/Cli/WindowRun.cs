@@ -1,5 +1,8 @@
+using System.Numerics;
+using Raylib_cs;
 using Showcase.Desktop.Window;
 using Showcase.Platform.Scripting;
+using Showcase.Platform.Ui;
 
 namespace Showcase.Desktop.Cli;
 
@@ -15,6 +18,19 @@ internal static class WindowRun
             if (path.Length == 0)
                 throw new ScriptFailure("expected a file name");
             host!.SaveScreenshot(Path.GetFullPath(path));
+            return ScriptStep.Now;
+        });
+
+        // The real cursor, for checking the devices' path: a point of the reference canvas (y up)
+        // in window pixels, warped there; the devices report it to the engine at the next frame.
+        commands.Add("mouse", "mouse move X Y", (context, line) =>
+        {
+            if (line.Word(1, "move") != "move")
+                throw new ScriptFailure($"expected move, found \"{line.Words[1]}\"");
+            line.NoMoreThan(4);
+            var ui = context.Engine.System<UiSystem>() ?? throw new ScriptFailure("the user interface is not running");
+            var at = ui.ReferenceToScreen(new Vector2(line.Number(2, "x"), line.Number(3, "y")));
+            Raylib.SetMousePosition((int)MathF.Round(at.X), (int)MathF.Round(Raylib.GetScreenHeight() - at.Y));
             return ScriptStep.Now;
         });
 

@@ -4,6 +4,7 @@ using Showcase.Desktop.Rendering;
 using Showcase.Desktop.Ui;
 using Showcase.Desktop.Window;
 using Showcase.Desktop.Wiring;
+using Showcase.Platform.Ads;
 using Showcase.Platform.Audio;
 using Showcase.Platform.Content;
 using Showcase.Platform.Core;
@@ -17,14 +18,19 @@ internal sealed class WindowWiring
     private readonly UiSystem? ui;
     private readonly AudioSystem? audio;
     private readonly PictureMaker? pictures;
+    private readonly AdsManager? ads;
+    private readonly AdvertPreviews previews;
     private readonly SoundPump sound = new();
-    private readonly UiModelLayer layer = new();
+    private readonly UiModelLayer layer;
 
     public WindowWiring(Engine engine, SceneLoader loader)
     {
         ui = engine.System<UiSystem>();
         audio = engine.System<AudioSystem>();
         Figures = new FigureParts(engine);
+        ads = engine.System<AdsManager>();
+        previews = new AdvertPreviews(loader, engine.Log);
+        layer = new UiModelLayer(previews);
         if (ui is not null)
             pictures = new PictureMaker(ui.Pictures, loader, engine.Log);
     }
@@ -33,14 +39,19 @@ internal sealed class WindowWiring
 
     public IUiLayer Ui => layer;
 
-    /// <summary>Between frames: the window's size to the user interface, missing pictures made, the queued sounds played.</summary>
+    /// <summary>Between frames: the window's size to the user interface, missing pictures and advert previews made, the queued sounds played.</summary>
     public void BeforeFrame(DesktopHost host) => BeforeFrame(host.Painter, host.Renderer, host.Sound);
 
     public void BeforeFrame(UiPainter? painter, SceneRenderer? renderer, SoundOutput? output)
     {
         ui?.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (pictures is not null && painter is not null && renderer is not null)
-            pictures.MakeMissing(painter, renderer);
+        if (painter is not null && renderer is not null)
+        {
+            pictures?.MakeMissing(painter, renderer);
+            if (ads is not null)
+                previews.Prepare(ads, painter, renderer);
+        }
+
         if (audio is not null)
             sound.Pump(audio, output);
     }

@@ -39,21 +39,31 @@ internal sealed class InterstitialOverlay
     private string countdown = "";
     private int countdownSeconds = -1;
 
-    public void Draw(AdsManager ads, Vector2 pointer, UiPainter painter, in ScreenToCanvas toCanvas)
+    /// <summary>Draws the advert; <paramref name="preview"/> names the painter's picture of its scene, if there is one.</summary>
+    public void Draw(AdsManager ads, Vector2 pointer, string? preview, UiPainter painter, in ScreenToCanvas toCanvas)
     {
         var window = toCanvas.Window;
         painter.Panel(window.Left, window.Bottom, window.Width, window.Height, Backdrop, cornerRadius: 0f);
 
         // The advert itself sits on the reference canvas, centred in any window.
         var card = CardColour(ads.AdvertScene);
-        painter.Panel(140f, 96f, 1000f, 500f, card.Scaled(0.72f), cornerRadius: 28f);
-        painter.Panel(140f, 104f, 1000f, 492f, card, cornerRadius: 28f);
-        painter.Panel(164f, 128f, 952f, 444f, Colour.Lerp(card, Colour.White, 0.12f), cornerRadius: 20f);
-        painter.Circle(640f, 412f, 96f, card.Scaled(0.8f));
-        painter.Circle(640f, 418f, 96f, Colour.White.WithAlpha(0.95f));
-        painter.Picture(640f - 40f, 418f - 48f, 96f, 96f, PlayPicture, card);
-        painter.Label(164f, 200f, 952f, 80f, ads.AdvertTitle, 60f, Colour.White, TextAlign.Centre);
-        painter.Label(164f, 150f, 952f, 44f, Tagline, 26f, Colour.White.WithAlpha(0.85f), TextAlign.Centre);
+        painter.Panel(140f, 88f, 1000f, 512f, card.Scaled(0.72f), cornerRadius: 28f);
+        painter.Panel(140f, 96f, 1000f, 504f, card, cornerRadius: 28f);
+        if (preview is not null && painter.HasPicture(preview))
+        {
+            painter.Panel(160f, 228f, 960f, 348f, card.Scaled(0.8f), cornerRadius: 6f);
+            painter.Picture(164f, 232f, AdvertPreviews.Width, AdvertPreviews.Height, preview, Colour.White);
+        }
+        else
+        {
+            painter.Panel(164f, 232f, 952f, 340f, Colour.Lerp(card, Colour.White, 0.14f), cornerRadius: 18f);
+        }
+
+        painter.Circle(640f, 396f, 76f, Colour.Black.WithAlpha(0.25f));
+        painter.Circle(640f, 402f, 76f, Colour.White.WithAlpha(0.95f));
+        painter.Picture(640f - 32f, 402f - 38f, 76f, 76f, PlayPicture, card);
+        painter.Label(164f, 158f, 952f, 64f, ads.AdvertTitle, 54f, Colour.White, TextAlign.Centre);
+        painter.Label(164f, 114f, 952f, 36f, Tagline, 24f, Colour.White.WithAlpha(0.85f), TextAlign.Centre);
 
         float top = window.Bottom + window.Height;
         painter.Panel(window.Left + 24f, top - 24f - 44f, 72f, 44f, TagColour, cornerRadius: 10f);

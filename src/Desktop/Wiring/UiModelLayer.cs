@@ -16,13 +16,17 @@ namespace Showcase.Desktop.Wiring;
 /// its caption is its label, drawn at the label's own place and turn. Nothing is allocated per
 /// frame: the strings drawn are the model's own.
 /// </summary>
-public sealed class UiModelLayer : IUiLayer
+internal sealed class UiModelLayer : IUiLayer
 {
     /// <summary>Panels that reach across the window (bars, covers) keep square corners; the rest are rounded this much.</summary>
     public const float PanelCorner = 8f;
 
     private static readonly Colour FocusRing = new(1f, 0.78f, 0.2f);
     private readonly InterstitialOverlay overlay = new();
+    private readonly AdvertPreviews? previews;
+
+    /// <summary>A layer whose adverts show the pictures <paramref name="previews"/> made of their scenes (none without).</summary>
+    public UiModelLayer(AdvertPreviews? previews = null) => this.previews = previews;
 
     public void Draw(Engine engine, UiPainter painter)
     {
@@ -36,7 +40,7 @@ public sealed class UiModelLayer : IUiLayer
         }
 
         if (engine.System<AdsManager>() is { Showing: true } ads)
-            overlay.Draw(ads, engine.Input.PointerPosition, painter, toCanvas);
+            overlay.Draw(ads, engine.Input.PointerPosition, previews?.PictureFor(ads.AdvertScene), painter, toCanvas);
     }
 
     private static void DrawElement(UiElement element, UiPainter painter, in ScreenToCanvas toCanvas, UiSystem ui)

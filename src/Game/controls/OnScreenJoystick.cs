@@ -23,8 +23,9 @@ public sealed class OnScreenJoystick : BehaviourComponent
     /// <summary>The knob's radius as a fraction of the base's.</summary>
     public float KnobSize = 0.42f;
 
-    public Colour BaseColour = new(1f, 1f, 1f, 0.22f);
-    public Colour KnobColour = new(1f, 1f, 1f, 0.7f);
+    /// <summary>The base disc; its rim and the knob are drawn light, so it reads on bright and dark scenes alike.</summary>
+    public Colour BaseColour = new(0.08f, 0.09f, 0.12f, 0.3f);
+    public Colour KnobColour = new(1f, 1f, 1f, 0.75f);
 
     private UiRect? rect;
     private UiSystem? ui;
