@@ -1,6 +1,8 @@
 using Raylib_cs;
+using Showcase.Desktop.Cli;
 using Showcase.Desktop.Window;
 using Showcase.Platform.Components;
+using Showcase.Platform.Core;
 using Showcase.Platform.Hosting;
 
 namespace Showcase.Desktop.Tests;
@@ -26,6 +28,38 @@ internal static class WindowRun
         var run = (options ?? new DesktopOptions()) with { Frames = frames, Screenshot = path, VSync = false, FixedDt = 1f / 60f };
         int code = new DesktopHost(run).Run(world.Engine);
         Assert.Equal(0, code);
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        return Screen.Load(path);
+    }
+
+    /// <summary>
+    /// Like <see cref="Capture"/>, with the game's window wiring (interface, pictures, advert
+    /// previews, sound) and a window of the given size; <paramref name="eachFrame"/> runs before every frame.
+    /// </summary>
+    public static Screen CaptureWired(HeadlessWorld world, string name, int frames = 3, int width = 1280, int height = 720, Action<Engine>? eachFrame = null)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "showcase-tests", name + ".png");
+        File.Delete(path);
+        var wiring = new WindowWiring(world.Engine, world.Loader);
+        DesktopHost? host = null;
+        host = new DesktopHost(new DesktopOptions
+        {
+            Width = width,
+            Height = height,
+            Frames = frames,
+            Screenshot = path,
+            VSync = false,
+            FixedDt = 1f / 60f,
+            Ui = wiring.Ui,
+            Figures = wiring.Figures,
+            BeforeFrame = e =>
+            {
+                wiring.BeforeFrame(host!);
+                eachFrame?.Invoke(e);
+                return null;
+            },
+        });
+        Assert.Equal(0, host.Run(world.Engine));
         Assert.True(File.Exists(path), $"no screenshot at {path}");
         return Screen.Load(path);
     }
@@ -68,6 +102,15 @@ internal sealed class Screen
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>How many different colours the whole frame holds (a blank or flat frame has a handful).</summary>
+    public int DistinctColours()
+    {
+        var seen = new HashSet<int>();
+        foreach (var c in pixels)
+            seen.Add((c.R << 16) | (c.G << 8) | c.B);
+        return seen.Count;
     }
 
     /// <summary>How many pixels of a region are close to a colour (each channel within the tolerance).</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Showcase.Desktop.Rendering;
+using Showcase.Desktop.Ui;
 using Showcase.Desktop.Window;
 using Showcase.Platform.Core;
 
@@ -38,13 +39,14 @@ public static class RenderBench
         }
 
         var renderer = new SceneRenderer(engine.Log, options.Figures);
+        var painter = options.Ui is null ? null : new UiPainter(new FontLocator());
         try
         {
             var game = new double[options.Frames];
             var bare = new double[options.Frames];
             TimeSpan? firstFrame = null;
             var ratios = new List<double>();
-            output.WriteLine($"render bench: {options.Width}x{options.Height}, msaa {(options.Msaa ? "4x" : "off")}, vsync off, {options.Frames} frames per scene and loop");
+            output.WriteLine($"render bench: {options.Width}x{options.Height}, msaa {(options.Msaa ? "4x" : "off")}, vsync off, {options.Frames} frames per scene and loop{(painter is null ? "" : "; the game draws its interface, the bare loop the scene only")}");
             output.WriteLine("scene                         draws  vertices  game ms  bare ms  ratio    fps  B/frame");
             foreach (string name in names)
             {
@@ -57,7 +59,7 @@ public static class RenderBench
                 engine.Scenes.RequestLoad(name);
                 for (int i = 0; i < options.Warmup; i++)
                 {
-                    GameFrame(engine, renderer);
+                    GameFrame(engine, renderer, painter, options);
                     firstFrame ??= StartupClock.SinceProcessStart();
                 }
 
@@ -76,7 +78,7 @@ public static class RenderBench
                     {
                         long bytes = GC.GetAllocatedBytesForCurrentThread();
                         long start = Stopwatch.GetTimestamp();
-                        GameFrame(engine, renderer);
+                        GameFrame(engine, renderer, painter, options);
                         game[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                         allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
                     }
@@ -108,16 +110,26 @@ public static class RenderBench
         }
         finally
         {
+            painter?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private static void GameFrame(Engine engine, SceneRenderer renderer)
+    private static void GameFrame(Engine engine, SceneRenderer renderer, UiPainter? painter, RenderBenchOptions options)
     {
+        if (painter is not null)
+            options.BeforeFrame?.Invoke(painter, renderer);
         engine.RunFrame(1f / 60f, 1f / 60f);
         Raylib.BeginDrawing();
-        renderer.Draw(engine.Scenes.Current, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        renderer.Draw(engine.Scenes.Current, width, height);
+        if (painter is not null && options.Ui is { } ui)
+        {
+            painter.Begin(width, height);
+            ui.Draw(engine, painter);
+        }
+
         Raylib.EndDrawing();
     }
 

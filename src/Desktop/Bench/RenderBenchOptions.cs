@@ -1,4 +1,5 @@
 using Showcase.Desktop.Rendering;
+using Showcase.Desktop.Ui;
 
 namespace Showcase.Desktop.Bench;
 
@@ -18,6 +19,12 @@ public sealed record RenderBenchOptions
     public bool Msaa { get; init; } = true;
 
     public IFigurePartSource? Figures { get; init; }
+
+    /// <summary>Draws the interface over each game frame (the bare loop draws the scene only, so the ratio includes it).</summary>
+    public IUiLayer? Ui { get; init; }
+
+    /// <summary>Runs before each game frame with the bench's painter and renderer (the window wiring's hook).</summary>
+    public Action<UiPainter, SceneRenderer>? BeforeFrame { get; init; }
 
     public TextWriter Output { get; init; } = Console.Out;
 

@@ -19,6 +19,13 @@ internal static class BenchCommand
         string dir = dataDir ?? Directory.CreateTempSubdirectory("showcase-render-bench-").FullName;
         using var session = GameSession.Open(dir, quiet: true);
         var wiring = new WindowWiring(session.Engine, session.Loader);
-        return RenderBench.Run(session.Engine, new RenderBenchOptions { Scenes = [.. Game.State.SceneNames.Themed], Figures = wiring.Figures });
+        int frames = 0; // as in the window: pictures are made once the first frame is up
+        return RenderBench.Run(session.Engine, new RenderBenchOptions
+        {
+            Scenes = [.. Game.State.SceneNames.Themed],
+            Figures = wiring.Figures,
+            Ui = wiring.Ui,
+            BeforeFrame = (painter, renderer) => wiring.BeforeFrame(frames++ > 0 ? painter : null, renderer, null),
+        });
     }
 }

@@ -39,9 +39,16 @@ internal sealed class WindowWiring
 
     public IUiLayer Ui => layer;
 
-    /// <summary>Between frames: the window's size to the user interface, missing pictures and advert previews made, the queued sounds played.</summary>
-    public void BeforeFrame(DesktopHost host) => BeforeFrame(host.Painter, host.Renderer, host.Sound);
+    /// <summary>
+    /// Between frames: the window's size to the user interface, missing pictures and advert
+    /// previews made, the queued sounds played. Pictures wait until the first frame is up (their
+    /// first drawing costs the software renderer a good tenth of a second), so that frame shows
+    /// images without them.
+    /// </summary>
+    public void BeforeFrame(DesktopHost host) =>
+        BeforeFrame(host.FramesDrawn > 0 ? host.Painter : null, host.Renderer, host.Sound);
 
+    /// <summary>The same with the parts in hand; no painter or renderer: no pictures made this time.</summary>
     public void BeforeFrame(UiPainter? painter, SceneRenderer? renderer, SoundOutput? output)
     {
         ui?.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
