@@ -25,7 +25,9 @@ internal sealed class AdvertPreviews
 
     public AdvertPreviews(SceneLoader loader, Log log)
     {
-        this.loader = loader;
+        // A loader of its own that keeps quiet: the scene's unset references were reported when it
+        // was checked or opened, and a preview must not report them again.
+        this.loader = new SceneLoader(loader.Content, loader.Components, new Log());
         this.log = log;
     }
 

@@ -36,8 +36,9 @@ public sealed class WindowGameTests
         Assert.True(shot.Count(60, 480, 240, 660, new Color(255, 255, 255, 255), 60) > 200, $"the joystick should show at the lower left ({themed})");
 
         var menu = Screen.Load(tabs);
-        Assert.True(menu.Count(0, 100, 1280, 240, new Color(0x37, 0x47, 0x4f, 255), 4) > 1280 * 140 * 9 / 10, $"the tab scene's background ({tabs})");
-        Assert.True(menu.Count(105, 372, 195, 448, ButtonFace, 12) > 90 * 76 * 8 / 10, $"the first scene button ({tabs})");
+        // Between the title and the grid of scene buttons lies the tab scene's background.
+        Assert.True(menu.Count(0, 92, 1280, 112, new Color(0x37, 0x47, 0x4f, 255), 4) > 1280 * 20 * 9 / 10, $"the tab scene's background ({tabs})");
+        Assert.True(menu.Count(104, 120, 138, 200, ButtonFace, 12) > 34 * 80 * 9 / 10, $"the first scene button ({tabs})");
     }
 
     [SkippableFact]
