@@ -138,6 +138,7 @@ public sealed class DesktopHost
             if (FramesDrawn == 1)
             {
                 FirstFrameTime = StartupClock.SinceProcessStart();
+                engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame drawn {FirstFrameTime.Value.TotalMilliseconds:0} ms after the process started"));
                 Sound!.Open();
             }
 

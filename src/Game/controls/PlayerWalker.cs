@@ -15,6 +15,7 @@ public sealed class PlayerWalker : BehaviourComponent
 {
     public float Speed = 3.2f;
     public float TurnSpeed = 720f;
+    [SetByComponent]
     public SceneObject? View;
 
     /// <summary>Without a <see cref="View"/> (a character copied in at run time), walk relative to the object bearing this tag.</summary>
