@@ -30,7 +30,7 @@ public sealed class WindowGameTests
 
         var shot = Screen.Load(themed);
         Assert.True(shot.DistinctColours() > 500, $"the themed scene should be drawn, not blank ({themed})");
-        Assert.True(shot.Count(18, 12, 50, 50, ButtonFace, 12) > 32 * 38 * 9 / 10, $"the Scenes button should show its face ({themed})");
+        Assert.True(shot.Count(140, 12, 160, 50, ButtonFace, 12) > 20 * 38 * 9 / 10, $"the Scenes button should show its face ({themed})");
         Assert.True(shot.Count(50, 20, 130, 45, new Color(30, 30, 36, 255), 60) > 40, $"and its caption ({themed})");
         Assert.True(shot.Count(550, 20, 730, 45, new Color(255, 255, 255, 255), 40) > 100, $"the scene's title should show in the top bar ({themed})");
         Assert.True(shot.Count(60, 480, 240, 660, new Color(255, 255, 255, 255), 60) > 200, $"the joystick should show at the lower left ({themed})");
@@ -111,7 +111,7 @@ public sealed class WindowGameTests
         var advert = Screen.Load(shown);
         Assert.True(advert.Count(0, 0, 130, 720, new Color(13, 14, 19, 255), 4) > 100 * 600, $"the advert should cover the window ({shown})");
         Assert.True(advert.Count(1060, 45, 1175, 75, new Color(255, 255, 255, 255), 40) > 30, $"with its countdown ({shown})");
-        Assert.True(Screen.Load(after).Count(18, 12, 50, 50, ButtonFace, 12) > 32 * 38 * 9 / 10, $"the scene's HUD shows again ({after})");
+        Assert.True(Screen.Load(after).Count(140, 12, 160, 50, ButtonFace, 12) > 20 * 38 * 9 / 10, $"the scene's HUD shows again ({after})");
     }
 
     [SkippableFact]
