@@ -10,7 +10,17 @@ public sealed class FontLocator
 {
     private readonly Task<string?> lookup;
 
-    public FontLocator(string pattern = "sans-serif") => lookup = Task.Run(() => Find(pattern));
+    private readonly Showcase.Platform.Logging.Log? log;
+
+    public FontLocator(string pattern = "sans-serif", Showcase.Platform.Logging.Log? log = null)
+    {
+        this.log = log;
+        lookup = Task.Run(() => Find(pattern));
+    }
+
+    /// <summary>Says once, in the game's log, that the interface falls back to raylib's built-in font.</summary>
+    public void ReportFallback(string why) =>
+        log?.Warn($"{why}: the interface uses raylib's built-in font");
 
     /// <summary>The font file, waiting for the lookup if it is still running (at most two seconds).</summary>
     public string? Path => lookup.Wait(TimeSpan.FromSeconds(2)) ? lookup.Result : null;

@@ -45,14 +45,22 @@ public sealed unsafe class UiFont : IDisposable
         font = Raylib.GetFontDefault();
         string? file = locator.Path;
         if (file is null)
+        {
+            locator.ReportFallback("no TrueType font found through fontconfig (fc-match)");
             return;
+        }
+
         // Latin-1 covers the game's text; the atlas stays small.
         var codepoints = new int[224];
         for (int i = 0; i < codepoints.Length; i++)
             codepoints[i] = 32 + i;
         var loadedFont = Raylib.LoadFontEx(file, AtlasSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(loadedFont) || loadedFont.Texture.Id == 0)
+        {
+            locator.ReportFallback($"the font {file} could not be loaded");
             return;
+        }
+
         Raylib.GenTextureMipmaps(ref loadedFont.Texture);
         Raylib.SetTextureFilter(loadedFont.Texture, TextureFilter.Trilinear);
         font = loadedFont;

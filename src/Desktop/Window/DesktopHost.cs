@@ -59,7 +59,7 @@ public sealed class DesktopHost
         }
 
         this.engine = engine;
-        var fonts = new FontLocator();
+        var fonts = new FontLocator(log: engine.Log);
         var input = new DeviceInput();
         renderer = new SceneRenderer(engine.Log, options.Figures);
         painter = new UiPainter(fonts);
