@@ -19,4 +19,15 @@ public sealed class ContentFolder
     public string Display(string path) => Path.GetRelativePath(Root, path).Replace('\\', '/');
 
     public string Sub(string folder) => Path.Combine(Root, folder);
+
+    /// <summary>The JSON files of a folder under the root by file name without extension; empty when the folder is missing.</summary>
+    public Dictionary<string, string> JsonFilesByName(string folder)
+    {
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        string dir = Sub(folder);
+        if (Directory.Exists(dir))
+            foreach (var path in Directory.EnumerateFiles(dir, "*.json"))
+                files[Path.GetFileNameWithoutExtension(path)] = path;
+        return files;
+    }
 }
