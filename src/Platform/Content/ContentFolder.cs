@@ -13,8 +13,6 @@ public sealed class ContentFolder
 
     public string Prefabs => Path.Combine(Root, "prefabs");
 
-    public string Animators => Path.Combine(Root, "animators");
-
     /// <summary>A file under the root, shown relative to it in messages ("scenes/7_Bunny.json").</summary>
     public string Display(string path) => Path.GetRelativePath(Root, path).Replace('\\', '/');
 
