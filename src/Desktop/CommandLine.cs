@@ -54,15 +54,15 @@ internal static class CommandLine
             if (p.GetValue(frames) is < 0 || p.GetValue(fixedDt) is { } dt && !(dt > 0 && dt <= 1))
                 return UsageError("--frames must be zero or more, --fixed-dt more than 0 and at most 1");
             return GameRun.Run(new RunOptions
-        {
-            DataDir = p.GetValue(dataDir),
-            Scene = p.GetValue(scene),
-            Headless = p.GetValue(headless),
-            Frames = p.GetValue(frames),
-            FixedDt = p.GetValue(fixedDt),
-            Script = p.GetValue(script),
-            Screenshot = p.GetValue(screenshot),
-        });
+            {
+                DataDir = p.GetValue(dataDir),
+                Scene = p.GetValue(scene),
+                Headless = p.GetValue(headless),
+                Frames = p.GetValue(frames),
+                FixedDt = p.GetValue(fixedDt),
+                Script = p.GetValue(script),
+                Screenshot = p.GetValue(screenshot),
+            });
         });
 
         root.Subcommands.Add(SettingsCommands.Build(dataDir));

@@ -1,11 +1,13 @@
 using Raylib_cs;
+using Showcase.Platform.Ui;
 
 namespace Showcase.Desktop.Input;
 
 /// <summary>
 /// The engine's key names and the devices behind them. A gamepad's face buttons stand in for
 /// the keys the user interface moves focus and presses with (A: enter, B: escape, right
-/// shoulder: tab, d-pad: arrows).
+/// shoulder: tab, d-pad: arrows), and the d-pad and A also come under the user interface's
+/// "gamepad …" names (<see cref="UiKeys"/>), which move and use its focus.
 /// </summary>
 internal static class KeyTable
 {
@@ -35,6 +37,14 @@ internal static class KeyTable
         list.Add(new KeyBinding("down", [KeyboardKey.Down], [GamepadButton.LeftFaceDown]));
         list.Add(new KeyBinding("left", [KeyboardKey.Left], [GamepadButton.LeftFaceLeft]));
         list.Add(new KeyBinding("right", [KeyboardKey.Right], [GamepadButton.LeftFaceRight]));
+
+        // The user interface moves focus on the pad's own names, so the d-pad and the south button
+        // are reported under those as well as the arrows and enter above.
+        list.Add(Pad(UiKeys.GamepadUp, GamepadButton.LeftFaceUp));
+        list.Add(Pad(UiKeys.GamepadDown, GamepadButton.LeftFaceDown));
+        list.Add(Pad(UiKeys.GamepadLeft, GamepadButton.LeftFaceLeft));
+        list.Add(Pad(UiKeys.GamepadRight, GamepadButton.LeftFaceRight));
+        list.Add(Pad(UiKeys.GamepadSouth, GamepadButton.RightFaceDown));
         list.Add(Key("space", KeyboardKey.Space));
         list.Add(Key("backspace", KeyboardKey.Backspace));
         list.Add(Key("delete", KeyboardKey.Delete));
@@ -56,4 +66,6 @@ internal static class KeyTable
     }
 
     private static KeyBinding Key(string name, params KeyboardKey[] keys) => new(name, keys, []);
+
+    private static KeyBinding Pad(string name, GamepadButton button) => new(name, [], [button]);
 }

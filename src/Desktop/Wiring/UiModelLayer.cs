@@ -3,7 +3,6 @@ using Showcase.Game.Controls;
 using Showcase.Platform.Ads;
 using Showcase.Platform.Core;
 using Showcase.Platform.Rendering;
-using Showcase.Platform.Scenes;
 using Showcase.Platform.Ui;
 using PainterLook = Showcase.Desktop.Ui.ButtonLook;
 
@@ -91,7 +90,7 @@ internal sealed class UiModelLayer : IUiLayer
             return;
         float size = label.Size * label.Scale * toCanvas.PerPixel;
         var colour = label.Colour;
-        if (CaptionOf(label) is { Interactable: false })
+        if (label.HitOwner is { Interactable: false })
             colour = colour.WithAlpha(colour.A * 0.5f); // the caption of a disabled button fades with it
         var align = label.Alignment switch
         {
@@ -110,22 +109,6 @@ internal sealed class UiModelLayer : IUiLayer
         }
 
         painter.Label(box.Left, bottom, box.Width, height, text, size, colour, align);
-    }
-
-    /// <summary>The button a label stands for: the nearest enabled button on its object or above it, within its canvas.</summary>
-    private static UiButton? CaptionOf(UiLabel label)
-    {
-        for (SceneObject? o = label.Object; o is not null; o = o.Parent)
-        {
-            var components = o.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is UiButton { Enabled: true } button)
-                    return button;
-            if (o.FindComponent<UiCanvas>() is not null)
-                return null;
-        }
-
-        return null;
     }
 
     private static float Corner(ScreenRect rect, UiSystem ui) =>

@@ -76,7 +76,6 @@ public sealed class AdsManager : IEngineSystem
 
     public InterstitialOutcome LastOutcome { get; private set; }
 
-
     /// <summary>The close button in window pixels for a window of that size: the reference layout scaled by
     /// the smaller ratio, held to the top-right corner.</summary>
     public static ScreenRect CloseButtonOnScreen(int width, int height)

@@ -13,17 +13,16 @@ namespace Showcase.Platform.Animation;
 public sealed class AnimationLibrary : IEngineSystem
 {
     private readonly ContentFolder content;
-    private readonly Log? log;
     private readonly Dictionary<string, Clip> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PoseGraph?> graphs = new(StringComparer.Ordinal);
-    private readonly List<string> faults = [];
+    private readonly ContentFaults faults;
     private Dictionary<string, string>? graphFiles;
     private bool clipsRead;
 
     public AnimationLibrary(ContentFolder content, Log? log = null)
     {
         this.content = content;
-        this.log = log;
+        faults = new ContentFaults(log);
     }
 
     public string ClipFolder => content.Sub("clips");
@@ -38,7 +37,7 @@ public sealed class AnimationLibrary : IEngineSystem
     }
 
     /// <summary>The faults of the files read so far.</summary>
-    public IReadOnlyList<string> Faults => faults;
+    public IReadOnlyList<string> Faults => faults.All;
 
     public bool TryGetClip(string name, out Clip clip)
     {
@@ -60,7 +59,7 @@ public sealed class AnimationLibrary : IEngineSystem
             return known;
         PoseGraph? graph = null;
         if (GraphFiles().TryGetValue(name, out var path))
-            graph = Guard(() => PoseGraphFile.Read(path, content.Display(path), name));
+            graph = faults.Guard(() => PoseGraphFile.Read(path, content.Display(path), name));
         graphs[name] = graph;
         return graph;
     }
@@ -74,7 +73,7 @@ public sealed class AnimationLibrary : IEngineSystem
         EnsureClips();
         foreach (var name in GraphFiles().Keys)
             Graph(name);
-        return [.. faults];
+        return [.. faults.All];
     }
 
     private void EnsureClips()
@@ -88,14 +87,14 @@ public sealed class AnimationLibrary : IEngineSystem
         foreach (var path in Directory.EnumerateFiles(ClipFolder, "*.json").Order(StringComparer.Ordinal))
         {
             string display = content.Display(path);
-            var read = Guard(() => ClipFile.Read(path, display));
+            var read = faults.Guard(() => ClipFile.Read(path, display));
             if (read is null)
                 continue;
             foreach (var clip in read)
             {
                 if (origin.TryGetValue(clip.Name, out var first))
                 {
-                    Report($"{display}: a clip named \"{clip.Name}\" is already in {first}; this one is left out");
+                    faults.Report($"{display}: a clip named \"{clip.Name}\" is already in {first}; this one is left out");
                     continue;
                 }
 
@@ -105,35 +104,5 @@ public sealed class AnimationLibrary : IEngineSystem
         }
     }
 
-    private Dictionary<string, string> GraphFiles()
-    {
-        if (graphFiles is not null)
-            return graphFiles;
-        graphFiles = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (Directory.Exists(content.Animators))
-            foreach (var path in Directory.EnumerateFiles(content.Animators, "*.json"))
-                graphFiles[Path.GetFileNameWithoutExtension(path)] = path;
-        return graphFiles;
-    }
-
-    private T? Guard<T>(Func<T> read)
-        where T : class
-    {
-        try
-        {
-            return read();
-        }
-        catch (ContentException e)
-        {
-            foreach (var fault in e.Faults)
-                Report(fault);
-            return null;
-        }
-    }
-
-    private void Report(string fault)
-    {
-        faults.Add(fault);
-        log?.Warn(fault);
-    }
+    private Dictionary<string, string> GraphFiles() => graphFiles ??= content.JsonFilesByName("animators");
 }

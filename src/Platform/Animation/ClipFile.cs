@@ -19,7 +19,7 @@ public static class ClipFile
     private static readonly string[] ClipKeys = ["name", "loop", "length", "interpolation", "base", "hips", "keys"];
     private static readonly string[] KeyKeys = ["time", "bones", "hips"];
 
-    public static List<Clip> Read(string path, string display) => Parse(ContentFields.Read(path, display));
+    public static List<Clip> Read(string path, string display) => Parse(ContentReader.ReadFile(path, display));
 
     public static List<Clip> Parse(string json, string display) => Parse(ContentReader.Parse(json, display));
 

@@ -136,14 +136,6 @@ public sealed class ContentFields
         return false;
     }
 
-    /// <summary>Reads a whole file, turning a parse error into this file's fault list.</summary>
-    public static ContentNode Read(string path, string display)
-    {
-        if (!File.Exists(path))
-            throw new ContentException($"{display}: the file does not exist");
-        return ContentReader.ReadFile(path, display);
-    }
-
     private T Convert<T>(ContentNode node, string prefix, T fallback)
     {
         Converters.TryGet(typeof(T), out var converter);

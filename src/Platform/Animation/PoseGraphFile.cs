@@ -21,7 +21,7 @@ public static class PoseGraphFile
     private static readonly string[] TransitionKeys = ["from", "to", "when", "blend", "exitTime"];
     private static readonly string[] ConditionKeys = ["parameter", "is", "value"];
 
-    public static PoseGraph Read(string path, string display, string name) => Parse(ContentFields.Read(path, display), name);
+    public static PoseGraph Read(string path, string display, string name) => Parse(ContentReader.ReadFile(path, display), name);
 
     public static PoseGraph Parse(string json, string display, string name) => Parse(ContentReader.Parse(json, display), name);
 

@@ -23,16 +23,10 @@ public sealed class ComponentType
         foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             if (!field.IsInitOnly)
                 fields[field.Name] = field;
-        foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
-        {
-            if (method.IsSpecialName || method.ReturnType != typeof(void) || method.IsGenericMethod)
-                continue;
-            var parameters = method.GetParameters();
-            if (parameters.Length == 0 || (parameters.Length == 1 && Array.IndexOf(ArgumentTypes, parameters[0].ParameterType) >= 0))
-                operations.TryAdd(method.Name, new OperationInfo(method));
-        }
-        for (var t = type.BaseType; t is not null && t != typeof(BehaviourComponent); t = t.BaseType)
-            AddInheritedOperations(t);
+
+        // The type's own operations first: one redeclared in a derived type wins over its base's.
+        for (var t = type; t is not null && t != typeof(BehaviourComponent); t = t.BaseType)
+            AddOperations(t);
     }
 
     public Type Type { get; }
@@ -47,8 +41,8 @@ public sealed class ComponentType
 
     public FieldInfo? Field(string name) => fields.GetValueOrDefault(name);
 
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Base classes of registered components are kept with them.")]
-    private void AddInheritedOperations(Type t)
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Registered components and their base classes are kept with their public methods.")]
+    private void AddOperations(Type t)
     {
         foreach (var method in t.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
         {

@@ -13,10 +13,21 @@ public sealed class ContentFolder
 
     public string Prefabs => Path.Combine(Root, "prefabs");
 
-    public string Animators => Path.Combine(Root, "animators");
-
     /// <summary>A file under the root, shown relative to it in messages ("scenes/7_Bunny.json").</summary>
     public string Display(string path) => Path.GetRelativePath(Root, path).Replace('\\', '/');
 
     public string Sub(string folder) => Path.Combine(Root, folder);
+
+    /// <summary>The JSON files of a folder under the root by file name without extension; empty when the folder is missing.</summary>
+    public Dictionary<string, string> JsonFilesByName(string folder) => JsonFilesIn(Sub(folder));
+
+    /// <summary>The JSON files of a directory by file name without extension; empty when the directory is missing.</summary>
+    public static Dictionary<string, string> JsonFilesIn(string dir)
+    {
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (Directory.Exists(dir))
+            foreach (var path in Directory.EnumerateFiles(dir, "*.json"))
+                files[Path.GetFileNameWithoutExtension(path)] = path;
+        return files;
+    }
 }

@@ -6,7 +6,23 @@ namespace Showcase.Platform.Content;
 /// <summary>Reads a JSON content file into <see cref="ContentNode"/>s with line and column of every value.</summary>
 public static class ContentReader
 {
-    public static ContentNode ReadFile(string path, string displayName) => Parse(File.ReadAllBytes(path), displayName);
+    /// <summary>Reads a whole file; a missing or unreadable file is a fault naming it, like any other.</summary>
+    public static ContentNode ReadFile(string path, string displayName)
+    {
+        if (!File.Exists(path))
+            throw new ContentException($"{displayName}: the file does not exist");
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{displayName}: the file cannot be read ({e.Message})");
+        }
+
+        return Parse(bytes, displayName);
+    }
 
     public static ContentNode Parse(string json, string displayName) => Parse(Encoding.UTF8.GetBytes(json), displayName);
 

@@ -51,7 +51,7 @@ public sealed class SceneLoader
     public Scene LoadSceneFile(string path, string name)
     {
         string display = content.Display(path);
-        var root = ReadFile(path, display);
+        var root = ContentReader.ReadFile(path, display);
         return Build(root, name);
     }
 
@@ -105,13 +105,6 @@ public sealed class SceneLoader
         return scene;
     }
 
-    private ContentNode ReadFile(string path, string display)
-    {
-        if (!File.Exists(path))
-            throw new ContentException($"{display}: the file does not exist");
-        return ContentReader.ReadFile(path, display);
-    }
-
     private ContentNode PrefabFile(string name, ContentNode at)
     {
         if (prefabFiles.TryGetValue(name, out var cached))
@@ -119,7 +112,7 @@ public sealed class SceneLoader
         string path = Path.Combine(content.Prefabs, name + ".json");
         if (name.Length == 0 || name.IndexOfAny(['/', '\\', '.']) >= 0 || !File.Exists(path))
             throw new ContentException($"{at.Place}: expected the name of a prefab in prefabs/, found \"{name}\"");
-        var node = ReadFile(path, content.Display(path));
+        var node = ContentReader.ReadFile(path, content.Display(path));
         prefabFiles[name] = node;
         return node;
     }

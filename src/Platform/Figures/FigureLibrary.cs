@@ -14,26 +14,25 @@ namespace Showcase.Platform.Figures;
 public sealed class FigureLibrary : IEngineSystem
 {
     private readonly ContentFolder content;
-    private readonly Log? log;
     private readonly Dictionary<string, Look?> looks = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Outfit?> outfits = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Look, string Outfit), FigureModel> models = [];
     private readonly List<Figure> figures = [];
-    private readonly List<string> faults = [];
+    private readonly ContentFaults faults;
     private Dictionary<string, string>? lookFiles;
     private Dictionary<string, string>? outfitFiles;
 
     public FigureLibrary(ContentFolder content, Log? log = null)
     {
         this.content = content;
-        this.log = log;
+        faults = new ContentFaults(log);
     }
 
     public IReadOnlyCollection<string> LookNames => Files(ref lookFiles, "looks").Keys;
 
     public IReadOnlyCollection<string> OutfitNames => Files(ref outfitFiles, "outfits").Keys;
 
-    public IReadOnlyList<string> Faults => faults;
+    public IReadOnlyList<string> Faults => faults.All;
 
     /// <summary>The figures of the running scene, in the order they joined.</summary>
     public IReadOnlyList<Figure> Figures => figures;
@@ -42,7 +41,7 @@ public sealed class FigureLibrary : IEngineSystem
     {
         if (!looks.TryGetValue(name, out var look))
         {
-            look = Files(ref lookFiles, "looks").TryGetValue(name, out var path) ? Guard(() => LookFile.Read(path, content.Display(path), name)) : null;
+            look = Files(ref lookFiles, "looks").TryGetValue(name, out var path) ? faults.Guard(() => LookFile.Read(path, content.Display(path), name)) : null;
             looks[name] = look;
         }
 
@@ -53,7 +52,7 @@ public sealed class FigureLibrary : IEngineSystem
     {
         if (!outfits.TryGetValue(name, out var outfit))
         {
-            outfit = Files(ref outfitFiles, "outfits").TryGetValue(name, out var path) ? Guard(() => OutfitFile.Read(path, content.Display(path), name)) : null;
+            outfit = Files(ref outfitFiles, "outfits").TryGetValue(name, out var path) ? faults.Guard(() => OutfitFile.Read(path, content.Display(path), name)) : null;
             outfits[name] = outfit;
         }
 
@@ -93,7 +92,7 @@ public sealed class FigureLibrary : IEngineSystem
             Look(name);
         foreach (var name in OutfitNames)
             Outfit(name);
-        return [.. faults];
+        return [.. faults.All];
     }
 
     void IEngineSystem.LateFrame()
@@ -128,34 +127,6 @@ public sealed class FigureLibrary : IEngineSystem
             models.Remove(key);
     }
 
-    private Dictionary<string, string> Files(ref Dictionary<string, string>? cache, string folder)
-    {
-        if (cache is not null)
-            return cache;
-        cache = new Dictionary<string, string>(StringComparer.Ordinal);
-        string dir = content.Sub(folder);
-        if (Directory.Exists(dir))
-            foreach (var path in Directory.EnumerateFiles(dir, "*.json"))
-                cache[Path.GetFileNameWithoutExtension(path)] = path;
-        return cache;
-    }
-
-    private T? Guard<T>(Func<T> read)
-        where T : class
-    {
-        try
-        {
-            return read();
-        }
-        catch (ContentException e)
-        {
-            foreach (var fault in e.Faults)
-            {
-                faults.Add(fault);
-                log?.Warn(fault);
-            }
-
-            return null;
-        }
-    }
+    private Dictionary<string, string> Files(ref Dictionary<string, string>? cache, string folder) =>
+        cache ??= content.JsonFilesByName(folder);
 }

@@ -15,7 +15,7 @@ public static class LookFile
     private static readonly string[] Keys = ["height", "build", "headSize", "limbThickness", "skin", "hair", "eyes", "accessories"];
     private static readonly string[] HairKeys = ["style", "colour"];
 
-    public static Look Read(string path, string display, string name) => Parse(ContentFields.Read(path, display), name);
+    public static Look Read(string path, string display, string name) => Parse(ContentReader.ReadFile(path, display), name);
 
     public static Look Parse(string json, string display, string name) => Parse(ContentReader.Parse(json, display), name);
 

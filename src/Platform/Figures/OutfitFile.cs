@@ -13,7 +13,7 @@ public static class OutfitFile
 {
     private static readonly string[] Keys = ["paint", "garments"];
 
-    public static Outfit Read(string path, string display, string name) => Parse(ContentFields.Read(path, display), name);
+    public static Outfit Read(string path, string display, string name) => Parse(ContentReader.ReadFile(path, display), name);
 
     public static Outfit Parse(string json, string display, string name) => Parse(ContentReader.Parse(json, display), name);
 

@@ -1,3 +1,5 @@
+using Showcase.Platform.Content;
+
 namespace Showcase.Platform.Scenes;
 
 /// <summary>
@@ -6,15 +8,9 @@ namespace Showcase.Platform.Scenes;
 /// </summary>
 public sealed class SceneRegistry
 {
-    private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> files;
 
-    public SceneRegistry(string scenesDirectory)
-    {
-        if (!Directory.Exists(scenesDirectory))
-            return;
-        foreach (var file in Directory.EnumerateFiles(scenesDirectory, "*.json"))
-            files[System.IO.Path.GetFileNameWithoutExtension(file)] = file;
-    }
+    public SceneRegistry(string scenesDirectory) => files = ContentFolder.JsonFilesIn(scenesDirectory);
 
     public IEnumerable<string> Names => files.Keys.Order(StringComparer.Ordinal);
 

@@ -20,8 +20,12 @@ public abstract class UiElement : BehaviourComponent
     /// <summary>The canvas it was last laid out under.</summary>
     public UiCanvas? Canvas { get; internal set; }
 
-    /// <summary>The button a press over this element goes to: the nearest button on its own object or above it.</summary>
-    internal UiButton? HitOwner { get; set; }
+    /// <summary>
+    /// The button this element stands for, from the last layout: the nearest enabled button on its
+    /// own object or above it within its canvas. A press over it goes there, and a label under it is
+    /// that button's caption.
+    /// </summary>
+    public UiButton? HitOwner { get; internal set; }
 
     /// <summary>Whether a press over this element stops here rather than reaching what lies below.</summary>
     internal abstract bool CatchesPointer { get; }

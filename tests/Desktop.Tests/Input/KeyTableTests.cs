@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Showcase.Desktop.Input;
+using Showcase.Platform.Ui;
 
 namespace Showcase.Desktop.Tests.Input;
 
@@ -31,4 +32,28 @@ public class KeyTableTests
             Assert.True(names.Add(b.Name), $"{b.Name} is bound twice");
         }
     }
+
+    [Fact]
+    public void Every_key_the_user_interface_listens_for_is_reported()
+    {
+        var names = new HashSet<string>();
+        foreach (var b in KeyTable.All)
+            names.Add(b.Name);
+        foreach (var field in typeof(UiKeys).GetFields())
+        {
+            string name = (string)field.GetValue(null)!;
+            Assert.True(names.Contains(name), $"UiKeys.{field.Name} (\"{name}\") is never reported");
+        }
+    }
+
+    [Theory]
+    [InlineData("gamepad up", GamepadButton.LeftFaceUp)]
+    [InlineData("gamepad down", GamepadButton.LeftFaceDown)]
+    [InlineData("gamepad left", GamepadButton.LeftFaceLeft)]
+    [InlineData("gamepad right", GamepadButton.LeftFaceRight)]
+    [InlineData("gamepad south", GamepadButton.RightFaceDown)]
+    [InlineData("enter", GamepadButton.RightFaceDown)]
+    [InlineData("down", GamepadButton.LeftFaceDown)]
+    public void Gamepad_buttons_stand_for_the_names_of_the_interface_and_the_game(string name, GamepadButton button) =>
+        Assert.Contains(button, Array.Find(KeyTable.All, b => b.Name == name)!.Buttons);
 }

@@ -181,4 +181,27 @@ public sealed class UiClickTests
         Assert.Equal(["Quiet"], Said());
         Assert.Empty(world.Engine.System<AudioSystem>()!.Pending);
     }
+
+    [Fact]
+    public void An_element_stands_for_the_nearest_enabled_button_at_or_above_it_within_its_canvas()
+    {
+        const string Caption = """
+            [ { "name": "Caption", "components": [ { "type": "UiLabel", "Text": "Go" } ], "children": [
+                { "name": "Inner", "components": [ { "type": "UiCanvas" } ], "children": [
+                  { "name": "Own", "components": [ { "type": "UiLabel", "Text": "own" } ] } ] } ] } ]
+            """;
+        const string Off = """[ { "name": "Text", "components": [ { "type": "UiLabel", "Text": "off" } ] } ]""";
+        var world = TestRegistry.World();
+        world.Run(Scene(
+            Button("Go", 0, 0, 200, 80, children: Caption),
+            Button("Off", 0, -150, 200, 80, extra: ", \"enabled\": false", children: Off),
+            Panel("Bare", 300, 0, 100, 100)));
+
+        var go = world.Component<UiButton>("Go");
+        Assert.Same(go, go.HitOwner);
+        Assert.Same(go, world.Component<UiLabel>("Go/Caption").HitOwner);
+        Assert.Null(world.Component<UiLabel>("Caption/Inner/Own").HitOwner); // a nested canvas is a root of its own
+        Assert.Null(world.Component<UiLabel>("Off/Text").HitOwner); // a disabled button stands for nothing
+        Assert.Null(world.Component<UiPanel>("Bare").HitOwner);
+    }
 }

@@ -1,0 +1,34 @@
+using Showcase.Platform.Content;
+
+namespace Showcase.Platform.Tests.Content;
+
+public sealed class ContentReaderTests : IDisposable
+{
+    private readonly DirectoryInfo root = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => root.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("missing.json")]
+    [InlineData("folder.json")]
+    [InlineData("missing/inner.json")]
+    public void A_file_that_is_not_there_is_a_fault_naming_it(string name)
+    {
+        Directory.CreateDirectory(Path.Combine(root.FullName, "folder.json"));
+
+        var e = Assert.Throws<ContentException>(() => ContentReader.ReadFile(Path.Combine(root.FullName, name), "clips/" + name));
+
+        Assert.Equal($"clips/{name}: the file does not exist", Assert.Single(e.Faults));
+    }
+
+    [Fact]
+    public void A_present_file_is_read_with_its_places()
+    {
+        string path = Path.Combine(root.FullName, "walk.json");
+        File.WriteAllText(path, "// a comment\n{ \"loop\": true }");
+
+        var node = ContentReader.ReadFile(path, "clips/walk.json");
+
+        Assert.Equal("clips/walk.json:2:11", node["loop"]!.Place);
+    }
+}
