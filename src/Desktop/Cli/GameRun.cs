@@ -20,7 +20,15 @@ internal static class GameRun
                 return ExitCodes.Usage;
             }
 
-            scriptText = File.ReadAllText(scriptPath);
+            try
+            {
+                scriptText = File.ReadAllText(scriptPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"showcase: the script file \"{scriptPath}\" cannot be read: {e.Message}");
+                return ExitCodes.Usage;
+            }
         }
 
         if (!options.Headless && !Window.DisplayCheck.HasDisplay())

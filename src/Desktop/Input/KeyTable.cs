@@ -33,13 +33,13 @@ internal static class KeyTable
         list.Add(new KeyBinding("escape", [KeyboardKey.Escape], [GamepadButton.RightFaceRight]));
         list.Add(new KeyBinding("enter", [KeyboardKey.Enter, KeyboardKey.KpEnter], [GamepadButton.RightFaceDown]));
         list.Add(new KeyBinding("tab", [KeyboardKey.Tab], [GamepadButton.RightTrigger1]));
-        list.Add(new KeyBinding("up", [KeyboardKey.Up], [GamepadButton.LeftFaceUp]));
-        list.Add(new KeyBinding("down", [KeyboardKey.Down], [GamepadButton.LeftFaceDown]));
-        list.Add(new KeyBinding("left", [KeyboardKey.Left], [GamepadButton.LeftFaceLeft]));
-        list.Add(new KeyBinding("right", [KeyboardKey.Right], [GamepadButton.LeftFaceRight]));
+        list.Add(Key("up", KeyboardKey.Up));
+        list.Add(Key("down", KeyboardKey.Down));
+        list.Add(Key("left", KeyboardKey.Left));
+        list.Add(Key("right", KeyboardKey.Right));
 
-        // The user interface moves focus on the pad's own names, so the d-pad and the south button
-        // are reported under those as well as the arrows and enter above.
+        // The d-pad moves the interface's focus and the left stick walks: were the d-pad also the
+        // arrows, walking with it would wander the focus over the HUD and A would press what it met.
         list.Add(Pad(UiKeys.GamepadUp, GamepadButton.LeftFaceUp));
         list.Add(Pad(UiKeys.GamepadDown, GamepadButton.LeftFaceDown));
         list.Add(Pad(UiKeys.GamepadLeft, GamepadButton.LeftFaceLeft));

@@ -69,9 +69,14 @@ public sealed class Scheduler
         {
             var s = sequences[i];
             if (IsGone(s.Component))
+            {
                 s.Done = true;
+                Abandon(s);
+            }
             else if (IsDue(s) && !Advance(ref s))
+            {
                 s.Done = true;
+            }
             sequences[i] = s;
         }
 
@@ -81,7 +86,22 @@ public sealed class Scheduler
     internal void Clear()
     {
         calls.Clear();
+        for (int i = 0; i < sequences.Count; i++)
+            Abandon(sequences[i]);
         sequences.Clear();
+    }
+
+    // A sequence cut short still runs its finally blocks, as a using or try in it expects.
+    private void Abandon(in Sequence s)
+    {
+        try
+        {
+            s.Steps.Dispose();
+        }
+        catch (Exception e)
+        {
+            engine.ReportFailure(s.Component, "timed sequence", e);
+        }
     }
 
     private static bool IsGone(BehaviourComponent component) => !component.HasEngine || component.Object.IsRemoved;

@@ -53,7 +53,14 @@ public class KeyTableTests
     [InlineData("gamepad right", GamepadButton.LeftFaceRight)]
     [InlineData("gamepad south", GamepadButton.RightFaceDown)]
     [InlineData("enter", GamepadButton.RightFaceDown)]
-    [InlineData("down", GamepadButton.LeftFaceDown)]
     public void Gamepad_buttons_stand_for_the_names_of_the_interface_and_the_game(string name, GamepadButton button) =>
         Assert.Contains(button, Array.Find(KeyTable.All, b => b.Name == name)!.Buttons);
+
+    [Theory]
+    [InlineData("up")]
+    [InlineData("down")]
+    [InlineData("left")]
+    [InlineData("right")]
+    public void The_arrows_walk_from_the_keyboard_only_so_the_pad_moves_focus_alone(string name) =>
+        Assert.Empty(Array.Find(KeyTable.All, b => b.Name == name)!.Buttons);
 }

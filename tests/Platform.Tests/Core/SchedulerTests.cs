@@ -86,6 +86,33 @@ public sealed class SchedulerTests
         Assert.Equal(0, world.Engine.Scheduler.RunningSequences);
     }
 
+    [Fact]
+    public void A_sequence_cut_short_by_its_component_going_runs_its_finally_blocks()
+    {
+        var world = TestRegistry.World();
+        world.Run(OneRecorder);
+        var steps = new List<string>();
+        world.Engine.Scheduler.RunSequence(world.Component<Recorder>("R"), Guarded(steps));
+        world.Frame();
+        world.Scene!.Remove(world.Find("R"));
+        world.Frame();
+        Assert.Equal(["start", "cleaned up"], steps);
+    }
+
+    private static IEnumerator<Wait> Guarded(List<string> steps)
+    {
+        try
+        {
+            steps.Add("start");
+            while (true)
+                yield return Wait.NextFrame;
+        }
+        finally
+        {
+            steps.Add("cleaned up");
+        }
+    }
+
     private static IEnumerator<Wait> Steps(List<string> steps)
     {
         steps.Add("start");
