@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
 using Showcase.Platform.Hosting;
+using Showcase.Platform.Logging;
+using Showcase.Platform.Settings;
 
 namespace Showcase.Desktop.Cli;
 
@@ -12,19 +14,19 @@ internal static class SettingsCommands
         var settings = new Command("settings", "read and change the stored settings");
 
         var list = new Command("list", "print every key with its type and value");
-        list.SetAction(p => With(p.GetValue(dataDir), s =>
+        list.SetAction(p => With(p.GetValue(dataDir), store =>
         {
-            foreach (var (key, value) in s.Engine.Settings.Snapshot())
+            foreach (var (key, value) in store.Snapshot())
                 Console.WriteLine($"{key}\t{value.Kind.ToString().ToLowerInvariant()}\t{value}");
             return ExitCodes.Ok;
         }));
 
         var getKey = new Argument<string>("KEY");
         var get = new Command("get", "print the value stored under KEY (nothing for a missing key)") { getKey };
-        get.SetAction(p => With(p.GetValue(dataDir), s =>
+        get.SetAction(p => With(p.GetValue(dataDir), store =>
         {
             string key = p.GetValue(getKey)!;
-            foreach (var (k, value) in s.Engine.Settings.Snapshot())
+            foreach (var (k, value) in store.Snapshot())
                 if (k == key)
                     Console.WriteLine(value.ToString());
             return ExitCodes.Ok;
@@ -50,10 +52,9 @@ internal static class SettingsCommands
                 return ExitCodes.Usage;
             }
 
-            return With(p.GetValue(dataDir), s =>
+            return With(p.GetValue(dataDir), store =>
             {
-                var store = s.Engine.Settings;
-                if (type == "int")
+                                if (type == "int")
                     store.WriteInt(key, intValue);
                 else if (type == "float")
                     store.WriteFloat(key, floatValue);
@@ -64,9 +65,9 @@ internal static class SettingsCommands
         });
 
         var reset = new Command("reset", "delete every stored key");
-        reset.SetAction(p => With(p.GetValue(dataDir), s =>
+        reset.SetAction(p => With(p.GetValue(dataDir), store =>
         {
-            s.Engine.Settings.DeleteAll();
+            store.DeleteAll();
             return ExitCodes.Ok;
         }));
 
@@ -77,12 +78,18 @@ internal static class SettingsCommands
         return settings;
     }
 
-    private static int With(string? dataDir, Func<GameSession, int> action)
+    /// <summary>Runs the action on the data directory's store alone: no engine, no content.</summary>
+    private static int With(string? dataDir, Func<ISettingsStore, int> action)
     {
         try
         {
-            using var session = GameSession.Open(dataDir, quiet: true);
-            return action(session);
+            string dir = DataDirectory.Resolve(dataDir);
+            DataDirectory.Create(dir);
+            using var dataLock = DataDirectoryLock.Acquire(dir);
+            using var store = SqliteSettingsStore.Open(dir, new Log(new ConsoleLogSink(warningsOnly: true)), TimeProvider.System);
+            int code = action(store);
+            store.Commit();
+            return code;
         }
         catch (DataDirectoryInUseException e)
         {

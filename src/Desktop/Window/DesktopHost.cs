@@ -113,6 +113,8 @@ public sealed class DesktopHost
         double last = 0;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
+            if (options.Frames is int frames && FramesDrawn >= frames)
+                break;
             int? stop = options.BeforeFrame?.Invoke(engine);
             if (stop.HasValue)
                 return stop.Value;
