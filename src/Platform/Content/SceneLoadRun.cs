@@ -3,7 +3,6 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Showcase.Platform.Components;
-using Showcase.Platform.Logging;
 using Showcase.Platform.Scenes;
 
 namespace Showcase.Platform.Content;
@@ -30,7 +29,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
         foreach (var p in root.Properties)
             if (p.Key != "objects")
                 Fault(p.Value, $"unknown key \"{p.Key}\" (a scene file holds \"objects\")");
-        var scope = new Scope(tops, null);
+        var scope = new Scope(tops);
         foreach (var item in list.Items)
             if (Object(item, scope, []) is { } obj)
                 tops.Add(obj);
@@ -63,7 +62,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
         }
 
         var holder = new List<SceneObject>();
-        var scope = new Scope(holder, null);
+        var scope = new Scope(holder);
         var inner = new List<string>(stack) { name };
         var obj = Object(rootNode, scope, inner) ?? new SceneObject(name);
         holder.Add(obj);
@@ -108,7 +107,6 @@ internal sealed class SceneLoadRun(SceneLoader loader)
                 Fault(p.Value, $"unknown key \"{p.Key}\" (an object takes {string.Join(", ", ObjectKeys)})");
 
         SceneObject obj;
-        Scope inner = scope;
         if (node["prefab"] is { } prefab)
         {
             if (prefab.Kind != NodeKind.String)
@@ -135,7 +133,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
                 Fault(components, "expected a list of components");
             else
                 foreach (var c in components.Items)
-                    Component(obj, c, inner);
+                    Component(obj, c, scope);
         }
 
         if (node["children"] is { } children)
@@ -147,7 +145,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
             else
             {
                 foreach (var c in children.Items)
-                    if (Object(c, inner, prefabStack) is { } child)
+                    if (Object(c, scope, prefabStack) is { } child)
                         obj.AddChild(child);
             }
         }
@@ -390,7 +388,6 @@ internal sealed class SceneLoadRun(SceneLoader loader)
         }
 
         var record = Activator.CreateInstance(type)!;
-        var pending = 0;
         foreach (var (key, value) in node.Properties)
         {
             var field = type.GetField(key, BindingFlags.Public | BindingFlags.Instance);
@@ -400,7 +397,6 @@ internal sealed class SceneLoadRun(SceneLoader loader)
                 continue;
             }
 
-            pending++;
             Convert(value, field.FieldType, scope, v => field.SetValue(record, v), $"{what}.{key}");
         }
 
@@ -408,7 +404,6 @@ internal sealed class SceneLoadRun(SceneLoader loader)
             resolutions.Add(() => set(record)); // boxed struct: hand it over once its references are in
         else
             set(record);
-        _ = pending;
     }
 
     private void Reference(ContentNode node, Scope scope, string what, Action<SceneObject?> set)
@@ -540,11 +535,10 @@ internal sealed class SceneLoadRun(SceneLoader loader)
 
     private T Value<T>(ContentNode node)
     {
-        if (loader.Converters.TryGet(typeof(T), out var converter) && converter(node, out var value, out var expected))
+        loader.Converters.TryGet(typeof(T), out var converter);
+        if (converter(node, out var value, out var expected))
             return (T)value!;
-        loader.Converters.TryGet(typeof(T), out converter);
-        converter(node, out _, out var wanted);
-        Fault(node, $"expected {wanted}, found {node.Describe()}");
+        Fault(node, $"expected {expected}, found {node.Describe()}");
         return default!;
     }
 
@@ -566,5 +560,5 @@ internal sealed class SceneLoadRun(SceneLoader loader)
 
     private void Fault(ContentNode node, string what) => faults.Add($"{node.Place}: {what}");
 
-    private sealed record Scope(List<SceneObject> Roots, SceneObject? Owner);
+    private sealed record Scope(List<SceneObject> Roots);
 }
