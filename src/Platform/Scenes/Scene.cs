@@ -103,8 +103,6 @@ public sealed class Scene
         Engine = null;
     }
 
-    internal void UseRegistry(ComponentRegistry componentRegistry) => registry = componentRegistry;
-
     /// <summary>Frame step 7: objects removed during the frame leave.</summary>
     internal void ApplyRemovals()
     {

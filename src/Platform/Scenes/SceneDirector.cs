@@ -76,7 +76,6 @@ public sealed class SceneDirector
         }
 
         Current = next;
-        next.UseRegistry(engine.Components);
         next.Start(engine, engine.Components);
         engine.NotifySceneStarted(next);
         engine.Log.Info($"scene loaded: {next.Name}");

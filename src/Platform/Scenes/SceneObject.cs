@@ -239,8 +239,6 @@ public sealed class SceneObject
             children[i].RefreshActiveInTree(force);
     }
 
-    internal void ClearComponentsForCopy() => components.Clear();
-
     internal void AddComponentRaw(BehaviourComponent component)
     {
         component.AttachTo(this);
