@@ -1,4 +1,5 @@
 using Showcase.Game.Roster;
+using Showcase.Game.Showcase;
 using Showcase.Game.State;
 using Showcase.Platform.Components;
 
@@ -25,7 +26,13 @@ public static class GameComponents
             .Register<LoadLastCPlayer>()
             .Register<PlayerCaptureUpdate>()
             .Register<ChangeCharactor>()
-            .Register<TriggerChangeCharactor>();
+            .Register<TriggerChangeCharactor>()
+            .Register<Trigger>()
+            .Register<ExitPlay>()
+            .Register<TriggerButton>()
+            .Register<PlayToRun>()
+            .Register<PlayerToCaptue>()
+            .Register<AnimatorController>();
         return registry;
     }
 }
