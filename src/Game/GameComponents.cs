@@ -32,7 +32,8 @@ public static class GameComponents
             .Register<TriggerButton>()
             .Register<PlayToRun>()
             .Register<PlayerToCaptue>()
-            .Register<AnimatorController>();
+            .Register<AnimatorController>()
+            .Register<RigTheme>();
         return registry;
     }
 }

@@ -166,7 +166,7 @@ public sealed class ActivityControllerTests
                 Assert.True(expected == Active(world, obj), $"{operation} with {field} unset: {obj} after step {k + 1}");
             }
 
-            Assert.True(world.LogSink.Contains($"stopped {component}.{operation} on Controller"), world.LogSink.ToString());
+            Assert.True(world.LogSink.Contains($"stopped {component}.{operation} on Controller"));
             Assert.True(world.LogSink.Contains($"{field} is not set"));
         }
     }

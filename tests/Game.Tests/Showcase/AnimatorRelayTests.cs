@@ -87,7 +87,7 @@ public sealed class AnimatorRelayTests
         }
         else
         {
-            Assert.True(world.LogSink.Contains(logLine), world.LogSink.ToString());
+            Assert.True(world.LogSink.Contains(logLine), logLine);
             Assert.False(world.LogSink.Contains("no animator changed"));
         }
 
