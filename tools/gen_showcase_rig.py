@@ -91,8 +91,8 @@ SITS = [
     ("cushion", "Rest on the cushion", (4.5, 6.5)),
 ]
 
-GYM_CAM = (0.0, 3.1, -6.8)
-GYM_LOOK = (0.0, 0.6, 2.6)
+GYM_CAM = (0.0, 3.0, -5.0)
+GYM_LOOK = (0.0, 0.5, 2.4)
 
 # Activities in table order: key, enter op name stem etc.
 ACTS = []
@@ -100,14 +100,14 @@ def act(key, obj, exit_obj, camera, button, exitb, tag, clip, label, exitlabel, 
     ACTS.append(dict(key=key, obj=obj, exit_obj=exit_obj, camera=camera, button=button, exitb=exitb, tag=tag,
                      clip=clip, label=label, exitlabel=exitlabel, spot=spot, fig_at=fig_at, fig_rot=fig_rot, figs=figs))
 
-act("Run", "PlayerRun", "PlayerRun", "GymCamera", "RunButton", "RunExitButton", "RunTrigger", "run", "Run on the treadmill", "Stop running", (2.3, -3.2), (0, 0, 0), 180)
+act("Run", "PlayerRun", "PlayerRun", "GymCamera", "RunButton", "RunExitButton", "RunTrigger", "run", "Run on the treadmill", "Stop running", (2.3, -3.2), (0, 0, 0), 90)
 act("Situp", "PlayerSitup", "PlayerSitup", "GymCamera", "SitupButton", "SitupExitButton", "SitupTrigger", "situps", "Do sit-ups", "Stop the sit-ups", (-2.3, -3.2), (0, 0, 0), 90)
 act("Swim", "PlayerSwim", "PlayerSwim", "SwimCamera", "SwimButton", "SwimExitButton", "SwimTrigger", "swim", "Go for a swim", "Leave the water", (1.2, -6.0), (0, 0, 0), 90)
 for i, (kind, label, (x, z)) in enumerate(SITS, 1):
     act(f"Sit{i}", f"PlayerSit{i}", f"PlayerSit{i}", "GymCamera", f"Sit{i}Button", f"Sit{i}ExitButton", f"SitTrigger{i}", f"sit{i}", label, "Stand up", (x, z - 0.95), (x, 0, z), 180)
 act("PushUp", "PlayerPushUp", "PlayerPushUp1", "PushUpCamera", "PushUp1Button", "PushUp1ExitButton", "PushUpTrigger1", "pushups", "Push-ups on the stage", "Stop the push-ups", (-4.6, -5.0), (-6.55, 2.7, -5), 90, figs="PlayerPushUp")
 act("Sleep1", "PlayerSleep1", "PlayerSleep1", "PlayerSleepCameras1", "Sleep1Button", "Sleep1ExitButton", "SleepTrigger1", "sleep1", "Lie down on the bed", "Get up", (5.0, 0.6), (6.4, 0.45, 0.6), 180)
-act("Sleep2", "PlayerSleep2", "PlayerSleep2", "PlayerSleepCameras2", "Sleep2Button", "Sleep2ExitButton", "SleepTrigger2", "sleep2", "Nap on the bed", "Get up", (5.0, -2.4), (6.4, 0.45, -2.4), 180)
+act("Sleep2", "PlayerSleep2", "PlayerSleep2", "PlayerSleepCameras2", "Sleep2Button", "Sleep2ExitButton", "SleepTrigger2", "sleep2", "Nap on the bed", "Get up", (5.0, -2.4), (6.4, 0.45, -2.4), 0)
 act("JumpingJacks", "PlayerJumpingJacks", "PlayerJumpingJacks", "JumpingJacksCamera", "JumpingJacksButton", "ExitJumpingJacksButton", "JumpTrigger1", "jumpingjacks", "Do jumping jacks", "Stop jumping", (-3.0, 0.3), (-3, 0.1, 0.3), 180, figs="PlayerJump")
 act("TakeBath", "PlayerTakeBath", "PlayerTakeBath", "PlayerTakeBathCameras", "TakeBathButton", "ExitTakeBathButton", "TakeBathTrigger", "bath", "Take a bath", "Get out of the bath", (-5.0, -1.6), (-6.4, 0.12, -1.6), 180)
 
@@ -144,7 +144,8 @@ def activity_object(a):
     if a["key"] == "Run": fig_local = (0, 0.16, 0)
     if a["key"] == "Swim": fig_local = (0, 0.1, 0)
     if placed: fig_local = a["fig_at"]
-    if a["key"] in ("Sleep1", "Sleep2", "TakeBath"): fig_local = (0, 0, 0)
+    if a["key"] in ("Sleep1", "Sleep2"): fig_local = (0, 0, 0)
+    if a["key"] == "TakeBath": fig_local = (0, 0, 0.35)   # legs stretched out inside the tub
     for n in range(1, 13):
         kids.append(figure(names[n-1], f"P{n}P", a["clip"], fig_local, a["fig_rot"], active=(n == 1)))
     kids += activity_props(a)
@@ -153,7 +154,8 @@ def activity_object(a):
 def activity_props(a):
     k = a["key"]
     if k == "Run":
-        return [prop("Treadmill", (0, 0, 0), [
+        # Turned so that the runner, facing +x, shows her side to the camera with the console ahead of her.
+        return [prop("Treadmill", (0, 0, 0), rot=(0, -90, 0), parts=[
             ("Deck", "Box", (0.8, 0.14, 1.9), "#37474f", (0, 0.07, 0)),
             ("Belt", "Box", (0.62, 0.02, 1.75), "#212121", (0, 0.15, 0)),
             ("PostL", "Box", (0.06, 1.1, 0.06), METAL, (-0.38, 0.6, -0.85)),
@@ -173,7 +175,7 @@ def activity_props(a):
         return []
     if k == "TakeBath":
         return [prop("Foam", (0, 0, 0), [
-            ("Bubbles1", "Sphere", (0.3, 0.18, 0.3), "#ffffff", (0.25, 0.55, 0.5)),
+            ("Bubbles1", "Sphere", (0.3, 0.18, 0.3), "#ffffff", (0.25, 0.45, 0.6)),
             ("Bubbles2", "Sphere", (0.24, 0.14, 0.24), "#ffffff", (-0.25, 0.55, -0.3)),
             ("Bubbles3", "Sphere", (0.2, 0.12, 0.2), "#ffffff", (0.2, 0.55, -0.55))])]
     return []
@@ -191,13 +193,13 @@ def stations():
             ("Blanket", "Box", (1.02, 0.04, 1.1), "#9575cd" if name == "Bed1" else "#4db6ac", (0, 0.46, -0.4)),
             ("Head", "Box", (1.1, 0.8, 0.08), "#6d4c41", (0, 0.4, 1.04))], solid=((1.1, 0.6, 2.1), (0, 0.3, 0))))
     kids.append(prop("Tub", (-6.4, 0, -1.6), [
-        ("Base", "Box", (0.95, 0.1, 1.75), "#eceff1", (0, 0.05, 0)),
-        ("SideL", "Box", (0.1, 0.55, 1.75), "#ffffff", (-0.425, 0.3, 0)),
-        ("SideR", "Box", (0.1, 0.55, 1.75), "#ffffff", (0.425, 0.3, 0)),
-        ("End1", "Box", (0.95, 0.55, 0.1), "#ffffff", (0, 0.3, 0.825)),
-        ("End2", "Box", (0.95, 0.55, 0.1), "#ffffff", (0, 0.3, -0.825)),
-        ("Water", "Box", (0.75, 0.04, 1.55), "#81d4fa", (0, 0.45, 0)),
-        ("Tap", "Cylinder", (0.06, 0.25, 0.06), METAL, (0, 0.65, 0.8))], solid=((0.95, 0.6, 1.75), (0, 0.3, 0))))
+        ("Base", "Box", (1.15, 0.1, 1.75), "#eceff1", (0, 0.05, 0)),
+        ("SideL", "Box", (0.1, 0.55, 1.75), "#ffffff", (-0.525, 0.3, 0)),
+        ("SideR", "Box", (0.1, 0.55, 1.75), "#ffffff", (0.525, 0.3, 0)),
+        ("End1", "Box", (1.15, 0.55, 0.1), "#ffffff", (0, 0.3, 0.825)),
+        ("End2", "Box", (1.15, 0.55, 0.1), "#ffffff", (0, 0.3, -0.825)),
+        ("Water", "Box", (0.95, 0.04, 1.55), "#81d4fa", (0, 0.45, 0)),
+        ("Tap", "Cylinder", (0.06, 0.25, 0.06), METAL, (0, 0.65, 0.8))], solid=((1.15, 0.6, 1.75), (0, 0.3, 0))))
     kids.append(prop("PushUpStage", (-6.55, 0, -5), [
         ("Block", "Box", (2.2, 2.66, 2.2), "#78909c", (0, 1.33, 0)),
         ("Top", "Box", (2.3, 0.04, 2.3), "#b0bec5", (0, 2.68, 0)),
@@ -257,7 +259,7 @@ for a in ACTS:
 def hud():
     kids = []
     for a in ACTS:
-        kids.append(button(a["button"], a["label"], (0, 150), (340, 70), [bind(ENTER[a["key"]], "Trigger")], active=False, colour="#ffe082"))
+        kids.append(button(a["button"], a["label"], (0, -115), (340, 70), [bind(ENTER[a["key"]], "Trigger")], amin=(0.5, 1), active=False, colour="#ffe082"))
     for a in ACTS:
         # Leaving never shows the clothes button, and the spot's leave never comes (the character was
         # switched off inside it): the button shows it again, so the play state has all its buttons.
@@ -270,7 +272,7 @@ def hud():
                          {"target": "OverviewSpots/RunColliderPlay", "operation": "activate"},
                          {"target": "OverviewSpots/RunTrigger", "operation": "activate"},
                          {"target": "OverviewSpots/SitupTrigger", "operation": "activate"}]
-        kids.append(button(a["exitb"], a["exitlabel"], (0, 150), (300, 64), bindings, active=False, colour="#b3e5fc"))
+        kids.append(button(a["exitb"], a["exitlabel"], (0, -115), (300, 64), bindings, amin=(0.5, 1), active=False, colour="#b3e5fc"))
     # Capture mode leaves the clothes button to the scene: it goes with the play mode's buttons.
     kids.append(button("ToCaptureButton", "Photo mode", (-130, 150), (220, 60), [bind("OnToCapTure", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "deactivate"}], amin=(1, 0)))
     # The scene's own recorder has written the scene's name on its first frame, so the picker's close comes back here.
@@ -286,13 +288,19 @@ def hud():
                                 [bind(op, "AnimatorController", "PosePanel", arg)], amin=(0.5, 1), textsize=22))
     animators = [f"Captures/PlayerCapture{'' if n == 1 else n}" for n in range(1, 13)]
     kids.append({"name": "PosePanel", "active": False, "components": [
-        rect((-130, 30), (210, 400), (1, 0.5)), {"type": "UiPanel", "Colour": "#14161cc0"},
+        rect((-130, -270), (210, 400), (1, 1)), {"type": "UiPanel", "Colour": "#14161cc0"},
         {"type": "AnimatorController", "animators": animators}], "children": pose_kids})
     return {"name": "Hud", "components": [{"type": "UiCanvas", "SortOrder": 1}, {"type": "OpenScene"}], "children": kids}
 
 def camera(name, frm, to, depth=1, active=False, extra=()):
     return {"name": name, "active": active, "position": v(*frm), "rotation": look(frm, to),
             "components": [{"type": "CameraView", "Depth": depth}] + list(extra)}
+
+def framing(name):
+    # The shared gym camera follows whichever of its activities shows: the origin or a seat.
+    if name != "GymCamera":
+        return ()
+    return ({"type": "ActivityFraming", "Activities": ["Activities/" + a["obj"] for a in ACTS if a["camera"] == "GymCamera"]},)
 
 def controller():
     t = {"type": "Trigger"}
@@ -365,7 +373,7 @@ root = {"name": "ShowcaseRig", "children": [
     *capture(),
     camera("FPSCam", (0, 1.6, -5), (0, 1.2, 0), depth=2),
     camera("RunOverviewCam", (-5.53, 3.51, -7.43), (0, 0.5, 0), depth=2),
-    {"name": "ActivityCameras", "children": [camera(n, f, t) for n, (f, t) in CAMERAS.items()]},
+    {"name": "ActivityCameras", "children": [camera(n, f, t, extra=framing(n)) for n, (f, t) in CAMERAS.items()]},
     {"name": "Activities", "children": [activity_object(a) for a in ACTS]},
     stations(),
     {"name": "Spots", "children": [spot(a, trigger_button) for a in ACTS]},

@@ -33,7 +33,8 @@ public static class GameComponents
             .Register<PlayToRun>()
             .Register<PlayerToCaptue>()
             .Register<AnimatorController>()
-            .Register<RigTheme>();
+            .Register<RigTheme>()
+            .Register<ActivityFraming>();
         return registry;
     }
 }
