@@ -24,6 +24,8 @@ internal static class WindowRun
     public static Screen Capture(HeadlessWorld world, string name, int frames = 2, DesktopOptions? options = null)
     {
         string path = Path.Combine(Path.GetTempPath(), "showcase-tests", name + ".png");
+        // A fresh machine's temp folder has no such folder yet, and deleting from a missing folder throws.
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.Delete(path);
         var run = (options ?? new DesktopOptions()) with { Frames = frames, Screenshot = path, VSync = false, FixedDt = 1f / 60f };
         int code = new DesktopHost(run).Run(world.Engine);
@@ -39,6 +41,8 @@ internal static class WindowRun
     public static Screen CaptureWired(HeadlessWorld world, string name, int frames = 3, int width = 1280, int height = 720, Action<Engine>? eachFrame = null)
     {
         string path = Path.Combine(Path.GetTempPath(), "showcase-tests", name + ".png");
+        // A fresh machine's temp folder has no such folder yet, and deleting from a missing folder throws.
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.Delete(path);
         var wiring = new WindowWiring(world.Engine, world.Loader);
         DesktopHost? host = null;
