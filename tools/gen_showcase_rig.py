@@ -144,7 +144,8 @@ def activity_object(a):
     if a["key"] == "Run": fig_local = (0, 0.16, 0)
     if a["key"] == "Swim": fig_local = (0, 0.1, 0)
     if placed: fig_local = a["fig_at"]
-    if a["key"] in ("Sleep1", "Sleep2"): fig_local = (0, 0, 0)
+    if a["key"] == "Sleep1": fig_local = (0, 0, 0)
+    if a["key"] == "Sleep2": fig_local = (0.25, 0, 0)   # on her side: kept from the bed's near edge
     if a["key"] == "TakeBath": fig_local = (0, 0, 0.35)   # legs stretched out inside the tub
     for n in range(1, 13):
         kids.append(figure(names[n-1], f"P{n}P", a["clip"], fig_local, a["fig_rot"], active=(n == 1)))
@@ -207,8 +208,8 @@ def stations():
     kids.append(prop("JumpMat", (-3, 0, 0.3), [("Mat", "Box", (1.3, 0.1, 1.3), "#ffb74d", (0, 0.05, 0))]))
     return {"name": "Stations", "children": kids}
 
-MARK = {"Run": "#4dd0e1", "Situp": "#4dd0e1", "Swim": "#4fc3f7", "PushUp": "#ffb74d", "JumpingJacks": "#ffb74d",
-        "Sleep1": "#b39ddb", "Sleep2": "#b39ddb", "TakeBath": "#80deea"}
+MARK = {"Run": "#00acc1", "Situp": "#00acc1", "Swim": "#0288d1", "PushUp": "#fb8c00", "JumpingJacks": "#fb8c00",
+        "Sleep1": "#7e57c2", "Sleep2": "#7e57c2", "TakeBath": "#00897b"}
 
 def spot(a, component):
     x, z = a["spot"]
@@ -216,8 +217,11 @@ def spot(a, component):
     comp = component(a)
     return {"name": a["tag"], "tag": a["tag"], "position": v(x, 0, z), "components": [
         {"type": "BoxCollider", "IsTrigger": True, "Size": [1.2, 2, 1.2], "Center": [0, 1, 0]}, comp],
+        # A ring in the activity's colour round a pale middle reads on a wooden, tiled or watery floor alike.
         "children": [{"name": "Marker", "components": [
-            shape("Cylinder", (1.0, 0.015, 1.0), MARK.get(a["key"], "#fff59d"), offset=(0, y, 0), shading="Unlit")]}]}
+            shape("Cylinder", (1.1, 0.012, 1.1), MARK.get(a["key"], "#f9a825"), offset=(0, y, 0), shading="Unlit")],
+            "children": [{"name": "Middle", "components": [
+                shape("Cylinder", (0.86, 0.016, 0.86), "#fffde7", offset=(0, y + 0.002, 0), shading="Unlit")]}]}]}
 
 def trigger_button(a):
     c = {"type": "TriggerButton"}
