@@ -1,3 +1,11 @@
+"""Writes the showcase rig prefab from the tables below.
+
+    python3 tools/gen_showcase_rig.py content/prefabs/ShowcaseRig.json
+
+The rig holds some three hundred figures and a hundred and fifty wired references; writing it
+from one table of activities keeps the twenty-two of them alike. Edit the tables here, not the
+JSON, and run `showcase check` after.
+"""
 import json, math
 
 def v(*a): return [round(x, 4) for x in a]
