@@ -115,7 +115,7 @@ for i, (kind, label, (x, z)) in enumerate(SITS, 1):
     act(f"Sit{i}", f"PlayerSit{i}", f"PlayerSit{i}", "GymCamera", f"Sit{i}Button", f"Sit{i}ExitButton", f"SitTrigger{i}", f"sit{i}", label, "Stand up", (x, z - 0.95), (x, 0, z), 180)
 act("PushUp", "PlayerPushUp", "PlayerPushUp1", "PushUpCamera", "PushUp1Button", "PushUp1ExitButton", "PushUpTrigger1", "pushups", "Push-ups on the stage", "Stop the push-ups", (-4.6, -5.0), (-6.55, 2.7, -5), 90, figs="PlayerPushUp")
 act("Sleep1", "PlayerSleep1", "PlayerSleep1", "PlayerSleepCameras1", "Sleep1Button", "Sleep1ExitButton", "SleepTrigger1", "sleep1", "Lie down on the bed", "Get up", (5.0, 0.6), (6.4, 0.45, 0.6), 180)
-act("Sleep2", "PlayerSleep2", "PlayerSleep2", "PlayerSleepCameras2", "Sleep2Button", "Sleep2ExitButton", "SleepTrigger2", "sleep2", "Nap on the bed", "Get up", (5.0, -2.4), (6.4, 0.45, -2.4), 0)
+act("Sleep2", "PlayerSleep2", "PlayerSleep2", "PlayerSleepCameras2", "Sleep2Button", "Sleep2ExitButton", "SleepTrigger2", "sleep2", "Nap on the bed", "Get up", (5.0, -2.4), (6.4, 0.45, -2.4), 90)
 act("JumpingJacks", "PlayerJumpingJacks", "PlayerJumpingJacks", "JumpingJacksCamera", "JumpingJacksButton", "ExitJumpingJacksButton", "JumpTrigger1", "jumpingjacks", "Do jumping jacks", "Stop jumping", (-3.0, 0.3), (-3, 0.1, 0.3), 180, figs="PlayerJump")
 act("TakeBath", "PlayerTakeBath", "PlayerTakeBath", "PlayerTakeBathCameras", "TakeBathButton", "ExitTakeBathButton", "TakeBathTrigger", "bath", "Take a bath", "Get out of the bath", (-5.0, -1.6), (-6.4, 0.12, -1.6), 180)
 
@@ -153,7 +153,7 @@ def activity_object(a):
     if a["key"] == "Swim": fig_local = (0, 0.1, 0)
     if placed: fig_local = a["fig_at"]
     if a["key"] == "Sleep1": fig_local = (0, 0, 0)
-    if a["key"] == "Sleep2": fig_local = (0.25, 0, 0)   # on her side: kept from the bed's near edge
+    if a["key"] == "Sleep2": fig_local = (0, 0, 0)   # the side-lying clip lies along x: turned a quarter onto the bed's length
     if a["key"] == "TakeBath": fig_local = (0, 0, 0.35)   # legs stretched out inside the tub
     for n in range(1, 13):
         kids.append(figure(names[n-1], f"P{n}P", a["clip"], fig_local, a["fig_rot"], active=(n == 1)))
