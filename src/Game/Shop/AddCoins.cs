@@ -1,0 +1,50 @@
+using Showcase.Platform.Components;
+using Showcase.Platform.Physics;
+
+namespace Showcase.Game.Shop;
+
+/// <summary>
+/// Adds <see cref="amount"/> to the coin balance stored under <see cref="AddTo"/>: when touched
+/// (collision or trigger volume, then the pickup is gone) or at each press of a key (it stays).
+/// </summary>
+public sealed class AddCoins : BehaviourComponent
+{
+    public string AddTo = "";
+    public string keyboardKey = "";
+    public float amount;
+    public bool OnCollision;
+    public bool OnTrigger;
+    public bool KeyBoard;
+
+    // Removal waits for the end of the frame: a second touch before then must not pay again.
+    private bool collected;
+
+    protected override void OnFrame()
+    {
+        if (KeyBoard && Engine.Input.WasPressed(keyboardKey))
+            Add();
+    }
+
+    protected override void OnContactBegan(Collider other)
+    {
+        if (OnCollision)
+            Collect();
+    }
+
+    protected override void OnVolumeEntered(Collider other)
+    {
+        if (OnTrigger)
+            Collect();
+    }
+
+    private void Collect()
+    {
+        if (collected)
+            return;
+        collected = true;
+        Add();
+        Remove(Object);
+    }
+
+    private void Add() => Engine.Settings.WriteFloat(AddTo, Engine.Settings.ReadFloat(AddTo) + amount);
+}
