@@ -16,9 +16,6 @@ public sealed class AddCoins : BehaviourComponent
     public bool OnTrigger;
     public bool KeyBoard;
 
-    // Removal waits for the end of the frame: a second touch before then must not pay again.
-    private bool collected;
-
     protected override void OnFrame()
     {
         if (KeyBoard && Engine.Input.WasPressed(keyboardKey))
@@ -39,9 +36,7 @@ public sealed class AddCoins : BehaviourComponent
 
     private void Collect()
     {
-        if (collected)
-            return;
-        collected = true;
+        // Removed at once for physics: no later touch reaches it, even before the end of the frame.
         Add();
         Remove(Object);
     }

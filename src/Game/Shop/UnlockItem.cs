@@ -8,13 +8,8 @@ public sealed class UnlockItem : BehaviourComponent
 {
     public string itemName = "";
 
-    private bool used;
-
     protected override void OnVolumeEntered(Collider other)
     {
-        if (used)
-            return;
-        used = true;
         Engine.Settings.WriteInt(itemName, 1);
         Remove(Object);
     }

@@ -122,4 +122,20 @@ public sealed class ShopContentTests
         Assert.True(manager.items[9].doNotUnlockWithCoins);
         Assert.False(Reachable()); // not for sale, not found yet
     }
+
+    [Fact]
+    public void The_outfit_on_the_platform_does_not_walk_in_the_shop_but_does_on_the_catwalk()
+    {
+        foreach (var (scene, walks) in new[] { ("Shop", false), ("Catwalk", true) })
+        {
+            var world = GameWorld.Create();
+            world.Engine.Scenes.RequestLoad(scene);
+            world.Frames(3);
+            var walker = world.Engine.Scenes.Current!.Objects.Single(o => o.Name == "Walker" && !o.IsRemoved);
+            var from = walker.WorldPosition;
+            world.Engine.Input.KeyDown("w");
+            world.Frames(30);
+            Assert.Equal(walks, Vector3.Distance(from, walker.WorldPosition) > 0.4f);
+        }
+    }
 }

@@ -73,6 +73,23 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void Two_bodies_entering_in_the_same_step_collect_a_coin_once()
+    {
+        var world = GameWorld.Create();
+        world.Run("""
+        { "objects": [
+          { "name": "A", "position": [0.2, 0, 0], "components": [ { "type": "CharacterBody" } ] },
+          { "name": "B", "position": [-0.2, 0, 0], "components": [ { "type": "CharacterBody" } ] },
+          { "name": "Coin", "components": [
+            { "type": "SphereCollider", "Radius": 0.8, "Center": [0, 0.9, 0], "IsTrigger": true },
+            { "type": "AddCoins", "AddTo": "Coins", "amount": 5, "OnTrigger": true } ] }
+        ] }
+        """);
+        world.Frames(3);
+        Assert.Equal(5f, world.Settings.ReadFloat("Coins"));
+    }
+
+    [Fact]
     public void The_key_pays_at_each_press_not_while_held_and_the_pickup_stays()
     {
         var world = Pickup(Solid, """, "KeyBoard": true""", addTo: "Tips");
