@@ -131,9 +131,12 @@ public sealed partial class ItemManager : BehaviourComponent
     public void play()
     {
         buttonSound!.Play();
+
+        // With nothing to load, a loading screen would stay up for good.
+        if (SelectedEntry is not { } entry)
+            return;
         loading!.Activate();
-        if (SelectedEntry is { } entry)
-            Engine.Scenes.RequestLoad(entry.loadScene);
+        Engine.Scenes.RequestLoad(entry.loadScene);
     }
 
     public void updateVersion()

@@ -180,6 +180,7 @@ public sealed class CatalogueTests
         shop.World.Frames(2);
         Assert.Equal(0, shop.World.LogSink.Count(LogLevel.Warning));
         Assert.Equal("Test", shop.World.Engine.Scenes.ActiveName);
+        Assert.False(shop.Active("Loading"));
     }
 
     [Fact]
