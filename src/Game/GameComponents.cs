@@ -1,4 +1,6 @@
+using Showcase.Game.Motion;
 using Showcase.Game.Roster;
+using Showcase.Game.Shop;
 using Showcase.Game.Showcase;
 using Showcase.Game.State;
 using Showcase.Platform.Components;
@@ -34,7 +36,17 @@ public static class GameComponents
             .Register<PlayerToCaptue>()
             .Register<AnimatorController>()
             .Register<RigTheme>()
-            .Register<ActivityFraming>();
+            .Register<ActivityFraming>()
+            .Register<Controls.CoinCount>()
+            .Register<ItemManager>()
+            .Register<AddCoins>()
+            .Register<UnlockItem>()
+            .Register<LoadItem>()
+            .Register<DisableScriptsInItemScene>()
+            .Register<ViewItem>()
+            .Register<Rotation>()
+            .Register<LookAt>()
+            .Register<SimpleMove>();
         return registry;
     }
 }
