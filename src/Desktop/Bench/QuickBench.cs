@@ -35,6 +35,15 @@ public static class QuickBench
         var load = Timing.Measure(() => loader.LoadSceneText(text, "Large"), samples: 31, warmup: 3);
         rows.Add(("load a scene file of 1,000 objects", Ms(load.MedianMicroseconds / 1000), $"{load.BytesPerRun / 1024} KiB allocated"));
 
+        string large = LargeScene.File();
+        var largeLoad = Timing.Measure(() => loader.LoadSceneText(large, "Large"), samples: 11, warmup: 2);
+        rows.Add(($"load a generated scene of {LargeScene.ObjectCount():N0} objects", Ms(largeLoad.MedianMicroseconds / 1000), $"{largeLoad.BytesPerRun / 1024} KiB allocated"));
+        var largeWorld = LargeScene.CreateWorld();
+        var largeFrame = Timing.Measure(largeWorld.Frame, samples: 301);
+        rows.Add(($"frame: the generated scene, one group in {LargeScene.LiveEvery} active", Us(largeFrame.MedianMicroseconds), $"p99 {Us(largeFrame.P99Microseconds)}, {largeFrame.BytesPerRun} B/frame"));
+        var themed = ThemedSceneFigures.Busiest();
+        rows.Add(($"frame: busiest themed scene ({themed.Scene}, {themed.Objects} objects)", Us(themed.Frame.MedianMicroseconds), $"p99 {Us(themed.Frame.P99Microseconds)}, {themed.Frame.BytesPerRun} B/frame"));
+
         foreach (var extra in ExtraFigures())
             rows.Add(extra);
 
