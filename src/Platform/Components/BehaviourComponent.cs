@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using System.Reflection;
 using Showcase.Platform.Core;
 using Showcase.Platform.Physics;
 using Showcase.Platform.Scenes;
@@ -19,23 +21,52 @@ namespace Showcase.Platform.Components;
 /// <item><see cref="OnRemoved"/> when its object is removed or the scene is torn down; its sequences end.</item>
 /// </list>
 /// Deactivating the object (or an ancestor) or disabling the component pauses per-frame work;
-/// first-frame work waits until the component is live.
+/// first-frame work waits until the component is live. The scene keeps the live components that
+/// have per-frame work (those overriding <see cref="OnFrame"/>) in a list of their own, so the
+/// frame costs what is live, not what is loaded.
 /// </summary>
-public abstract class BehaviourComponent
+public abstract class BehaviourComponent : ISceneOrdered
 {
+    private static readonly ConcurrentDictionary<Type, bool> FrameWorkByType = new();
+
     private Engine? engine;
     private SceneObject? owner;
+    private bool enabled = true;
+
+    protected BehaviourComponent() => HasFrameWork = FrameWorkByType.GetOrAdd(GetType(), OverridesOnFrame);
 
     public SceneObject Object => owner ?? throw new InvalidOperationException("component is not on an object");
 
     /// <summary>The running engine; null while the component sits on a template outside the scene.</summary>
     public Engine Engine => engine ?? throw new InvalidOperationException($"{GetType().Name} is not in a running scene");
 
-    public bool Enabled { get; set; } = true;
+    /// <summary>Switching a component off pauses its per-frame work; switching it to the state it has costs nothing.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            owner?.Scene?.LivenessMayHaveChanged(this);
+        }
+    }
 
-    public bool IsLive => Enabled && owner is { IsActiveInTree: true, IsRemoved: false };
+    public bool IsLive => enabled && owner is { IsActiveInTree: true, IsRemoved: false };
 
     internal bool FirstFrameDone { get; set; }
+
+    /// <summary>Whether the type overrides <see cref="OnFrame"/>: only those join the scene's per-frame list.</summary>
+    internal bool HasFrameWork { get; }
+
+    /// <summary>The component's place in its scene's order, stamped when it joined; -1 before.</summary>
+    internal long SceneOrder { get; set; } = -1;
+
+    long ISceneOrdered.SceneOrder => SceneOrder;
+
+    /// <summary>Whether the scene counts the component live (in its live lists) right now.</summary>
+    internal bool CountedLive { get; set; }
 
     internal bool HasEngine => engine is not null;
 
@@ -115,4 +146,8 @@ public abstract class BehaviourComponent
     protected void ScheduleCall(string operation, float seconds) => Engine.Scheduler.ScheduleCall(this, operation, seconds);
 
     protected void RunSequence(IEnumerator<Wait> sequence) => Engine.Scheduler.RunSequence(this, sequence);
+
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "An override of OnFrame is called virtually, so trimming keeps it.")]
+    private static bool OverridesOnFrame(Type type) =>
+        type.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(BehaviourComponent);
 }
