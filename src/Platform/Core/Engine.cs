@@ -226,7 +226,7 @@ public sealed class Engine
             physicsBacklog = 0;
     }
 
-    private void RunComponents(Scene scene)
+    internal void RunComponents(Scene scene)
     {
         // Components that joined during this frame (added from a callback) start next frame.
         long joinedBefore = scene.NextComponentOrder;

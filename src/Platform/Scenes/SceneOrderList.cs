@@ -17,7 +17,12 @@ internal sealed class SceneOrderList<T>
 {
     private readonly List<T> items = [];
     private bool walking;
-    private int cursor;
+
+    // While walking: the index of the next item to visit, and the stamp of the item visited last.
+    // Items before the next index are behind the walk; an item added with an earlier stamp than
+    // the one visited last is behind it too, even when that one has been removed since.
+    private int next;
+    private long visited;
 
     public int Count => items.Count;
 
@@ -33,8 +38,8 @@ internal sealed class SceneOrderList<T>
             return false;
         at = ~at;
         items.Insert(at, item);
-        if (walking && at <= cursor)
-            cursor++;
+        if (walking && item.SceneOrder < visited)
+            next++;
         return true;
     }
 
@@ -45,24 +50,25 @@ internal sealed class SceneOrderList<T>
         if (at < 0 || !ReferenceEquals(items[at], item))
             return false;
         items.RemoveAt(at);
-        if (walking && at <= cursor)
-            cursor--;
+        if (walking && at < next)
+            next--;
         return true;
     }
 
     public void BeginWalk()
     {
         walking = true;
-        cursor = -1;
+        next = 0;
+        visited = long.MinValue;
     }
 
     /// <summary>The next item of the walk, seen as the list stands now.</summary>
     public bool Next(out T item)
     {
-        cursor++;
-        if (cursor < items.Count)
+        if (next < items.Count)
         {
-            item = items[cursor];
+            item = items[next++];
+            visited = item.SceneOrder;
             return true;
         }
 
