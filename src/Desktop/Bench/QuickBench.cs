@@ -41,8 +41,13 @@ public static class QuickBench
         var largeWorld = LargeScene.CreateWorld();
         var largeFrame = Timing.Measure(largeWorld.Frame, samples: 301);
         rows.Add(($"frame: the generated scene, one group in {LargeScene.LiveEvery} active", Us(largeFrame.MedianMicroseconds), $"p99 {Us(largeFrame.P99Microseconds)}, {largeFrame.BytesPerRun} B/frame"));
-        var themed = ThemedSceneFigures.Busiest();
-        rows.Add(($"frame: busiest themed scene ({themed.Scene}, {themed.Objects} objects)", Us(themed.Frame.MedianMicroseconds), $"p99 {Us(themed.Frame.P99Microseconds)}, {themed.Frame.BytesPerRun} B/frame"));
+        string busiest = ThemedSceneFigures.Busiest();
+        foreach (bool rig in (bool[])[false, true])
+        {
+            var themed = ThemedSceneFigures.Measure(busiest, rig);
+            string what = rig ? $"{busiest} with a stand-in rig" : busiest;
+            rows.Add(($"frame logic: {what} ({themed.Objects} objects, {themed.LiveFigures} of {themed.Figures} figures live)", Us(themed.Frame.MedianMicroseconds), $"p99 {Us(themed.Frame.P99Microseconds)}, {themed.Frame.BytesPerRun} B/frame"));
+        }
 
         foreach (var extra in ExtraFigures())
             rows.Add(extra);

@@ -7,21 +7,25 @@ namespace Showcase.Desktop.Bench;
 
 /// <summary>
 /// The frame logic of the shipped themed scenes on the headless host (everything but drawing):
-/// each scene is loaded and run until steady, and the one with the most objects is the figure quoted.
+/// the scene with the most objects, as shipped and with a stand-in for the showcase rig (inactive
+/// character sets, as the activity objects and capture copies hold them, to some 300 figures).
 /// </summary>
 public static class ThemedSceneFigures
 {
-    public readonly record struct Figure(string Scene, int Objects, int Components, Timing.Figure Frame);
+    /// <summary>Inactive character sets of twelve figures added for the rig: 22 activities, the capture copies, one spare.</summary>
+    public const int StandInSets = 24;
 
-    /// <summary>The busiest themed scene, by object count, and its steady frame.</summary>
-    public static Figure Busiest(int samples = 1001)
+    public readonly record struct Figure(string Scene, int Objects, int Figures, int LiveFigures, Timing.Figure Frame);
+
+    /// <summary>The themed scene with the most objects.</summary>
+    public static string Busiest()
     {
         string busiest = "";
         int most = -1;
         foreach (var name in SceneNames.Themed)
         {
-            var world = Open(name);
-            int count = world.Scene?.Objects.Count ?? 0;
+            var world = Open(name, rig: false);
+            int count = world.Scene!.Objects.Count;
             if (count > most)
             {
                 most = count;
@@ -29,21 +33,46 @@ public static class ThemedSceneFigures
             }
         }
 
-        var chosen = Open(busiest);
-        // A hundred frames first: every first frame has run and every pool has grown to its size.
-        chosen.Frames(100);
-        var frame = Timing.Measure(chosen.Frame, samples);
-        return new Figure(busiest, chosen.Scene!.Objects.Count, chosen.Scene.Components.Count, frame);
+        return busiest;
     }
 
-    private static HeadlessWorld Open(string name)
+    /// <summary>A running world of the scene, a hundred frames in: every first frame has run and every pool has its size.</summary>
+    public static HeadlessWorld Open(string name, bool rig)
     {
         var world = new HeadlessWorld(GameComponents.CreateRegistry(), ContentFolder.BesideBinary);
         world.Settings.WriteString("LastPlayer", "P1P");
-        world.Engine.Scenes.RequestLoad(name);
-        world.Frame();
-        if (world.Engine.Scenes.ActiveName != name)
-            throw new InvalidOperationException($"the themed scene {name} did not load");
+        string text = File.ReadAllText(world.Loader.Scenes.FileOf(name));
+        if (rig)
+            text = WithStandInRig(text);
+        world.Run(text, name);
+        world.Frames(100);
         return world;
+    }
+
+    public static Figure Measure(string name, bool rig, int samples = 1001)
+    {
+        var world = Open(name, rig);
+        var frame = Timing.Measure(world.Frame, samples);
+        int all = 0;
+        int live = 0;
+        foreach (var c in world.Scene!.Components)
+        {
+            if (c is Platform.Figures.Figure figure)
+            {
+                all++;
+                live += figure.IsLive ? 1 : 0;
+            }
+        }
+
+        return new Figure(name, world.Scene.Objects.Count, all, live, frame);
+    }
+
+    private static string WithStandInRig(string sceneText)
+    {
+        int end = sceneText.LastIndexOf(']');
+        var sets = new System.Text.StringBuilder();
+        for (int i = 0; i < StandInSets; i++)
+            sets.Append(System.Globalization.CultureInfo.InvariantCulture, $",\n{{ \"prefab\": \"CharacterSet\", \"name\": \"StandIn{i}\", \"active\": false, \"position\": [{i % 6}, 0, {i / 6}] }}");
+        return string.Concat(sceneText.AsSpan(0, end).TrimEnd(), sets.ToString(), "\n", sceneText.AsSpan(end));
     }
 }
