@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.Numerics;
-using System.Reflection;
 using Showcase.Platform.Core;
 using Showcase.Platform.Physics;
 using Showcase.Platform.Scenes;
@@ -25,15 +23,15 @@ namespace Showcase.Platform.Components;
 /// have per-frame work (those overriding <see cref="OnFrame"/>) in a list of their own, so the
 /// frame costs what is live, not what is loaded.
 /// </summary>
+// Non-public methods are kept for every component type: the base asks whether a type overrides OnFrame.
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class BehaviourComponent : ISceneOrdered
 {
-    private static readonly ConcurrentDictionary<Type, bool> FrameWorkByType = new();
-
     private Engine? engine;
     private SceneObject? owner;
     private bool enabled = true;
 
-    protected BehaviourComponent() => HasFrameWork = FrameWorkByType.GetOrAdd(GetType(), OverridesOnFrame);
+    protected BehaviourComponent() => HasFrameWork = FrameWorkTypes.Has(GetType());
 
     public SceneObject Object => owner ?? throw new InvalidOperationException("component is not on an object");
 
@@ -146,8 +144,4 @@ public abstract class BehaviourComponent : ISceneOrdered
     protected void ScheduleCall(string operation, float seconds) => Engine.Scheduler.ScheduleCall(this, operation, seconds);
 
     protected void RunSequence(IEnumerator<Wait> sequence) => Engine.Scheduler.RunSequence(this, sequence);
-
-    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "An override of OnFrame is called virtually, so trimming keeps it.")]
-    private static bool OverridesOnFrame(Type type) =>
-        type.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(BehaviourComponent);
 }

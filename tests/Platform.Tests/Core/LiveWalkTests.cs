@@ -133,7 +133,7 @@ public sealed class LiveWalkTests
         world.Run("""
         { "objects": [
           { "name": "A", "components": [ { "type": "Recorder", "Label": "a" } ] },
-          { "name": "B", "active": false, "children": [ { "name": "C", "components": [ { "type": "Recorder", "Label": "c" } ] } ] },
+          { "name": "B", "active": false, "children": [ { "name": "C", "components": [ { "type": "Recorder", "Label": "c" }, { "type": "BoxCollider" } ] } ] },
           { "name": "D", "components": [ { "type": "Recorder", "Label": "d" }, { "type": "BoxCollider" } ] }
         ] }
         """);
@@ -151,6 +151,6 @@ public sealed class LiveWalkTests
         Assert.Equal("c", Labels());
         world.Find("B").AddComponent(new Recorder { Label = "b" });
         Assert.Equal("c,b", Labels()); // a component added later comes after the ones loaded
-        Assert.Equal(2, scene.LiveWithFrameWork);
+        Assert.Equal(2, scene.LiveWithFrameWork); // the live collider has no per-frame work
     }
 }
