@@ -10,7 +10,8 @@ namespace Showcase.Platform.Components;
 /// Base of every behaviour component. The lifecycle, in order:
 /// <list type="number">
 /// <item>Created by the scene loader (or copied with its object); public fields set from the scene file.</item>
-/// <item><see cref="OnAttached"/> when the component joins a running scene (systems register here).</item>
+/// <item><see cref="OnAttached"/> when the component joins a running scene (systems register here); on a copy made
+///   during a frame, at that frame's join point after the delayed calls.</item>
 /// <item><see cref="OnFirstFrame"/> once, in the first frame its object is active in the tree and it is enabled,
 ///   before any component's per-frame work of that frame.</item>
 /// <item><see cref="OnFrame"/> every frame while live (object active in the tree, component enabled).</item>
