@@ -32,6 +32,8 @@ public sealed class Cloner : BehaviourComponent
     public SceneObject? Under;
     public bool RemoveAtOnce;
     public bool RemoveParent;
+    public bool RemoveKnob;
+    public SceneObject? MoveUnder;
     private bool done;
 
     public SceneObject? Made { get; private set; }
@@ -47,6 +49,10 @@ public sealed class Cloner : BehaviourComponent
             Remove(Made);
         if (RemoveParent)
             Remove(Under!);
+        if (RemoveKnob)
+            Remove(Made.ChildAt(0));
+        if (MoveUnder is not null)
+            Made.Reparent(MoveUnder);
     }
 }
 
@@ -66,7 +72,8 @@ public sealed class CopyJoinTests
         world.Run($$"""
         { "objects": [
           { "name": "Shelf", "active": false, "children": [
-              { "name": "Tpl", "tag": "Copy", "components": [ { "type": "Noter", "Label": "copy" } ] } ] },
+              { "name": "Tpl", "tag": "Copy", "components": [ { "type": "Noter", "Label": "copy" } ],
+                "children": [ { "name": "Knob", "components": [ { "type": "Noter", "Label": "knob" } ] } ] } ] },
           { "name": "Holder", "position": [1, 0, 0] },
           { "name": "Maker", "components": [ { "type": "Cloner", "Template": "Tpl"{{clonerFields}} } ] },
           { "name": "Watcher", "components": [ { "type": "Noter", "Label": "watcher" } ] }
@@ -81,11 +88,11 @@ public sealed class CopyJoinTests
     {
         var (world, journal) = Build(", \"Under\": \"Holder\"");
         world.Frame();
-        Assert.Equal(["watcher:first", "cloner:waiting", "watcher:frame", "watcher:none", "copy:attached", "late:found"], journal);
+        Assert.Equal(["watcher:first", "cloner:waiting", "watcher:frame", "watcher:none", "copy:attached", "knob:attached", "late:found"], journal);
 
         journal.Clear();
         world.Frame();
-        Assert.Equal(["copy:first", "watcher:frame", "watcher:found", "copy:frame", "late:found"], journal);
+        Assert.Equal(["copy:first", "knob:first", "watcher:frame", "watcher:found", "copy:frame", "knob:frame", "late:found"], journal);
         var copy = world.Component<Cloner>("Maker").Made!;
         Assert.Same(world.Find("Holder"), copy.Parent);
         Assert.Equal(new Vector3(4, 0, 0), copy.WorldPosition); // placed where asked, as the parent stood at the join
@@ -103,5 +110,17 @@ public sealed class CopyJoinTests
         Assert.DoesNotContain("copy:attached", journal);
         Assert.DoesNotContain(world.Scene!.Objects, o => o.Tag == "Copy" && o.Scene is not null && o.Parent?.Name != "Shelf");
         Assert.Equal(0, world.Scene.CopiesWaiting);
+    }
+
+    [Fact]
+    public void A_waiting_copy_can_lose_a_part_and_change_its_parent_before_it_joins()
+    {
+        var (world, journal) = Build(", \"RemoveKnob\": true, \"MoveUnder\": \"Holder\"");
+        world.Frame();
+        var copy = world.Component<Cloner>("Maker").Made!;
+        Assert.Equal(["copy:attached"], journal.FindAll(j => j.EndsWith(":attached", StringComparison.Ordinal)));
+        Assert.Equal(0, copy.ChildCount);
+        Assert.Same(world.Find("Holder"), copy.Parent);
+        Assert.Equal(new Vector3(4, 0, 0), copy.WorldPosition);
     }
 }
