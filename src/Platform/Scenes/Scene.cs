@@ -19,7 +19,7 @@ public sealed class Scene
     private readonly List<SceneObject> objects = [];
     private readonly List<BehaviourComponent> components = [];
     private readonly List<SceneObject> pendingRemoval = [];
-    private readonly List<(SceneObject Copy, SceneObject? Parent)> joining = [];
+    private readonly List<(SceneObject Copy, SceneObject? Parent, bool KeepWorldScale)> joining = [];
     private readonly SceneOrderList<BehaviourComponent> frameWork = new();
     private readonly SceneOrderList<BehaviourComponent> firstFrameDue = new();
     private readonly Dictionary<string, SceneOrderList<SceneObject>> tagged = new(StringComparer.Ordinal);
@@ -89,7 +89,7 @@ public sealed class Scene
             copy.LocalPosition = position;
             copy.LocalRotation = rotation;
             copy.JoiningScene = this;
-            joining.Add((copy, parent));
+            joining.Add((copy, parent, false));
             return copy;
         }
 
@@ -171,7 +171,7 @@ public sealed class Scene
         // A copy's OnAttached may copy again: that one joins in this same pass.
         for (int i = 0; i < joining.Count; i++)
         {
-            var (copy, parent) = joining[i];
+            var (copy, parent, keepWorldScale) = joining[i];
             copy.JoiningScene = null;
             if (copy.IsRemoved)
                 continue;
@@ -183,7 +183,14 @@ public sealed class Scene
             }
 
             Prune(copy);
+            var worldScale = copy.LocalScale;
             Join(copy, parent, copy.LocalPosition, copy.LocalRotation);
+            if (keepWorldScale && parent is not null)
+            {
+                // Moved under the parent while waiting: as a reparent does, it keeps its world scale.
+                var p = parent.WorldScale;
+                copy.LocalScale = new Vector3(Ratio(worldScale.X, p.X), Ratio(worldScale.Y, p.Y), Ratio(worldScale.Z, p.Z));
+            }
         }
 
         joining.Clear();
@@ -284,12 +291,15 @@ public sealed class Scene
             trackers[i].Changed(c, live);
     }
 
+    /// <summary>A waiting copy was reparented: it joins under the new parent keeping its world placement, scale included.</summary>
     internal void ChangeJoiningParent(SceneObject copy, SceneObject? parent)
     {
         for (int i = 0; i < joining.Count; i++)
             if (joining[i].Copy == copy)
-                joining[i] = (copy, parent);
+                joining[i] = (copy, parent, true);
     }
+
+    private static float Ratio(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
     private void Join(SceneObject copy, SceneObject? parent, Vector3 position, Quaternion rotation)
     {

@@ -74,7 +74,7 @@ public sealed class CopyJoinTests
           { "name": "Shelf", "active": false, "children": [
               { "name": "Tpl", "tag": "Copy", "components": [ { "type": "Noter", "Label": "copy" } ],
                 "children": [ { "name": "Knob", "components": [ { "type": "Noter", "Label": "knob" } ] } ] } ] },
-          { "name": "Holder", "position": [1, 0, 0] },
+          { "name": "Holder", "position": [1, 0, 0], "scale": 2 },
           { "name": "Maker", "components": [ { "type": "Cloner", "Template": "Tpl"{{clonerFields}} } ] },
           { "name": "Watcher", "components": [ { "type": "Noter", "Label": "watcher" } ] }
         ] }
@@ -96,7 +96,8 @@ public sealed class CopyJoinTests
         var copy = world.Component<Cloner>("Maker").Made!;
         Assert.Same(world.Find("Holder"), copy.Parent);
         Assert.Equal(new Vector3(4, 0, 0), copy.WorldPosition); // placed where asked, as the parent stood at the join
-        Assert.Equal(new Vector3(3, 0, 0), copy.LocalPosition);
+        Assert.Equal(new Vector3(1.5f, 0, 0), copy.LocalPosition);
+        Assert.Equal(new Vector3(2), copy.WorldScale); // copied under a parent, the copy keeps its local scale
         Assert.Contains(copy, world.Scene!.Objects);
     }
 
@@ -122,5 +123,6 @@ public sealed class CopyJoinTests
         Assert.Equal(0, copy.ChildCount);
         Assert.Same(world.Find("Holder"), copy.Parent);
         Assert.Equal(new Vector3(4, 0, 0), copy.WorldPosition);
+        Assert.Equal(Vector3.One, copy.WorldScale); // reparented, it keeps its world scale, as a joined one would
     }
 }
