@@ -44,7 +44,7 @@ internal static class CoreScriptCommands
         });
         commands.Add("activate", "activate PATH", (c, line) => SetActive(c, line, true));
         commands.Add("deactivate", "deactivate PATH", (c, line) => SetActive(c, line, false));
-        commands.Add("expect", "expect scene|active|inactive|absent|setting|position|rotation|log …", Expect);
+        commands.Add("expect", "expect scene|active|inactive|absent|setting|position|rotation|log|quit …", Expect);
     }
 
     private static ScriptStep Key(ScriptContext c, ScriptLine line)
@@ -147,6 +147,11 @@ internal static class CoreScriptCommands
                     : throw new ScriptFailure($"expected {obj.Path} {what}, found it {(obj.IsActiveInTree ? "active" : obj.IsOwnActive ? "inactive under an inactive parent" : "inactive")}");
             }
 
+            case "quit":
+                line.NoMoreThan(2);
+                c.QuitExpectedAt ??= line;
+                return ScriptStep.Now;
+
             case "absent":
             {
                 line.NoMoreThan(3);
@@ -187,7 +192,7 @@ internal static class CoreScriptCommands
             }
 
             default:
-                throw new ScriptFailure($"expected scene, active, inactive, absent, setting, position, rotation, log or another known expectation, found \"{what}\"");
+                throw new ScriptFailure($"expected scene, active, inactive, absent, setting, position, rotation, log, quit or another known expectation, found \"{what}\"");
         }
     }
 

@@ -52,6 +52,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public string FilePath { get; }
 
+    /// <summary>Why the last commit failed (a full disk); null while commits succeed.</summary>
+    public string? SaveProblem { get; private set; }
+
     /// <summary>Changes written to memory and not yet committed to the file.</summary>
     public int PendingChanges => changes.Count + (clearPending ? 1 : 0);
 
@@ -109,11 +112,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             if (!failing)
                 log.Warn($"Could not save settings to '{FilePath}': {e.Message}. The values stay in memory and saving is retried every frame.");
             failing = true;
+            SaveProblem = e.Message;
             return;
         }
         if (failing)
             log.Info($"Settings are saved to '{FilePath}' again.");
         failing = false;
+        SaveProblem = null;
         changes.Clear();
         clearPending = false;
         checkpoints.NoteCommit();
