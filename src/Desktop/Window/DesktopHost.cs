@@ -85,6 +85,7 @@ public sealed class DesktopHost
             Sound.Dispose();
             painter.Dispose();
             renderer.Dispose();
+            ButtonEdges.Uninstall();
             Raylib.CloseWindow();
             renderer = null;
             painter = null;
