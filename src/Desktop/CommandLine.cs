@@ -14,7 +14,7 @@ internal static class CommandLine
     public const string Usage = """
         usage: showcase [--data-dir DIR] [--scene NAME] [--headless] [--frames N] [--fixed-dt S] [--script FILE] [--screenshot FILE]
                showcase settings list | get KEY | set KEY string|int|float VALUE | reset   [--data-dir DIR]
-               showcase check
+               showcase check | scenes | objects SCENE
                showcase bench [--render]
         """;
 
@@ -87,6 +87,15 @@ internal static class CommandLine
         var check = new Command("check", "validate every scene and prefab; one line per fault");
         check.SetAction(_ => CheckCommand.Run());
         root.Subcommands.Add(check);
+
+        var scenes = new Command("scenes", "print the names of the scenes, one a line");
+        scenes.SetAction(_ => ContentCommands.Scenes());
+        root.Subcommands.Add(scenes);
+
+        var objectsScene = new Argument<string>("SCENE");
+        var objects = new Command("objects", "print the path of every object of a scene, as scripts name them") { objectsScene };
+        objects.SetAction(p => ContentCommands.Objects(p.GetValue(objectsScene)!));
+        root.Subcommands.Add(objects);
 
         var render = new Option<bool>("--render") { Description = "measure drawing the themed scenes in a window" };
         var bench = new Command("bench", "print quick medians of the engine's hot paths") { render };

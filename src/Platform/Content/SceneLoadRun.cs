@@ -174,7 +174,17 @@ internal sealed class SceneLoadRun(SceneLoader loader)
         if (node["rotation"] is { } rotation)
             obj.LocalRotation = Value<Quaternion>(rotation);
         if (node["scale"] is { } scale)
-            obj.LocalScale = scale.Kind == NodeKind.Number ? new Vector3((float)scale.Number) : Value<Vector3>(scale);
+        {
+            int before = faults.Count;
+            var size = scale.Kind == NodeKind.Number ? new Vector3((float)scale.Number) : Value<Vector3>(scale);
+            // A zero scale flattens the object for good: nothing under it can be placed or turned back.
+            if (faults.Count > before)
+                return;
+            if (size.X == 0 || size.Y == 0 || size.Z == 0 || !float.IsFinite(size.X))
+                Fault(scale, $"\"scale\": expected a scale other than zero on every axis (and {ValueConverters.FloatRange}), found {scale.Describe()}");
+            else
+                obj.LocalScale = size;
+        }
     }
 
     private void Overrides(SceneObject instance, ContentNode overrides, Scope scope)

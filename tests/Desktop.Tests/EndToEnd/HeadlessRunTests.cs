@@ -79,7 +79,22 @@ public sealed class HeadlessRunTests
     {
         var run = Showcase.Run("check");
         Assert.Equal(0, run.ExitCode);
-        Assert.Equal("", run.Output.Trim());
+        Assert.StartsWith("check: 14 scenes, their prefabs, the clips, pose graphs, looks and outfits are sound", run.Output.Trim(), StringComparison.Ordinal);
+        Assert.Equal("", run.Errors);
+    }
+
+    [Fact]
+    public void Scenes_lists_the_scene_names_and_objects_prints_paths_a_script_can_name()
+    {
+        var scenes = Showcase.Run("scenes");
+        Assert.Equal(0, scenes.ExitCode);
+        Assert.Contains("7_Bunny\n", scenes.Output, StringComparison.Ordinal);
+        var objects = Showcase.Run("objects", "1_SchoolGymWhiteRed");
+        Assert.Equal(0, objects.ExitCode);
+        Assert.Contains("/Game/Canvas/ScenesButton\n", objects.Output, StringComparison.Ordinal);
+        string dir = Showcase.TempDir();
+        string script = Showcase.Script(dir, "frames 3\nexpect active /Game/Canvas/ScenesButton\n");
+        Assert.Equal(0, Showcase.Run("--headless", "--script", script, "--data-dir", dir).ExitCode);
     }
 
     [Fact]
