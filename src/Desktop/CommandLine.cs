@@ -15,7 +15,7 @@ internal static class CommandLine
         usage: showcase [--data-dir DIR] [--scene NAME] [--headless] [--frames N] [--fixed-dt S] [--script FILE] [--screenshot FILE]
                showcase settings list | get KEY | set KEY string|int|float VALUE | reset   [--data-dir DIR]
                showcase check | scenes | objects SCENE
-               showcase bench [--render]
+               showcase bench [--render | --wal-soak N]
         """;
 
     public static int Run(string[] args)
@@ -98,8 +98,11 @@ internal static class CommandLine
         root.Subcommands.Add(objects);
 
         var render = new Option<bool>("--render") { Description = "measure drawing the themed scenes in a window" };
-        var bench = new Command("bench", "print quick medians of the engine's hot paths") { render };
-        bench.SetAction(p => BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir)));
+        var walSoak = new Option<long?>("--wal-soak") { Description = "commit a changed setting N frames running and report the write-ahead log's largest size and the longest commit" };
+        var bench = new Command("bench", "print quick medians of the engine's hot paths") { render, walSoak };
+        bench.SetAction(p => p.GetValue(walSoak) is { } soak
+            ? soak > 0 ? Bench.WalSoak.Run(Console.Out, soak, p.GetValue(dataDir)) : UsageError("--wal-soak wants a number of frames above 0")
+            : BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir)));
         root.Subcommands.Add(bench);
         return root;
     }

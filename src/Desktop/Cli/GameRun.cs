@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Showcase.Platform.Content;
 using Showcase.Platform.Hosting;
 using Showcase.Platform.Scripting;
@@ -63,7 +64,13 @@ internal static class GameRun
         int code;
         try
         {
+            // A termination signal or Ctrl+C asks the game to quit, as closing the window does: the
+            // frame loop ends and the session closes in order (final commit, store, log).
+            using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Quit(context, session));
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Quit(context, session));
             code = RunIn(session, options, scriptText);
+            if (Volatile.Read(ref signalled) is int signal and not 0)
+                session.Log.Info($"{(PosixSignal)signal} received: the game closes");
         }
         finally
         {
@@ -79,6 +86,16 @@ internal static class GameRun
         }
 
         return code;
+    }
+
+    private static int signalled;
+
+    // On the runtime's signal thread: only a flag for the frame loop, which owns the log and the store.
+    private static void Quit(PosixSignalContext context, GameSession session)
+    {
+        context.Cancel = true;
+        Volatile.Write(ref signalled, (int)context.Signal);
+        session.Engine.RequestQuit();
     }
 
     private static int RunIn(GameSession session, RunOptions options, string? scriptText)

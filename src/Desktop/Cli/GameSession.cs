@@ -189,6 +189,7 @@ internal sealed class GameSession : IDisposable
             Unsaved = (unsaved.PendingChanges, unsaved.FilePath, unsaved.Reason);
         }
 
+        Log.Info(Unsaved.Count > 0 ? "closed with settings unsaved" : "closed; the settings are saved");
         fileLog?.Dispose();
         dataLock?.Dispose();
     }

@@ -103,6 +103,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             log.Warn($"Syncing the settings store '{FilePath}' to disk failed: {failure}");
         if (changes.Count == 0 && !clearPending)
             return;
+        // Before this commit's write, so the RESTART finds as little as can be to copy.
+        if (checkpoints.TakeRestart())
+            RestartLog();
         try
         {
             writer.Write(changes, clearPending);
@@ -125,6 +128,26 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     public IReadOnlyList<KeyValuePair<string, StoredValue>> Snapshot() => cache.Snapshot();
+
+    /// <summary>The most frames the write-ahead log holds, whatever the commit rate.</summary>
+    public const long LogFrameBound = CheckpointWorker.HugeLogFrames;
+
+    /// <summary>The write-ahead log's length in frames (for the soak and the tests).</summary>
+    public long LogFrames => checkpoints.LogFrames();
+
+    // The background checkpoint has copied all but the last few commits: this one copies those and
+    // lets the next commit start the log from its beginning. A failure leaves the log as it was.
+    private void RestartLog()
+    {
+        try
+        {
+            SettingsFileOpener.Execute(connection, "PRAGMA wal_checkpoint(RESTART)");
+        }
+        catch (SqliteException e)
+        {
+            log.Warn($"Folding the write-ahead log into '{FilePath}' failed: {e.Message}");
+        }
+    }
 
     /// <summary>Commits what is pending, checkpoints so the file alone holds everything, and closes it.</summary>
     public void Dispose()
