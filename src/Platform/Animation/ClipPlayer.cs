@@ -188,7 +188,7 @@ public sealed class ClipPlayer : BehaviourComponent
                 if (library.TryGetClip(slot.Clip, out var target))
                     slots[slot.Name] = target;
                 else
-                    Engine.Log.Warn($"ClipPlayer on {Object.Path}: the slot \"{slot.Name}\" names \"{slot.Clip}\", which no file in clips/ holds");
+                    Engine.Log.Warn(Figures.NameChecks.NoSlotClip(Object.Path, slot.Name, slot.Clip));
             }
         }
 

@@ -19,6 +19,9 @@ public static class NameChecks
     public static string NoClip(string objectPath, string clip, string playing) =>
         $"ClipPlayer on {objectPath}: no clip named \"{clip}\"; {(playing.Length > 0 ? $"\"{playing}\"" : "the pose")} goes on";
 
+    public static string NoSlotClip(string objectPath, string slot, string clip) =>
+        $"ClipPlayer on {objectPath}: the slot \"{slot}\" names \"{clip}\", which no file in clips/ holds";
+
     /// <summary>Every such name under <paramref name="roots"/> that names nothing, each line led by <paramref name="where"/>.</summary>
     public static List<string> Check(IEnumerable<SceneObject> roots, string where, FigureLibrary figures, AnimationLibrary animations)
     {
@@ -26,6 +29,22 @@ public static class NameChecks
         foreach (var root in roots)
             Visit(root, where, figures, animations, faults);
         return faults;
+    }
+
+    // As the player finds its clips: through its slots when it lists any, else by the clips' own names.
+    private static void CheckPlayer(ClipPlayer player, string path, string where, AnimationLibrary animations, List<string> faults)
+    {
+        bool known = player.Clips.Count == 0 && animations.TryGetClip(player.DefaultClip, out _);
+        foreach (var slot in player.Clips)
+        {
+            if (!animations.TryGetClip(slot.Clip, out _))
+                faults.Add($"{where}: {NoSlotClip(path, slot.Name, slot.Clip)}");
+            else if (slot.Name == player.DefaultClip)
+                known = true;
+        }
+
+        if (player.PlayOnFirstFrame && player.DefaultClip.Length > 0 && !known)
+            faults.Add($"{where}: {NoClip(path, player.DefaultClip, "")}");
     }
 
     private static void Visit(SceneObject obj, string where, FigureLibrary figures, AnimationLibrary animations, List<string> faults)
@@ -40,8 +59,8 @@ public static class NameChecks
                     if (figure.Outfit.Length > 0 && figures.Outfit(figure.Outfit) is null)
                         faults.Add($"{where}: {NoOutfit(obj.Path, figure.Outfit)}");
                     break;
-                case ClipPlayer player when player.PlayOnFirstFrame && player.DefaultClip.Length > 0 && !animations.TryGetClip(player.DefaultClip, out _):
-                    faults.Add($"{where}: {NoClip(obj.Path, player.DefaultClip, "")}");
+                case ClipPlayer player:
+                    CheckPlayer(player, obj.Path, where, animations, faults);
                     break;
             }
         }

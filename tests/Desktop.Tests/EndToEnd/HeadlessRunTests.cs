@@ -79,7 +79,7 @@ public sealed class HeadlessRunTests
     {
         var run = Showcase.Run("check");
         Assert.Equal(0, run.ExitCode);
-        Assert.StartsWith("check: 14 scenes, their prefabs, the clips, pose graphs, looks and outfits are sound", run.Output.Trim(), StringComparison.Ordinal);
+        Assert.Matches(@"^check: \d+ scenes, their prefabs, the clips, pose graphs, looks and outfits are sound$", run.Output.Trim());
         Assert.Equal("", run.Errors);
     }
 

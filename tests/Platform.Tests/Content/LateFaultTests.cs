@@ -74,13 +74,17 @@ public sealed class LateFaultTests : IDisposable
         const string Scene = """
         { "objects": [ { "name": "Doll", "components": [
             { "type": "Figure", "Look": "Nobody", "Outfit": "Nothing" },
-            { "type": "ClipPlayer", "DefaultClip": "dance" } ] } ] }
+            { "type": "ClipPlayer", "DefaultClip": "dance" } ] },
+          { "name": "Slotted", "components": [
+            { "type": "ClipPlayer", "DefaultClip": "Idle", "Clips": [ { "Name": "Idle", "Clip": "rest" }, { "Name": "Walk", "Clip": "gone" } ] } ] } ] }
         """;
         var world = new HeadlessWorld(TestRegistry.Create(), content);
         world.Run(Scene);
         var found = NameChecks.Check(world.Engine.Scenes.Current!.Roots, "scene Test", new FigureLibrary(content), new AnimationLibrary(content));
-        Assert.Equal(3, found.Count);
+        Assert.Equal(4, found.Count);
+        Assert.Contains("scene Test: ClipPlayer on Slotted: the slot \"Walk\" names \"gone\", which no file in clips/ holds", found);
         world.Frames(2);
+        world.Component<ClipPlayer>("Slotted").Play("Walk");
         foreach (string fault in found)
             Assert.True(world.LogSink.Contains(fault["scene Test: ".Length..]), $"the game should warn \"{fault}\" too");
     }
