@@ -41,7 +41,7 @@ public sealed class SceneFlowTests
         File.WriteAllText(Path.Combine(scenes, "Start.json"), """{ "objects": [ { "name": "Boot", "components": [ { "type": "GetSceneStart" } ] } ] }""");
         File.WriteAllText(Path.Combine(scenes, "1_SchoolGymWhiteRed.json"), """{ "objects": [ { "name": "Floor" } ] }""");
         File.WriteAllText(Path.Combine(scenes, "7_Bunny.json"), """{ "objects": [ { "name": "Meadow", "prefab": "Gone" } ] }""");
-        var world = new HeadlessWorld(GameComponents.CreateRegistry(), new Showcase.Platform.Content.ContentFolder(dir.FullName));
+        var world = new HeadlessWorld(GameComponents.CreateRegistry(), new global::Showcase.Platform.Content.ContentFolder(dir.FullName));
         world.Settings.WriteString(SettingsKeys.LastLoadedScene, "7_Bunny");
         world.Engine.Scenes.RequestLoad("Start");
         world.Frames(4);
