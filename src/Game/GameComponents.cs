@@ -25,7 +25,11 @@ public static class GameComponents
             .Register<LoadLastCPlayer>()
             .Register<PlayerCaptureUpdate>()
             .Register<ChangeCharactor>()
-            .Register<TriggerChangeCharactor>();
+            .Register<TriggerChangeCharactor>()
+            .Register<Ads.PlayVideoAd>()
+            .Register<Ads.RewardAdButton>()
+            .Register<Ads.RewardAdsTimer>()
+            .Register<Ads.CoinReward>();
         return registry;
     }
 }

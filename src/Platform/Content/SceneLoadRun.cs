@@ -311,9 +311,10 @@ internal sealed class SceneLoadRun(SceneLoader loader)
             return;
         }
 
-        if (type == typeof(BoundEvent))
+        if (typeof(BoundEvent).IsAssignableFrom(type))
         {
-            Event(node, scope, what, set);
+            // A component's own event type (derived, adding nothing) is made as itself.
+            Event(node, scope, what, set, type == typeof(BoundEvent) ? new BoundEvent() : (BoundEvent)Activator.CreateInstance(type)!);
             return;
         }
 
@@ -436,9 +437,8 @@ internal sealed class SceneLoadRun(SceneLoader loader)
         });
     }
 
-    private void Event(ContentNode node, Scope scope, string what, Action<object?> set)
+    private void Event(ContentNode node, Scope scope, string what, Action<object?> set, BoundEvent bound)
     {
-        var bound = new BoundEvent();
         set(bound);
         if (node.Kind == NodeKind.Null)
             return;
