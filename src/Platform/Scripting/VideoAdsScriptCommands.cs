@@ -20,9 +20,9 @@ internal static class VideoAdsScriptCommands
         // "ads video …" and "expect ads video …" join the commands already known; the rest go on as before.
         if (!commands.TryGet("ads", out var ads) || !commands.TryGet("expect", out var expect))
             throw new InvalidOperationException("the interstitial's commands must be added first");
-        commands.Add("ads", "ads …|video ready|notready|result finished|skipped|failed", (c, line) =>
+        commands.Add("ads", "ads close | ads interstitial loaded|unloaded|show | ads video ready|notready|result finished|skipped|failed", (c, line) =>
             IsVideo(line, 1) ? Video(c, line) : ads(c, line));
-        commands.Add("expect", "expect …|ads video shown|hidden", (c, line) =>
+        commands.Add("expect", "expect …|ads interstitial|video shown|hidden", (c, line) =>
             line.Words.Length > 1 && line.Words[1] == "ads" && IsVideo(line, 2) ? ExpectVideo(c, line) : expect(c, line));
     }
 
