@@ -24,11 +24,18 @@ public class BoundEvent
             engine.RunBinding(bindings[i]);
     }
 
+    /// <summary>A new event of the same type, with no bindings.</summary>
+    internal BoundEvent EmptyCopy()
+    {
+        var copy = (BoundEvent)MemberwiseClone();
+        copy.bindings = [];
+        return copy;
+    }
+
     internal BoundEvent CopyWith(Func<SceneObject?, SceneObject?> mapObject, Func<BehaviourComponent?, BehaviourComponent?> mapComponent)
     {
         // The copy keeps the event's own type, so it fits the field it came from.
-        var copy = (BoundEvent)MemberwiseClone();
-        copy.bindings = new List<Binding>(bindings.Count);
+        var copy = EmptyCopy();
         foreach (var b in bindings)
             copy.Add(new Binding(mapObject(b.Target), b.Action, mapComponent(b.Component), b.Operation, b.Argument is SceneObject o ? mapObject(o) : b.Argument));
         return copy;

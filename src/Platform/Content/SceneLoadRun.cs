@@ -259,7 +259,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
                 continue;
             }
 
-            Convert(value, field.FieldType, scope, v => field.SetValue(component, v), $"{type.Name}.{key}");
+            Convert(value, field.FieldType, scope, v => field.SetValue(component, v), $"{type.Name}.{key}", field.GetValue(component));
         }
     }
 
@@ -267,7 +267,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
     [UnconditionalSuppressMessage("Trimming", "IL2062", Justification = "Field types of registered components are kept with them.")]
     [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Field types of registered components are kept with them.")]
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "List types of component fields exist in the program.")]
-    private void Convert(ContentNode node, Type type, Scope scope, Action<object?> set, string what)
+    private void Convert(ContentNode node, Type type, Scope scope, Action<object?> set, string what, object? current = null)
     {
         if (loader.Converters.TryGet(type, out var converter))
         {
@@ -313,8 +313,13 @@ internal sealed class SceneLoadRun(SceneLoader loader)
 
         if (typeof(BoundEvent).IsAssignableFrom(type))
         {
-            // A component's own event type (derived, adding nothing) is made as itself.
-            Event(node, scope, what, set, type == typeof(BoundEvent) ? new BoundEvent() : (BoundEvent)Activator.CreateInstance(type)!);
+            // A component's own event type (derived, adding nothing) is made as the one its field starts
+            // with, so no constructor is looked up by reflection (trimmed builds keep none for it).
+            var bound = type == typeof(BoundEvent) ? new BoundEvent() : (current as BoundEvent)?.EmptyCopy();
+            if (bound is null)
+                Fault(node, $"{what}: the component leaves its {type.Name} unset, so it cannot be filled");
+            else
+                Event(node, scope, what, set, bound);
             return;
         }
 
@@ -398,7 +403,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
                 continue;
             }
 
-            Convert(value, field.FieldType, scope, v => field.SetValue(record, v), $"{what}.{key}");
+            Convert(value, field.FieldType, scope, v => field.SetValue(record, v), $"{what}.{key}", field.GetValue(record));
         }
 
         if (type.IsValueType)
