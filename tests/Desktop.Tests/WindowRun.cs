@@ -20,11 +20,12 @@ internal static class WindowRun
         return world;
     }
 
-    // A fresh machine has no folder for the shots yet; an earlier run's shot must not pass for this one.
+    // A fresh machine has no folder yet: make it rather than lean on an earlier test having made it.
     private static string ShotPath(string name)
     {
-        string folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "showcase-tests")).FullName;
-        string path = Path.Combine(folder, name + ".png");
+        string dir = Path.Combine(Path.GetTempPath(), "showcase-tests");
+        Directory.CreateDirectory(dir);
+        string path = Path.Combine(dir, name + ".png");
         File.Delete(path);
         return path;
     }
