@@ -12,6 +12,7 @@ public sealed class ScriptCommands
         CoreScriptCommands.AddTo(this);
         UiScriptCommands.AddTo(this);
         AdsScriptCommands.AddTo(this);
+        AnimationScriptCommands.AddTo(this);
         VideoAdsScriptCommands.AddTo(this);
     }
 
