@@ -7,11 +7,11 @@ namespace Showcase.Game.Tests.Content;
 
 public sealed class VideoAdContentTests
 {
-    public static TheoryData<string> Themed() => [.. SceneNames.Themed];
+    public static TheoryData<string> Offering() => [.. SceneNames.Themed, "Shop"];
 
     [Theory]
-    [MemberData(nameof(Themed))]
-    public void Every_themed_scene_offers_the_video_and_pays_50_coins_for_one_watched_to_the_end(string scene)
+    [MemberData(nameof(Offering))]
+    public void Every_themed_scene_and_the_shop_offer_the_video_and_pay_50_coins_for_one_watched_to_the_end(string scene)
     {
         var world = GameWorld.Create();
         world.Settings.WriteFloat("Coins", 5f);
