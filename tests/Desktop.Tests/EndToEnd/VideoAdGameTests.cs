@@ -39,6 +39,7 @@ public sealed class VideoAdGameTests
             frames 2
             expect ads video hidden
             expect setting Coins 70
+            expect text CoinCount/Amount 70
             expect active RewardMessage
             expect inactive NoRewardMessage
 
@@ -53,6 +54,7 @@ public sealed class VideoAdGameTests
             frames 2
             expect ads video hidden
             expect setting Coins 70
+            expect text CoinCount/Amount 70
             expect active NoRewardMessage
             """);
         var run = Showcase.Run("--script", script, "--data-dir", dir);
