@@ -5,9 +5,10 @@ public static class PlatformSystems
 {
     public static Engine AddTo(Engine engine)
     {
-        // First: while an advert or a video covers the screen it takes the input before any other system sees it.
-        engine.AddSystem(new Ads.AdsManager(engine));
+        // First: while a video or an advert covers the screen it takes the input before any other system
+        // sees it; the video first, as the window draws it over the advert.
         engine.AddSystem(new Ads.VideoAdsService(engine));
+        engine.AddSystem(new Ads.AdsManager(engine));
         engine.AddSystem(new Physics.PhysicsWorld(engine));
         engine.AddSystem(new Ui.UiSystem(engine));
         engine.AddSystem(new Audio.AudioSystem(engine.Log));

@@ -127,6 +127,24 @@ public sealed class VideoAdsServiceTests
     }
 
     [Fact]
+    public void A_video_over_an_interstitial_takes_the_input_first_as_it_is_drawn_on_top()
+    {
+        var (world, video, heard, options) = World();
+        var ads = world.Engine.System<AdsManager>()!;
+        ads.Settings = new AdsSettings { LoadSeconds = 0f, CloseAfterSeconds = 0f };
+        RealSeconds(world, 1.0);
+        ads.ShowInterstitial();
+        video.Show(Placement, options);
+        var input = world.Engine.Input;
+        input.KeyDown("escape");
+        world.Engine.RunFrame(0f, 0.01f);
+        input.KeyUp("escape");
+        world.Engine.RunFrame(0f, 0.01f);
+        Assert.Equal([ShowResult.Skipped], heard);
+        Assert.True(ads.Showing); // the same key press did not also close the advert below
+    }
+
+    [Fact]
     public void The_back_key_skips_a_playing_video_and_closes_one_played_through()
     {
         var (world, video, heard, options) = World();
