@@ -163,15 +163,16 @@ public sealed class SceneRenderer : IDisposable
         float aspect = height > 0 ? (float)width / height : 1f;
         float near = MathF.Max(camera.Near, 0.001f);
         float far = MathF.Max(camera.Far, near + 0.01f);
+        float fovY = ViewFit.VerticalFieldOfView(camera.FieldOfView, aspect, camera.KeepWidthAspect);
         view.Camera = new Camera3D
         {
             Position = position,
             Target = position + forward,
             Up = Handedness.ToRaylib(obj.Up),
-            FovY = camera.FieldOfView,
+            FovY = fovY,
             Projection = CameraProjection.Perspective,
         };
-        view.Projection = Raymath.MatrixPerspective(camera.FieldOfView * Raylib.DEG2RAD, aspect, near, far);
+        view.Projection = Raymath.MatrixPerspective(fovY * Raylib.DEG2RAD, aspect, near, far);
         view.Background = RaylibColours.From(camera.Background);
         view.Viewport = new Vector2(width, height);
 
