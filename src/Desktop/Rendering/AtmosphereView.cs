@@ -39,7 +39,7 @@ internal sealed class AtmosphereView
         var fog = atmosphere.FogColour;
         SetFog(new Vector3(fog.R, fog.G, fog.B), new Vector3(atmosphere.FogStart, 1f / span, Math.Clamp(atmosphere.FogMax, 0f, 1f)));
         background = RaylibColours.From(atmosphere.SkyHorizon);
-        return Band(atmosphere, camera.Object.Forward, camera.FieldOfView, height);
+        return atmosphere.Sky ? Band(atmosphere, camera.Object.Forward, camera.FieldOfView, height) : default;
     }
 
     /// <summary>

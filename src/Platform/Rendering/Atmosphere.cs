@@ -6,7 +6,8 @@ namespace Showcase.Platform.Rendering;
 /// The scene's sky and air: a gradient from <see cref="SkyHorizon"/> at eye level to
 /// <see cref="SkyTop"/> overhead behind everything, and distance fog that fades lit surfaces
 /// towards <see cref="FogColour"/> from <see cref="FogStart"/> to <see cref="FogEnd"/> metres,
-/// never past <see cref="FogMax"/>. The first live one in a scene counts.
+/// never past <see cref="FogMax"/>. The first live one in a scene counts. A room whose walls
+/// and ceiling hide the sky turns <see cref="Sky"/> off and saves painting it.
 /// </summary>
 public sealed class Atmosphere : BehaviourComponent
 {
@@ -16,4 +17,5 @@ public sealed class Atmosphere : BehaviourComponent
     public float FogStart = 18f;
     public float FogEnd = 60f;
     public float FogMax = 0.7f;
+    public bool Sky = true;
 }
