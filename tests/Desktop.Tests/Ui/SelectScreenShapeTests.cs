@@ -14,6 +14,7 @@ public sealed class SelectScreenShapeTests
     // figure stands in the open space just above each name of the front row.
     [SkippableTheory]
     [InlineData(800, 600)]
+    [InlineData(400, 700)]
     [InlineData(1280, 720)]
     public void Every_name_button_is_in_the_window_with_its_figure_above_it(int width, int height)
     {
