@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SceneGatherer gatherer = new();
     private readonly SceneShaders shaders;
     private readonly ShadowMap shadowMap;
+    private readonly AtmosphereView atmosphere;
     private readonly GeometryBuilder[] staticGeometry = NewBuilders();
     private readonly GeometryBuilder[] dynamicGeometry = NewBuilders();
     private readonly List<GpuMesh>[] staticMeshes = NewMeshLists();
@@ -41,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
         shaders = new SceneShaders();
         if (!shaders.IsValid)
             log.Warn("the scene shaders did not compile: shapes will not show");
+        atmosphere = new AtmosphereView(shaders.Surface.Shader);
         shadowMap = new ShadowMap(ShadowMapSize);
         if (!shadowMap.IsValid)
             log.Warn("the shadow map could not be created: drawing without shadows");
@@ -87,6 +89,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         PrepareView(camera, width, height);
+        view.Sky = atmosphere.Apply(scene, camera, height, ref view.Background);
         Record();
         Execute(commands, view, shaders, shadowMap);
         Count();
@@ -122,6 +125,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         Raylib.ClearBackground(view.Background);
+        view.Sky.Draw((int)view.Viewport.X);
         Raylib.BeginMode3D(view.Camera);
         Rlgl.SetMatrixProjection(view.Projection);
         shaders.SetOutline(view.Viewport, OutlinePixels);
@@ -159,15 +163,16 @@ public sealed class SceneRenderer : IDisposable
         float aspect = height > 0 ? (float)width / height : 1f;
         float near = MathF.Max(camera.Near, 0.001f);
         float far = MathF.Max(camera.Far, near + 0.01f);
+        float fovY = ViewFit.VerticalFieldOfView(camera.FieldOfView, aspect, camera.KeepWidthAspect);
         view.Camera = new Camera3D
         {
             Position = position,
             Target = position + forward,
             Up = Handedness.ToRaylib(obj.Up),
-            FovY = camera.FieldOfView,
+            FovY = fovY,
             Projection = CameraProjection.Perspective,
         };
-        view.Projection = Raymath.MatrixPerspective(camera.FieldOfView * Raylib.DEG2RAD, aspect, near, far);
+        view.Projection = Raymath.MatrixPerspective(fovY * Raylib.DEG2RAD, aspect, near, far);
         view.Background = RaylibColours.From(camera.Background);
         view.Viewport = new Vector2(width, height);
 
