@@ -23,7 +23,9 @@ internal static class WindowRun
     /// <summary>Draws <paramref name="frames"/> frames of the world's scene and returns the last one's pixels.</summary>
     public static Screen Capture(HeadlessWorld world, string name, int frames = 2, DesktopOptions? options = null)
     {
-        string path = Path.Combine(Path.GetTempPath(), "showcase-tests", name + ".png");
+        string folder = Path.Combine(Path.GetTempPath(), "showcase-tests");
+        Directory.CreateDirectory(folder); // a fresh machine's temp folder has none
+        string path = Path.Combine(folder, name + ".png");
         File.Delete(path);
         var run = (options ?? new DesktopOptions()) with { Frames = frames, Screenshot = path, VSync = false, FixedDt = 1f / 60f };
         int code = new DesktopHost(run).Run(world.Engine);
@@ -38,7 +40,9 @@ internal static class WindowRun
     /// </summary>
     public static Screen CaptureWired(HeadlessWorld world, string name, int frames = 3, int width = 1280, int height = 720, Action<Engine>? eachFrame = null)
     {
-        string path = Path.Combine(Path.GetTempPath(), "showcase-tests", name + ".png");
+        string folder = Path.Combine(Path.GetTempPath(), "showcase-tests");
+        Directory.CreateDirectory(folder); // a fresh machine's temp folder has none
+        string path = Path.Combine(folder, name + ".png");
         File.Delete(path);
         var wiring = new WindowWiring(world.Engine, world.Loader);
         DesktopHost? host = null;
