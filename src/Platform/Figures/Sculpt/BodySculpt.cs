@@ -21,7 +21,7 @@ public static class BodySculpt
         float b = s.BodyScale, h = s.HeadScale, w = s.Build, d = 0.5f + (0.5f * w), l = s.Limbs;
         Vector3 J(Bone bone) => rest[(int)bone].Translation;
 
-        Ellipsoid(into, look, outfit, Bone.Hips, J(Bone.Hips) + (new Vector3(0, -0.012f, -0.004f) * b), new Vector3(0.08f * w, 0.06f, 0.058f * d) * b);
+        Ellipsoid(into, look, outfit, Bone.Hips, J(Bone.Hips) + (new Vector3(0, -0.012f, -0.004f) * b), new Vector3(0.074f * w, 0.06f, 0.056f * d) * b);
         Ellipsoid(into, look, outfit, Bone.Spine, J(Bone.Spine) + (new Vector3(0, 0.045f, 0) * b), new Vector3(0.06f * w, 0.075f, 0.042f * d) * b);
         Ellipsoid(into, look, outfit, Bone.Chest, J(Bone.Chest) + (new Vector3(0, 0.068f, 0.002f) * b), new Vector3(0.074f * w, 0.085f, 0.055f * d) * b);
         Round(into, look, outfit, Bone.Neck, J(Bone.Neck) - (new Vector3(0, 0.02f, 0) * b), J(Bone.Head) + (new Vector3(0, 0.03f, -0.004f) * h), 0.024f * b, 0.021f * b);

@@ -177,8 +177,10 @@ public struct FieldShape
                 float radial = MathF.Sqrt((u.X * u.X) + (u.Z * u.Z));
                 if (kind == FieldKind.Cylinder)
                 {
-                    float dx = radial - 0.5f, dy = MathF.Abs(u.Y) - 0.5f;
-                    return (MathF.Min(MathF.Max(dx, dy), 0f) + new Vector2(MathF.Max(dx, 0f), MathF.Max(dy, 0f)).Length()) * s;
+                    // Rounded at the rims, as cloth folds over an edge.
+                    const float round = 0.12f;
+                    float dx = radial - 0.5f + round, dy = MathF.Abs(u.Y) - 0.5f + round;
+                    return (MathF.Min(MathF.Max(dx, dy), 0f) + new Vector2(MathF.Max(dx, 0f), MathF.Max(dy, 0f)).Length() - round) * s;
                 }
 
                 // A cone: radius 0.5 at y = -0.5 narrowing to 0.04 at the top (a flat top keeps it meshable).

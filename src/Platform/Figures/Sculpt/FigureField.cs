@@ -98,7 +98,7 @@ public sealed class FigureField
         for (int i = 0; i < shapes.Length; i++)
         {
             // Cloth wins a near tie with skin, so a hem ends cleanly instead of in speckles.
-            float d = shapes[i].Distance(p) - ((int)shapes[i].Layer * 1e-4f) - (shapes[i].Material == SurfaceMaterial.Cloth ? 0.006f : 0f);
+            float d = shapes[i].Distance(p) - ((int)shapes[i].Layer * 1e-4f) - (shapes[i].Material == SurfaceMaterial.Cloth ? 0.014f : 0f);
             if (d < bestD)
             {
                 bestD = d;
