@@ -1,4 +1,7 @@
+using Showcase.Game.Motion;
 using Showcase.Game.Roster;
+using Showcase.Game.Shop;
+using Showcase.Game.Showcase;
 using Showcase.Game.State;
 using Showcase.Platform.Components;
 
@@ -25,7 +28,25 @@ public static class GameComponents
             .Register<LoadLastCPlayer>()
             .Register<PlayerCaptureUpdate>()
             .Register<ChangeCharactor>()
-            .Register<TriggerChangeCharactor>();
+            .Register<TriggerChangeCharactor>()
+            .Register<Trigger>()
+            .Register<ExitPlay>()
+            .Register<TriggerButton>()
+            .Register<PlayToRun>()
+            .Register<PlayerToCaptue>()
+            .Register<AnimatorController>()
+            .Register<RigTheme>()
+            .Register<ActivityFraming>()
+            .Register<Controls.CoinCount>()
+            .Register<ItemManager>()
+            .Register<AddCoins>()
+            .Register<UnlockItem>()
+            .Register<LoadItem>()
+            .Register<DisableScriptsInItemScene>()
+            .Register<ViewItem>()
+            .Register<Rotation>()
+            .Register<LookAt>()
+            .Register<SimpleMove>();
         return registry;
     }
 }
