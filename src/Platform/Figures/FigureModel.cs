@@ -18,6 +18,10 @@ public sealed class FigureModel
     public const float ReferenceCell = 0.0105f;
     public const float FarCell = 0.021f;
 
+    // The body is sculpted with the arms a little out from the sides, so a hand never touches the
+    // hip it hangs beside (they would grow together and tear apart when the arm moves).
+    private static readonly Pose SculptPose = ArmsOut(15f);
+
     private readonly PartTemplate[] parts;
     private readonly Matrix4x4[] restInverse = new Matrix4x4[Bones.Count];
     private readonly FieldShape[] pieces;
@@ -33,7 +37,7 @@ public sealed class FigureModel
         Look = look;
         Outfit = outfit;
         Skeleton = new Skeleton(look.Body);
-        Skeleton.Solve(new Pose(), Matrix4x4.Identity, rest);
+        Skeleton.Solve(SculptPose, Matrix4x4.Identity, rest);
         for (int i = 0; i < Bones.Count; i++)
             Matrix4x4.Invert(rest[i], out restInverse[i]);
         cell = ReferenceCell * Math.Clamp(Skeleton.ContentScale, 0.75f, 1.25f);
@@ -137,6 +141,14 @@ public sealed class FigureModel
     {
         for (int i = 0; i < Bones.Count; i++)
             into[i] = restInverse[i] * bones[i];
+    }
+
+    private static Pose ArmsOut(float degrees)
+    {
+        var pose = new Pose();
+        pose[Bone.LeftUpperArm] = Scenes.Rotations.FromEuler(new Vector3(0, 0, -degrees));
+        pose[Bone.RightUpperArm] = Scenes.Rotations.FromEuler(new Vector3(0, 0, degrees));
+        return pose;
     }
 
     private void Make()

@@ -107,8 +107,13 @@ public sealed class FigureMeshTests
             }
             else if (b.A == (int)Bone.RightHand && w.X > 0.6f)
             {
+                // The untouched hand keeps its shape about its wrist, wherever the figure stands.
                 right++;
-                Assert.True(Vector3.Distance(skinned, mesh.Positions[i] + Vector3.UnitX) < 1e-4f);
+                Matrix4x4.Invert(model.RestInverse[(int)Bone.RightHand], out var restHand);
+                float atRest = Vector3.Distance(mesh.Positions[i], restHand.Translation);
+                float posed = Vector3.Distance(skinned, bones[(int)Bone.RightHand].Translation);
+                Assert.True(w.X < 0.99f || MathF.Abs(atRest - posed) < 2e-3f, $"a right hand vertex moved {posed - atRest} m from its wrist");
+                Assert.True(skinned.X > 0.5f && skinned.Y < 1f, $"a right hand vertex at {skinned}");
             }
         }
 

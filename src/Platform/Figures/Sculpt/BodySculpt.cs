@@ -45,10 +45,13 @@ public static class BodySculpt
             Round(into, look, outfit, lower, J(lower), J(hand), 0.019f * b * l, 0.014f * b * l, arm);
 
             // A hand hangs with its palm to the thigh: flat across x, fingers down, thumb forward.
-            var wrist = J(hand);
-            Ellipsoid(into, look, outfit, hand, wrist + (new Vector3(0, -0.03f, 0.003f) * b), new Vector3(0.012f * l, 0.032f, 0.024f) * b, group: arm);
-            Round(into, look, outfit, hand, wrist + (new Vector3(0, -0.045f, 0.002f) * b), wrist + (new Vector3(-0.004f * x, -0.078f, 0.004f) * b), 0.011f * b * l, 0.008f * b * l, arm);
-            Round(into, look, outfit, hand, wrist + (new Vector3(-0.007f * x, -0.018f, 0.018f) * b), wrist + (new Vector3(-0.011f * x, -0.045f, 0.03f) * b), 0.0075f * b * l, 0.0065f * b * l, arm);
+            var handRest = rest[(int)hand];
+            Vector3 OnHand(Vector3 local) => Vector3.Transform(local * b, handRest);
+            var palm = FieldShape.Placed(FieldLayer.Body, hand, FieldKind.Ellipsoid, new Vector3(0.024f * l, 0.064f, 0.048f) * b,
+                Matrix4x4.CreateTranslation(new Vector3(0, -0.03f, 0.003f) * b) * handRest, Cloth(outfit, hand) ?? look.Skin, SurfaceMaterial.Skin).InGroup(arm);
+            into.Add(palm);
+            Round(into, look, outfit, hand, OnHand(new Vector3(0, -0.045f, 0.002f)), OnHand(new Vector3(-0.004f * x, -0.078f, 0.004f)), 0.011f * b * l, 0.008f * b * l, arm);
+            Round(into, look, outfit, hand, OnHand(new Vector3(-0.007f * x, -0.018f, 0.018f)), OnHand(new Vector3(-0.011f * x, -0.045f, 0.03f)), 0.0075f * b * l, 0.0065f * b * l, arm);
 
             var thigh = Pick(Bone.LeftThigh);
             var shin = Pick(Bone.LeftShin);

@@ -62,9 +62,12 @@ public static class FigureMeshBuilder
             Span<float> near = stackalloc float[Bones.Count];
             near.Fill(float.MaxValue);
             float least = float.MaxValue;
+            // Only the vertex's own limb (or the trunk) and the joint it hangs from may pull on it:
+            // a hand resting on the thigh must not follow the leg.
+            int group = piece.Group;
             for (int i = 0; i < shapes.Length; i++)
             {
-                if (shapes[i].Layer != FieldLayer.Body)
+                if (shapes[i].Layer != FieldLayer.Body || !Related(group, shapes[i]))
                     continue;
                 float d = shapes[i].Distance(p);
                 int bone = (int)shapes[i].Bone;
@@ -127,6 +130,21 @@ public static class FigureMeshBuilder
         return new MeshAsset(name, positions, normals, colours, materials, sway, detail, boneSets, weights, indices);
     }
 
+    // The trunk reaches the first bone of each limb; a limb reaches the trunk piece it hangs from.
+    private static bool Related(int group, in FieldShape other)
+    {
+        if (other.Group == group)
+            return true;
+        if (group == 0)
+            return other.Bone is Bone.LeftUpperArm or Bone.RightUpperArm or Bone.LeftThigh or Bone.RightThigh;
+        return group switch
+        {
+            1 => other.Bone == Bone.LeftShoulder,
+            2 => other.Bone == Bone.RightShoulder,
+            _ => other.Bone == Bone.Hips,
+        };
+    }
+
     // Two passes of neighbour averages over the body's weights, so a joint's crease spreads over a few cells.
     private static void Smooth(float[] dense, int[] triangles, int n, FieldShape[] shapes, int[] nearest)
     {
@@ -158,7 +176,7 @@ public static class FigureMeshBuilder
                 int count = 2;
                 foreach (int u in around)
                 {
-                    if (shapes[nearest[u]].Layer != FieldLayer.Body)
+                    if (shapes[nearest[u]].Layer != FieldLayer.Body || !Related(shapes[nearest[v]].Group, shapes[nearest[u]]))
                         continue;
                     var theirs = dense.AsSpan(u * Bones.Count, Bones.Count);
                     for (int b = 0; b < Bones.Count; b++)

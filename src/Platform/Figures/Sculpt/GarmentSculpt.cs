@@ -21,7 +21,7 @@ public static class GarmentSculpt
         if (g.Shape == ShapeKind.Plane || thinnest < 2.4f * cell)
             return false;
         var placement = Matrix4x4.CreateFromQuaternion(Scenes.Rotations.FromEuler(g.Rotation)) *
-                        Matrix4x4.CreateTranslation(g.Offset * fit) * Matrix4x4.CreateTranslation(rest[(int)g.Bone].Translation);
+                        Matrix4x4.CreateTranslation(g.Offset * fit) * rest[(int)g.Bone];
         FieldShape piece;
         if (g.Shape == ShapeKind.Capsule)
         {
