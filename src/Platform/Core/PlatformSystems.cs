@@ -13,7 +13,9 @@ public static class PlatformSystems
         engine.AddSystem(new Ui.UiSystem(engine));
         engine.AddSystem(new Audio.AudioSystem(engine.Log));
         engine.AddSystem(new Animation.AnimationLibrary(engine.Content, engine.Log));
-        engine.AddSystem(new Figures.FigureLibrary(engine.Content, engine.Log));
+        var instances = new Rendering.RenderInstances();
+        engine.AddSystem(instances);
+        engine.AddSystem(new Figures.FigureLibrary(engine.Content, engine.Log, instances));
         return engine;
     }
 }
