@@ -1,0 +1,116 @@
+using System.Numerics;
+using Showcase.Platform.Components;
+using Showcase.Platform.Physics;
+using Showcase.Platform.Scenes;
+using Showcase.Platform.Ui;
+
+namespace Showcase.Game.Controls;
+
+/// <summary>
+/// Lets the player look round an activity from its camera: a drag that begins on the scene, or
+/// the look stick, carries the camera round the point it looks at (<see cref="Focus"/>, else the
+/// point <see cref="FocusDistance"/> ahead of where it was placed); the wheel or the triggers move
+/// it nearer or further. Each time the camera is switched on again it starts from its own
+/// placement; a placement someone else writes (an enter operation) becomes the new one.
+/// </summary>
+public sealed class OrbitView : BehaviourComponent
+{
+    /// <summary>What the camera circles; unset: the point <see cref="FocusDistance"/> ahead of its placement.</summary>
+    public SceneObject? Focus;
+    public float FocusHeight = 0.8f;
+    public float FocusDistance = 4f;
+
+    public float MinDistance = 1f;
+    public float MaxDistance = 10f;
+    public float MinPitch = -5f;
+    public float MaxPitch = 80f;
+    public float DragSpeed = 0.3f;
+    public float StickSpeed = 120f;
+    public float WheelStep = 0.5f;
+    public float TriggerSpeed = 3f;
+    public float CollisionRadius = 0.2f;
+
+    private readonly PointerDrag drag = new();
+    private PhysicsWorld? physics;
+    private UiSystem? ui;
+    private bool homed;
+    private long lastFrame = -2;
+    private Vector3 homePosition;
+    private Quaternion homeRotation;
+    private Vector3 writtenPosition;
+    private Quaternion writtenRotation;
+    private Vector3 centre;
+    private float heading;
+    private float pitch;
+    private float distance;
+
+    protected override void OnAttached()
+    {
+        physics = Engine.System<PhysicsWorld>();
+        ui = Engine.System<UiSystem>();
+    }
+
+    protected override void OnFrame()
+    {
+        bool resumed = Engine.FrameNumber != lastFrame + 1;
+        lastFrame = Engine.FrameNumber;
+        if (!homed || Object.WorldPosition != writtenPosition || Object.WorldRotation != writtenRotation)
+        {
+            homePosition = Object.WorldPosition;
+            homeRotation = Object.WorldRotation;
+            Home();
+        }
+        else if (resumed)
+        {
+            Object.WorldPosition = homePosition;
+            Object.WorldRotation = homeRotation;
+            Home();
+            drag.Cancel();
+        }
+
+        var input = Engine.Input;
+        var moved = drag.Step(input, ui);
+        var stick = input.LookAxis;
+        float turn = (moved.X * DragSpeed) + (stick.X * StickSpeed * FrameSeconds);
+        float tilt = (moved.Y * DragSpeed) + (stick.Y * StickSpeed * FrameSeconds);
+        float zoom = (input.Scroll * WheelStep) + (input.ZoomAxis * TriggerSpeed * FrameSeconds);
+        if (turn == 0f && tilt == 0f && zoom == 0f && Focus is null)
+            return;
+
+        if (Focus is not null)
+            centre = Focus.WorldPosition + new Vector3(0, FocusHeight, 0);
+        heading = (heading + turn) % 360f;
+        pitch = Math.Clamp(pitch - tilt, MinPitch, MaxPitch);
+        distance = Math.Clamp(distance - zoom, MinDistance, MaxDistance);
+        var look = Orbit.Look(heading, pitch);
+        float clear = Orbit.ClearDistance(physics, centre, look, distance, CollisionRadius, 0.3f, Focus);
+        Place(centre - (look * clear), Orbit.Rotation(heading, pitch));
+    }
+
+    private void Home()
+    {
+        var position = Object.WorldPosition;
+        centre = Focus is not null ? Focus.WorldPosition + new Vector3(0, FocusHeight, 0) : position + (Object.Forward * FocusDistance);
+        var offset = centre - position;
+        distance = offset.Length();
+        if (distance < 1e-4f)
+        {
+            offset = Object.Forward;
+            distance = 1e-4f;
+        }
+
+        (heading, pitch) = Orbit.Angles(offset);
+        // The placement stays exactly as authored until the player turns it.
+        writtenPosition = position;
+        writtenRotation = Object.WorldRotation;
+        homed = true;
+    }
+
+    private void Place(Vector3 position, Quaternion rotation)
+    {
+        Object.WorldPosition = position;
+        Object.WorldRotation = rotation;
+        writtenPosition = Object.WorldPosition;
+        writtenRotation = Object.WorldRotation;
+    }
+}

@@ -1,0 +1,131 @@
+using Showcase.Platform.Components;
+using Showcase.Platform.Photos;
+using Showcase.Platform.Rendering;
+using Showcase.Platform.Scenes;
+using Showcase.Platform.Ui;
+
+namespace Showcase.Game.Controls;
+
+/// <summary>
+/// Takes photos while <see cref="Camera"/> (the capture mode's camera) is on: the shutter button
+/// (bound to <see cref="TakePhoto"/>) or <see cref="ShutterKey"/> asks the window for a PNG of the
+/// scene without the interface; when it is saved, <see cref="Flash"/> (a white panel) flashes and
+/// <see cref="Message"/> shows where it went for <see cref="MessageSeconds"/>. <see cref="HideKey"/>
+/// hides and shows <see cref="Interface"/> and <see cref="Controls"/>; leaving the capture mode shows
+/// them again. <see cref="Controls"/> (the shutter button and its hints) is shown only while the
+/// camera is on. Its object stays on in both modes.
+/// </summary>
+public sealed class PhotoShutter : BehaviourComponent
+{
+    public SceneObject? Camera;
+    public SceneObject? Controls;
+    public List<SceneObject> Interface = [];
+    public SceneObject? Flash;
+    public SceneObject? Message;
+    public string ShutterKey = "p";
+    public string HideKey = "h";
+    public float FlashSeconds = 0.4f;
+    public float MessageSeconds = 4f;
+
+    private PhotoRequests? photos;
+    private UiPanel? flashPanel;
+    private UiLabel? messageLabel;
+    private Colour flashColour;
+    private int asked;
+    private float flashLeft;
+    private float messageLeft;
+
+    /// <summary>Whether the interface is hidden by <see cref="HideKey"/>.</summary>
+    public bool InterfaceHidden { get; private set; }
+
+    /// <summary>The file of the last photo saved; null before one.</summary>
+    public string? LastPhoto { get; private set; }
+
+    private bool CameraOn => Camera is null || Camera.IsActiveInTree;
+
+    protected override void OnAttached()
+    {
+        photos = Engine.System<PhotoRequests>();
+        flashPanel = Flash?.FindComponent<UiPanel>();
+        messageLabel = Message?.FindComponent<UiLabel>();
+        if (flashPanel is not null)
+            flashColour = flashPanel.Colour;
+    }
+
+    /// <summary>Asks for a photo of the next frame drawn; nothing while the capture camera is off or a photo is on its way.</summary>
+    public void TakePhoto()
+    {
+        if (!CameraOn || photos is null || asked != 0)
+            return;
+        asked = photos.Request();
+    }
+
+    public void ToggleInterface() => InterfaceHidden = CameraOn && !InterfaceHidden;
+
+    protected override void OnFrame()
+    {
+        bool on = CameraOn;
+        if (!on)
+            InterfaceHidden = false;
+        else if (Engine.Input.WasPressed(HideKey))
+            ToggleInterface();
+        if (on && Engine.Input.WasPressed(ShutterKey))
+            TakePhoto();
+
+        for (int i = 0; i < Interface.Count; i++)
+            Interface[i]?.SetActivation(!InterfaceHidden);
+        Controls?.SetActivation(on && !InterfaceHidden);
+        Answer();
+        Fade();
+    }
+
+    private void Answer()
+    {
+        if (asked == 0 || photos?.Latest is not { } outcome || outcome.Id != asked)
+            return;
+        asked = 0;
+        if (outcome.Succeeded)
+        {
+            LastPhoto = outcome.Path;
+            flashLeft = FlashSeconds;
+            Show("Photo saved: " + outcome.Path);
+            Engine.Log.Info("photo saved to " + outcome.Path);
+        }
+        else
+        {
+            Show("No photo: " + outcome.Error);
+            Engine.Log.Warn("no photo: " + outcome.Error);
+        }
+    }
+
+    private void Show(string text)
+    {
+        messageLabel?.SetText(text);
+        messageLeft = MessageSeconds;
+        Message?.Activate();
+    }
+
+    private void Fade()
+    {
+        float dt = Engine.RealFrameSeconds;
+        if (messageLeft > 0f)
+        {
+            messageLeft -= dt;
+            if (messageLeft <= 0f)
+                Message?.Deactivate();
+        }
+
+        if (Flash is null)
+            return;
+        if (flashLeft <= 0f)
+        {
+            Flash.SetActivation(false);
+            return;
+        }
+
+        Flash.Activate();
+        if (flashPanel is not null)
+            flashPanel.Colour = flashColour with { A = flashColour.A * (flashLeft / FlashSeconds) };
+        flashLeft -= dt;
+    }
+}
