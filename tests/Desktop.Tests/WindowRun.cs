@@ -24,6 +24,7 @@ internal static class WindowRun
     public static Screen Capture(HeadlessWorld world, string name, int frames = 2, DesktopOptions? options = null)
     {
         string path = Path.Combine(Path.GetTempPath(), "showcase-tests", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!); // a fresh machine's temp folder is empty
         File.Delete(path);
         var run = (options ?? new DesktopOptions()) with { Frames = frames, Screenshot = path, VSync = false, FixedDt = 1f / 60f };
         int code = new DesktopHost(run).Run(world.Engine);
@@ -36,9 +37,10 @@ internal static class WindowRun
     /// Like <see cref="Capture"/>, with the game's window wiring (interface, pictures, advert
     /// previews, sound) and a window of the given size; <paramref name="eachFrame"/> runs before every frame.
     /// </summary>
-    public static Screen CaptureWired(HeadlessWorld world, string name, int frames = 3, int width = 1280, int height = 720, Action<Engine>? eachFrame = null)
+    public static Screen CaptureWired(HeadlessWorld world, string name, int frames = 3, int width = 1280, int height = 720, Action<Engine>? eachFrame = null, Action? afterScene = null)
     {
         string path = Path.Combine(Path.GetTempPath(), "showcase-tests", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!); // a fresh machine's temp folder is empty
         File.Delete(path);
         var wiring = new WindowWiring(world.Engine, world.Loader);
         DesktopHost? host = null;
@@ -52,6 +54,7 @@ internal static class WindowRun
             FixedDt = 1f / 60f,
             Ui = wiring.Ui,
             Figures = wiring.Figures,
+            AfterScene = afterScene,
             BeforeFrame = e =>
             {
                 wiring.BeforeFrame(host!);

@@ -10,7 +10,7 @@ namespace Showcase.Game.Controls;
 /// Takes photos while <see cref="Camera"/> (the capture mode's camera) is on: the shutter button
 /// (bound to <see cref="TakePhoto"/>) or <see cref="ShutterKey"/> asks the window for a PNG of the
 /// scene without the interface; when it is saved, <see cref="Flash"/> (a white panel) flashes and
-/// <see cref="Message"/> shows where it went for <see cref="MessageSeconds"/>. <see cref="HideKey"/>
+/// <see cref="Message"/> (a label, or a panel with a label inside) shows where it went for <see cref="MessageSeconds"/>. <see cref="HideKey"/>
 /// hides and shows <see cref="Interface"/> and <see cref="Controls"/>; leaving the capture mode shows
 /// them again. <see cref="Controls"/> (the shutter button and its hints) is shown only while the
 /// camera is on. Its object stays on in both modes.
@@ -47,7 +47,10 @@ public sealed class PhotoShutter : BehaviourComponent
     {
         photos = Engine.System<PhotoRequests>();
         flashPanel = Flash?.FindComponent<UiPanel>();
+        // The path is written on Message itself or on a child of it (a label over a backing panel).
         messageLabel = Message?.FindComponent<UiLabel>();
+        for (int i = 0; messageLabel is null && Message is not null && i < Message.ChildCount; i++)
+            messageLabel = Message.ChildAt(i).FindComponent<UiLabel>();
         if (flashPanel is not null)
             flashColour = flashPanel.Colour;
     }
