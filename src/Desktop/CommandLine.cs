@@ -75,6 +75,11 @@ internal static class CommandLine
         var bench = new Command("bench", "print quick medians of the engine's hot paths") { render };
         bench.SetAction(p => BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir)));
         root.Subcommands.Add(bench);
+
+        var thumbnailsDir = new Argument<string>("DIR") { Description = "the folder to write <scene>.png into (content/thumbnails in the source tree)" };
+        var thumbnails = new Command("thumbnails", "draw each themed scene as it opens into a small PNG for the scene picker") { thumbnailsDir };
+        thumbnails.SetAction(p => ThumbnailsCommand.Run(p.GetValue(thumbnailsDir)!));
+        root.Subcommands.Add(thumbnails);
         return root;
     }
 }

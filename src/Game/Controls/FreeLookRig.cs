@@ -16,6 +16,7 @@ namespace Showcase.Game.Controls;
 /// </summary>
 public sealed class FreeLookRig : BehaviourComponent
 {
+    [SetByComponent]
     public SceneObject? Target;
 
     /// <summary>The character to follow when <see cref="Target"/> is unset or gone (a character swapped in its place).</summary>
