@@ -11,15 +11,15 @@ namespace Showcase.Game.Controls;
 /// (bound to <see cref="TakePhoto"/>) or <see cref="ShutterKey"/> asks the window for a PNG of the
 /// scene without the interface; when it is saved, <see cref="Flash"/> (a white panel) flashes and
 /// <see cref="Message"/> (a label, or a panel with a label inside) shows where it went for <see cref="MessageSeconds"/>. <see cref="HideKey"/>
-/// hides and shows <see cref="Interface"/> and <see cref="Controls"/>; leaving the capture mode shows
-/// them again. <see cref="Controls"/> (the shutter button and its hints) is shown only while the
-/// camera is on. Its object stays on in both modes.
+/// hides every other canvas of the scene and <see cref="Controls"/>, and shows them again; leaving
+/// the capture mode shows them too. <see cref="Controls"/> (the shutter button and its hints) is
+/// shown only while the camera is on. Its object stays on in both modes, and its own canvas (the
+/// flash and the message) is never hidden.
 /// </summary>
 public sealed class PhotoShutter : BehaviourComponent
 {
     public SceneObject? Camera;
     public SceneObject? Controls;
-    public List<SceneObject> Interface = [];
     public SceneObject? Flash;
     public SceneObject? Message;
     public string ShutterKey = "p";
@@ -27,7 +27,9 @@ public sealed class PhotoShutter : BehaviourComponent
     public float FlashSeconds = 0.4f;
     public float MessageSeconds = 4f;
 
+    private readonly List<SceneObject> hidden = [];
     private PhotoRequests? photos;
+    private UiSystem? ui;
     private UiPanel? flashPanel;
     private UiLabel? messageLabel;
     private Colour flashColour;
@@ -46,6 +48,7 @@ public sealed class PhotoShutter : BehaviourComponent
     protected override void OnAttached()
     {
         photos = Engine.System<PhotoRequests>();
+        ui = Engine.System<UiSystem>();
         flashPanel = Flash?.FindComponent<UiPanel>();
         // The path is written on Message itself or on a child of it (a label over a backing panel).
         messageLabel = Message?.FindComponent<UiLabel>();
@@ -63,23 +66,58 @@ public sealed class PhotoShutter : BehaviourComponent
         asked = photos.Request();
     }
 
-    public void ToggleInterface() => InterfaceHidden = CameraOn && !InterfaceHidden;
+    /// <summary>Hides the interface, or shows it again; only while the capture camera is on.</summary>
+    public void ToggleInterface()
+    {
+        if (InterfaceHidden)
+            ShowInterface();
+        else if (CameraOn)
+            HideInterface();
+    }
+
+    protected override void OnRemoved() => hidden.Clear();
 
     protected override void OnFrame()
     {
         bool on = CameraOn;
-        if (!on)
-            InterfaceHidden = false;
-        else if (Engine.Input.WasPressed(HideKey))
+        if (!on && InterfaceHidden)
+            ShowInterface();
+        else if (on && Engine.Input.WasPressed(HideKey))
             ToggleInterface();
         if (on && Engine.Input.WasPressed(ShutterKey))
             TakePhoto();
 
-        for (int i = 0; i < Interface.Count; i++)
-            Interface[i]?.SetActivation(!InterfaceHidden);
         Controls?.SetActivation(on && !InterfaceHidden);
         Answer();
         Fade();
+    }
+
+    private void HideInterface()
+    {
+        InterfaceHidden = true;
+        var canvases = ui?.Canvases;
+        for (int i = 0; canvases is not null && i < canvases.Count; i++)
+        {
+            var canvas = canvases[i].Object;
+            if (canvas.IsOwnActive && canvas.IsActiveInTree && !Object.IsDescendantOf(canvas) && canvas != Object && !canvas.IsDescendantOf(Object))
+                hidden.Add(canvas);
+        }
+
+        // Switched off after the walk: a canvas going off leaves the list it is in.
+        for (int i = 0; i < hidden.Count; i++)
+            hidden[i].Deactivate();
+    }
+
+    private void ShowInterface()
+    {
+        InterfaceHidden = false;
+        for (int i = 0; i < hidden.Count; i++)
+        {
+            if (!hidden[i].IsRemoved)
+                hidden[i].Activate();
+        }
+
+        hidden.Clear();
     }
 
     private void Answer()

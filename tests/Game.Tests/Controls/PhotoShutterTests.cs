@@ -10,9 +10,10 @@ public sealed class PhotoShutterTests
     private const string Studio = """
     { "objects": [
       { "name": "Hud", "components": [ { "type": "UiCanvas" } ] },
+      { "name": "Menu", "active": false, "components": [ { "type": "UiCanvas" } ] },
       { "name": "FPSCam", "active": false },
       { "name": "Photo", "components": [ { "type": "UiCanvas", "SortOrder": 5 },
-          { "type": "PhotoShutter", "Camera": "FPSCam", "Controls": "Controls", "Interface": ["Hud"], "Flash": "Flash", "Message": "Message" } ],
+          { "type": "PhotoShutter", "Camera": "FPSCam", "Controls": "Controls", "Flash": "Flash", "Message": "Message" } ],
         "children": [
           { "name": "Controls", "children": [ { "name": "ShutterButton", "components": [ { "type": "UiRect", "Size": [80, 80] },
               { "type": "UiButton", "OnPress": [ { "target": "Photo", "component": "PhotoShutter", "operation": "TakePhoto" } ] } ] } ] },
@@ -74,7 +75,7 @@ public sealed class PhotoShutterTests
     }
 
     [Fact]
-    public void H_hides_the_interface_and_the_shutter_and_leaving_the_capture_mode_brings_them_back()
+    public void H_hides_the_other_canvases_and_the_shutter_and_leaving_the_capture_mode_brings_them_back()
     {
         var world = World(served: true);
         world.Find("FPSCam").Activate();
@@ -82,6 +83,7 @@ public sealed class PhotoShutterTests
         world.Frame();
         Assert.False(world.Find("Hud").IsOwnActive);
         Assert.False(world.Find("Controls").IsOwnActive);
+        Assert.True(world.Find("Photo").IsOwnActive); // its own canvas holds the flash and the message
         world.Engine.Input.KeyDown("p"); // still takes photos unseen
         world.Frame();
         Assert.Equal(1, world.Engine.System<PhotoRequests>()!.Waiting);
@@ -89,6 +91,8 @@ public sealed class PhotoShutterTests
         world.Find("FPSCam").Deactivate();
         world.Frame();
         Assert.True(world.Find("Hud").IsOwnActive);
+        Assert.False(world.Find("Menu").IsOwnActive); // a canvas that was off before stays off
+        Assert.True(world.Find("Photo").IsOwnActive);
         Assert.False(world.Find("Controls").IsOwnActive);
         Assert.False(world.Component<PhotoShutter>("Photo").InterfaceHidden);
     }
