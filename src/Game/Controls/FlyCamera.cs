@@ -11,7 +11,9 @@ namespace Showcase.Game.Controls;
 /// Q sinks and E rises; a drag that begins on the scene, or the look stick, turns the view; the
 /// wheel or the triggers narrow and widen the <see cref="CameraView"/>'s field of view. It stops in
 /// front of solids rather than flying into them. A placement someone else writes (entering the
-/// capture mode) is taken as it is.
+/// capture mode) is taken as it is, except that with <see cref="FaceTag"/> set the camera, each
+/// time it is switched on, turns to look at the object bearing that tag (the character being
+/// photographed) from where it was put.
 /// </summary>
 public sealed class FlyCamera : BehaviourComponent
 {
@@ -28,12 +30,17 @@ public sealed class FlyCamera : BehaviourComponent
     public float MaxFieldOfView = 90f;
     public float CollisionRadius = 0.2f;
 
+    /// <summary>The tag of what the camera turns to when switched on; empty keeps the rotation it was given.</summary>
+    public string FaceTag = "";
+    public float FaceHeight = 1.1f;
+
     private readonly PointerDrag drag = new();
     private PhysicsWorld? physics;
     private UiSystem? ui;
     private CameraView? view;
     private Quaternion written;
     private bool aimed;
+    private long lastFrame = -2;
     private float heading;
     private float pitch;
 
@@ -46,6 +53,15 @@ public sealed class FlyCamera : BehaviourComponent
 
     protected override void OnFrame()
     {
+        bool resumed = Engine.FrameNumber != lastFrame + 1;
+        lastFrame = Engine.FrameNumber;
+        if (resumed && FaceTag.Length > 0 && FindTagged(FaceTag) is { } subject)
+        {
+            var towards = subject.WorldPosition + new Vector3(0, FaceHeight, 0) - Object.WorldPosition;
+            if (towards.LengthSquared() > 1e-4f)
+                Object.WorldRotation = Orbit.Rotation(Orbit.Angles(towards).Heading, Orbit.Angles(towards).Pitch);
+        }
+
         if (!aimed || Object.WorldRotation != written)
         {
             (heading, pitch) = Orbit.Angles(Object.Forward);

@@ -16,6 +16,7 @@ namespace Showcase.Game.Controls;
 public sealed class OrbitView : BehaviourComponent
 {
     /// <summary>What the camera circles; unset: the point <see cref="FocusDistance"/> ahead of its placement.</summary>
+    [SetByComponent]
     public SceneObject? Focus;
     public float FocusHeight = 0.8f;
     public float FocusDistance = 4f;

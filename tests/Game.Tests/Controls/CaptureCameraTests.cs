@@ -86,6 +86,25 @@ public sealed class CaptureCameraTests
     }
 
     [Fact]
+    public void With_a_tag_to_face_the_capture_camera_turns_to_it_each_time_it_is_switched_on()
+    {
+        var world = GameWorld.Create();
+        world.Run(Room.Replace("\"FlyCamera\"", "\"FlyCamera\", \"FaceTag\": \"Cplayer\"", StringComparison.Ordinal)
+            .Replace("{ \"name\": \"Seat\"", "{ \"name\": \"Seat\", \"tag\": \"Cplayer\"", StringComparison.Ordinal));
+        var cam = world.Find("FPSCam");
+        world.Frame();
+        var look = Vector3.Normalize(new Vector3(10, 1.1f, 0) - cam.WorldPosition);
+        Assert.True(Vector3.Dot(cam.Forward, look) > 0.999f);
+
+        cam.Deactivate();
+        world.Frame();
+        cam.WorldRotation = Quaternion.Identity; // as entering the capture mode again writes it
+        cam.Activate();
+        world.Frame();
+        Assert.True(Vector3.Dot(cam.Forward, look) > 0.999f);
+    }
+
+    [Fact]
     public void An_activity_camera_orbits_its_focus_and_starts_from_its_placement_each_time_it_is_switched_on()
     {
         var world = World();
