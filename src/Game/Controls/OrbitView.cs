@@ -8,18 +8,26 @@ namespace Showcase.Game.Controls;
 
 /// <summary>
 /// Lets the player look round an activity from its camera: a drag that begins on the scene, or
-/// the look stick, carries the camera round the point it looks at (<see cref="Focus"/>, else the
-/// point <see cref="FocusDistance"/> ahead of where it was placed); the wheel or the triggers move
+/// the look stick, carries the camera round the point it looks at (<see cref="Focus"/>; else the
+/// point <see cref="FocusDistance"/> ahead of where it was placed, or with no distance given, where
+/// its view comes down to <see cref="FocusHeight"/> above the floor); the wheel or the triggers move
 /// it nearer or further. Each time the camera is switched on again it starts from its own
 /// placement; a placement someone else writes (an enter operation) becomes the new one.
 /// </summary>
 public sealed class OrbitView : BehaviourComponent
 {
-    /// <summary>What the camera circles; unset: the point <see cref="FocusDistance"/> ahead of its placement.</summary>
+    /// <summary>What the camera circles; unset: a point on its view, see <see cref="FocusDistance"/>.</summary>
     [SetByComponent]
     public SceneObject? Focus;
+
+    /// <summary>The height above <see cref="Focus"/>, or above the floor, that the camera circles.</summary>
     public float FocusHeight = 0.8f;
-    public float FocusDistance = 4f;
+
+    /// <summary>Without <see cref="Focus"/>: how far ahead the circled point lies; 0 takes where the view meets <see cref="FocusHeight"/>.</summary>
+    public float FocusDistance;
+
+    /// <summary>The circled point's distance when the view does not come down (it looks level or up).</summary>
+    public float FallbackDistance = 4f;
 
     public float MinDistance = 1f;
     public float MaxDistance = 10f;
@@ -91,7 +99,7 @@ public sealed class OrbitView : BehaviourComponent
     private void Home()
     {
         var position = Object.WorldPosition;
-        centre = Focus is not null ? Focus.WorldPosition + new Vector3(0, FocusHeight, 0) : position + (Object.Forward * FocusDistance);
+        centre = Focus is not null ? Focus.WorldPosition + new Vector3(0, FocusHeight, 0) : position + (Object.Forward * AheadDistance(position));
         var offset = centre - position;
         distance = offset.Length();
         if (distance < 1e-4f)
@@ -105,6 +113,16 @@ public sealed class OrbitView : BehaviourComponent
         writtenPosition = position;
         writtenRotation = Object.WorldRotation;
         homed = true;
+    }
+
+    private float AheadDistance(Vector3 position)
+    {
+        if (FocusDistance > 0f)
+            return FocusDistance;
+        float down = -Object.Forward.Y;
+        float above = position.Y - FocusHeight;
+        // An overview camera frames what lies where its view comes down to the floor.
+        return down > 0.08f && above > 0f ? MathF.Min(above / down, 40f) : FallbackDistance;
     }
 
     private void Place(Vector3 position, Quaternion rotation)

@@ -105,6 +105,20 @@ public sealed class CaptureCameraTests
     }
 
     [Fact]
+    public void Without_a_focus_an_overview_camera_circles_where_its_view_comes_down_to_the_floor()
+    {
+        var world = GameWorld.Create();
+        // 4.8 m up looking 45 degrees down: the view reaches 0.8 m above the floor 4 m ahead.
+        world.Run("""{ "objects": [ { "name": "Overview", "position": [0, 4.8, 0], "rotation": [45, 0, 0], "components": [ { "type": "OrbitView" } ] } ] }""");
+        world.Frame();
+        var cam = world.Find("Overview");
+        world.Engine.Input.SetLookAxis(new Vector2(1, 0));
+        world.Frames(60);
+        Assert.Equal(4f * MathF.Sqrt(2f), Vector3.Distance(cam.WorldPosition, new Vector3(0, 0.8f, 4)), 0.01f);
+        Assert.Equal(4.8f, cam.WorldPosition.Y, 0.01f);
+    }
+
+    [Fact]
     public void An_activity_camera_orbits_its_focus_and_starts_from_its_placement_each_time_it_is_switched_on()
     {
         var world = World();
