@@ -18,6 +18,7 @@ public static class GameComponents
             .Register<HideLoading>()
             .Register<Exitapp>()
             .Register<Controls.PlayerWalker>()
+            .Register<Controls.FollowCamera>()
             .Register<Controls.OnScreenJoystick>()
             .Register<Controls.FreeLookRig>()
             .Register<Controls.OrbitView>()
