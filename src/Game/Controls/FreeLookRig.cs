@@ -9,7 +9,7 @@ namespace Showcase.Game.Controls;
 /// <summary>
 /// The play camera rig: its object follows the character at <see cref="LookHeight"/> and carries
 /// <see cref="Camera"/> round it at <see cref="Distance"/>, looking at that point. It opens in front
-/// of the character, <see cref="StartAngle"/> round to its left, a little above, so the face is in
+/// of the character, <see cref="StartAngle"/> round to its right, a little above, so the face is in
 /// view. A drag that begins on the scene (not on the interface), or the look stick, orbits; the
 /// wheel or the triggers zoom. Whatever solid stands between the character and the camera pulls
 /// the camera in in front of it at once; it eases back out once the way is clear.
@@ -32,7 +32,7 @@ public sealed class FreeLookRig : BehaviourComponent
     public float MinDistance = 1.2f;
     public float MaxDistance = 7f;
 
-    /// <summary>Degrees round from straight in front of the character the camera opens at (the front three-quarter view).</summary>
+    /// <summary>Degrees round from straight in front of the character, towards its right, that the camera opens at (the front three-quarter view).</summary>
     public float StartAngle = 35f;
     public float StartPitch = 10f;
     public float MinPitch = -8f;

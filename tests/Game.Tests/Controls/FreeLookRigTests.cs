@@ -123,6 +123,31 @@ public sealed class FreeLookRigTests
         Assert.Equal(rig.MinDistance, Vector3.Distance(Camera(world), world.Find("FreeLookCameraRig").WorldPosition), 0.01f);
     }
 
+    [Fact]
+    public void It_eases_after_a_walking_character_and_jumps_with_one_put_somewhere_else()
+    {
+        var world = World();
+        var rig = world.Find("FreeLookCameraRig");
+        var player = world.Find("Player");
+        player.WorldPosition = new Vector3(0.5f, 0, 0);
+        world.Frame();
+        float behind = Vector3.Distance(rig.WorldPosition, new Vector3(0.5f, 1.25f, 0));
+        Assert.InRange(behind, 0.05f, 0.49f); // on its way
+        world.Frames(60);
+        Assert.Equal(new Vector3(0.5f, 1.25f, 0), rig.WorldPosition, new Vector3EqualityTolerance(0.01f));
+
+        player.WorldPosition = new Vector3(-8, 0, 5); // an exit puts the character back at its place
+        world.Frame();
+        Assert.Equal(new Vector3(-8, 1.25f, 5), rig.WorldPosition, new Vector3EqualityTolerance(0.01f));
+    }
+
+    private sealed class Vector3EqualityTolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+
     private static void Drag(HeadlessWorld world, Vector2 from, Vector2 by)
     {
         var input = world.Engine.Input;
