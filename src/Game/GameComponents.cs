@@ -1,4 +1,6 @@
+using Showcase.Game.Motion;
 using Showcase.Game.Roster;
+using Showcase.Game.Shop;
 using Showcase.Game.State;
 using Showcase.Platform.Components;
 
@@ -29,7 +31,17 @@ public static class GameComponents
             .Register<LoadLastCPlayer>()
             .Register<PlayerCaptureUpdate>()
             .Register<ChangeCharactor>()
-            .Register<TriggerChangeCharactor>();
+            .Register<TriggerChangeCharactor>()
+            .Register<Controls.CoinCount>()
+            .Register<ItemManager>()
+            .Register<AddCoins>()
+            .Register<UnlockItem>()
+            .Register<LoadItem>()
+            .Register<DisableScriptsInItemScene>()
+            .Register<ViewItem>()
+            .Register<Rotation>()
+            .Register<LookAt>()
+            .Register<SimpleMove>();
         return registry;
     }
 }

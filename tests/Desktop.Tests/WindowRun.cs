@@ -20,12 +20,20 @@ internal static class WindowRun
         return world;
     }
 
+    // A fresh machine has no folder yet: make it rather than lean on an earlier test having made it.
+    private static string ShotPath(string name)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "showcase-tests");
+        Directory.CreateDirectory(dir);
+        string path = Path.Combine(dir, name + ".png");
+        File.Delete(path);
+        return path;
+    }
+
     /// <summary>Draws <paramref name="frames"/> frames of the world's scene and returns the last one's pixels.</summary>
     public static Screen Capture(HeadlessWorld world, string name, int frames = 2, DesktopOptions? options = null)
     {
-        string path = Path.Combine(Path.GetTempPath(), "showcase-tests", name + ".png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!); // a fresh machine's temp folder is empty
-        File.Delete(path);
+        string path = ShotPath(name);
         var run = (options ?? new DesktopOptions()) with { Frames = frames, Screenshot = path, VSync = false, FixedDt = 1f / 60f };
         int code = new DesktopHost(run).Run(world.Engine);
         Assert.Equal(0, code);
@@ -39,9 +47,7 @@ internal static class WindowRun
     /// </summary>
     public static Screen CaptureWired(HeadlessWorld world, string name, int frames = 3, int width = 1280, int height = 720, Action<Engine>? eachFrame = null, Action? afterScene = null)
     {
-        string path = Path.Combine(Path.GetTempPath(), "showcase-tests", name + ".png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!); // a fresh machine's temp folder is empty
-        File.Delete(path);
+        string path = ShotPath(name);
         var wiring = new WindowWiring(world.Engine, world.Loader);
         DesktopHost? host = null;
         host = new DesktopHost(new DesktopOptions

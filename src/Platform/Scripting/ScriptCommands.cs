@@ -12,6 +12,7 @@ public sealed class ScriptCommands
         CoreScriptCommands.AddTo(this);
         UiScriptCommands.AddTo(this);
         AdsScriptCommands.AddTo(this);
+        AnimationScriptCommands.AddTo(this);
     }
 
     public void Add(string verb, string usage, ScriptCommand command) => commands[verb] = (command, usage);

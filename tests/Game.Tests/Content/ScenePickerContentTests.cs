@@ -10,7 +10,7 @@ namespace Showcase.Game.Tests.Content;
 public sealed class ScenePickerContentTests
 {
     [Fact]
-    public void Every_themed_scene_has_a_card_that_opens_it_under_its_own_picture_which_is_a_file_in_the_content()
+    public void Every_themed_scene_has_one_card_that_opens_it_under_its_own_picture_which_is_a_file_in_the_content()
     {
         var content = ContentFolder.BesideBinary;
         var pictures = new PictureRegistry();
@@ -24,6 +24,8 @@ public sealed class ScenePickerContentTests
             if (binding is null)
                 continue;
             string name = Assert.IsType<string>(binding.Argument);
+            if (!SceneNames.Themed.Contains(name))
+                continue; // the shop's button is a button of its own
             opened.Add(name);
             var image = Assert.Single(obj.Children.Select(c => c.FindComponent<UiImage>()), i => i is not null)!;
             var picture = pictures.Find(image.Picture);
