@@ -1,6 +1,7 @@
 using Showcase.Game.Motion;
 using Showcase.Game.Roster;
 using Showcase.Game.Shop;
+using Showcase.Game.Showcase;
 using Showcase.Game.State;
 using Showcase.Platform.Components;
 
@@ -32,6 +33,14 @@ public static class GameComponents
             .Register<PlayerCaptureUpdate>()
             .Register<ChangeCharactor>()
             .Register<TriggerChangeCharactor>()
+            .Register<Trigger>()
+            .Register<ExitPlay>()
+            .Register<TriggerButton>()
+            .Register<PlayToRun>()
+            .Register<PlayerToCaptue>()
+            .Register<AnimatorController>()
+            .Register<RigTheme>()
+            .Register<ActivityFraming>()
             .Register<Controls.CoinCount>()
             .Register<ItemManager>()
             .Register<AddCoins>()

@@ -12,7 +12,8 @@ namespace Showcase.Game.Controls;
 /// point <see cref="FocusDistance"/> ahead of where it was placed, or with no distance given, where
 /// its view comes down to <see cref="FocusHeight"/> above the floor); the wheel or the triggers move
 /// it nearer or further. Each time the camera is switched on again it starts from its own
-/// placement; a placement someone else writes (an enter operation) becomes the new one.
+/// placement; a placement someone else writes (an enter operation, or a component that frames
+/// the activity every frame) becomes the new one, and the player's turn is kept on top of it.
 /// </summary>
 public sealed class OrbitView : BehaviourComponent
 {
@@ -49,9 +50,15 @@ public sealed class OrbitView : BehaviourComponent
     private Vector3 writtenPosition;
     private Quaternion writtenRotation;
     private Vector3 centre;
-    private float heading;
-    private float pitch;
-    private float distance;
+    private float homeHeading;
+    private float homePitch;
+    private float homeDistance;
+
+    // How far the player has turned, tilted and zoomed since the camera came on: kept across
+    // placements written from outside (a camera that follows its activity), dropped when it goes off.
+    private float turned;
+    private float tilted;
+    private float zoomed;
 
     protected override void OnAttached()
     {
@@ -63,6 +70,12 @@ public sealed class OrbitView : BehaviourComponent
     {
         bool resumed = Engine.FrameNumber != lastFrame + 1;
         lastFrame = Engine.FrameNumber;
+        if (resumed)
+        {
+            turned = tilted = zoomed = 0f;
+            drag.Cancel();
+        }
+
         if (!homed || Object.WorldPosition != writtenPosition || Object.WorldRotation != writtenRotation)
         {
             homePosition = Object.WorldPosition;
@@ -74,23 +87,24 @@ public sealed class OrbitView : BehaviourComponent
             Object.WorldPosition = homePosition;
             Object.WorldRotation = homeRotation;
             Home();
-            drag.Cancel();
         }
 
         var input = Engine.Input;
         var moved = drag.Step(input, ui);
         var stick = input.LookAxis;
-        float turn = (moved.X * DragSpeed) + (stick.X * StickSpeed * FrameSeconds);
-        float tilt = (moved.Y * DragSpeed) + (stick.Y * StickSpeed * FrameSeconds);
-        float zoom = (input.Scroll * WheelStep) + (input.ZoomAxis * TriggerSpeed * FrameSeconds);
-        if (turn == 0f && tilt == 0f && zoom == 0f && Focus is null)
-            return;
+        turned = (turned + (moved.X * DragSpeed) + (stick.X * StickSpeed * FrameSeconds)) % 360f;
+        tilted += (moved.Y * DragSpeed) + (stick.Y * StickSpeed * FrameSeconds);
+        zoomed += (input.Scroll * WheelStep) + (input.ZoomAxis * TriggerSpeed * FrameSeconds);
+        if (turned == 0f && tilted == 0f && zoomed == 0f && Focus is null)
+            return; // the placement stays exactly as authored until the player turns it
 
         if (Focus is not null)
             centre = Focus.WorldPosition + new Vector3(0, FocusHeight, 0);
-        heading = (heading + turn) % 360f;
-        pitch = Math.Clamp(pitch - tilt, MinPitch, MaxPitch);
-        distance = Math.Clamp(distance - zoom, MinDistance, MaxDistance);
+        float heading = homeHeading + turned;
+        float pitch = Math.Clamp(homePitch - tilted, MinPitch, MaxPitch);
+        float distance = Math.Clamp(homeDistance - zoomed, MinDistance, MaxDistance);
+        tilted = homePitch - pitch; // held at the limits, so turning back answers at once
+        zoomed = homeDistance - distance;
         var look = Orbit.Look(heading, pitch);
         float clear = Orbit.ClearDistance(physics, centre, look, distance, CollisionRadius, 0.3f, Focus);
         Place(centre - (look * clear), Orbit.Rotation(heading, pitch));
@@ -101,15 +115,14 @@ public sealed class OrbitView : BehaviourComponent
         var position = Object.WorldPosition;
         centre = Focus is not null ? Focus.WorldPosition + new Vector3(0, FocusHeight, 0) : position + (Object.Forward * AheadDistance(position));
         var offset = centre - position;
-        distance = offset.Length();
-        if (distance < 1e-4f)
+        homeDistance = offset.Length();
+        if (homeDistance < 1e-4f)
         {
             offset = Object.Forward;
-            distance = 1e-4f;
+            homeDistance = 1e-4f;
         }
 
-        (heading, pitch) = Orbit.Angles(offset);
-        // The placement stays exactly as authored until the player turns it.
+        (homeHeading, homePitch) = Orbit.Angles(offset);
         writtenPosition = position;
         writtenRotation = Object.WorldRotation;
         homed = true;

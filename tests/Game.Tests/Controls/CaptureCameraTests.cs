@@ -105,6 +105,26 @@ public sealed class CaptureCameraTests
     }
 
     [Fact]
+    public void A_turn_is_kept_on_top_of_a_placement_written_every_frame()
+    {
+        var world = GameWorld.Create();
+        world.Run("""
+            { "objects": [ { "name": "Seat", "position": [10, 0, 0] },
+              { "name": "Cam", "components": [ { "type": "ActivityFraming", "Activities": ["Seat"], "Offset": [0, 0.8, -4], "LookHeight": 0.8 }, { "type": "OrbitView", "Focus": "Seat" } ] } ] }
+            """);
+        world.Frame();
+        var cam = world.Find("Cam");
+        world.Engine.Input.SetLookAxis(new Vector2(1, 0));
+        world.Frames(30); // half a second at 120 degrees a second
+        world.Engine.Input.SetLookAxis(Vector2.Zero);
+        world.Frames(5);
+        var from = cam.WorldPosition - new Vector3(10, 0.8f, 0);
+        float round = MathF.Atan2(from.X, -from.Z) * 180f / MathF.PI;
+        Assert.Equal(-60f, round, 1f); // carried 60 degrees round and held there
+        Assert.Equal(4f, from.Length(), 0.01f);
+    }
+
+    [Fact]
     public void Without_a_focus_an_overview_camera_circles_where_its_view_comes_down_to_the_floor()
     {
         var world = GameWorld.Create();
