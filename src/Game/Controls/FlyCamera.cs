@@ -13,7 +13,8 @@ namespace Showcase.Game.Controls;
 /// front of solids rather than flying into them. A placement someone else writes (entering the
 /// capture mode) is taken as it is, except that with <see cref="FaceTag"/> set the camera, each
 /// time it is switched on, turns to look at the object bearing that tag (the character being
-/// photographed) from where it was put.
+/// photographed) from where it was put. Each time it is switched on its field of view starts as
+/// authored.
 /// </summary>
 public sealed class FlyCamera : BehaviourComponent
 {
@@ -43,23 +44,30 @@ public sealed class FlyCamera : BehaviourComponent
     private long lastFrame = -2;
     private float heading;
     private float pitch;
+    private float authoredFieldOfView;
 
     protected override void OnAttached()
     {
         physics = Engine.System<PhysicsWorld>();
         ui = Engine.System<UiSystem>();
         view = Object.FindComponent<CameraView>();
+        authoredFieldOfView = view?.FieldOfView ?? 0f;
     }
 
     protected override void OnFrame()
     {
         bool resumed = Engine.FrameNumber != lastFrame + 1;
         lastFrame = Engine.FrameNumber;
+        if (resumed && view is not null)
+            view.FieldOfView = authoredFieldOfView; // each visit starts with the lens it was given
         if (resumed && FaceTag.Length > 0 && FindTagged(FaceTag) is { } subject)
         {
             var towards = subject.WorldPosition + new Vector3(0, FaceHeight, 0) - Object.WorldPosition;
             if (towards.LengthSquared() > 1e-4f)
-                Object.WorldRotation = Orbit.Rotation(Orbit.Angles(towards).Heading, Orbit.Angles(towards).Pitch);
+            {
+                var (toHeading, toPitch) = Orbit.Angles(towards);
+                Object.WorldRotation = Orbit.Rotation(toHeading, toPitch);
+            }
         }
 
         if (!aimed || Object.WorldRotation != written)

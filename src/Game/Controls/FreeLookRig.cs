@@ -100,7 +100,7 @@ public sealed class FreeLookRig : BehaviourComponent
         Camera.WorldRotation = Orbit.Rotation(Heading, Pitch);
     }
 
-    /// <summary>The opening view: in front of the character, turned by <see cref="StartAngle"/>, close enough to be clear.</summary>
+    /// <summary>The opening view: in front of the character, turned by <see cref="StartAngle"/>; the cast that follows pulls it clear.</summary>
     private void Frame(Vector3 focus)
     {
         var front = Target!.Forward;

@@ -77,6 +77,11 @@ public sealed class CaptureCameraTests
         world.Engine.Input.AddScroll(-100);
         world.Frame();
         Assert.Equal(fly.MaxFieldOfView, view.FieldOfView);
+        world.Find("FPSCam").Deactivate();
+        world.Frame();
+        world.Find("FPSCam").Activate();
+        world.Frame();
+        Assert.Equal(60f, view.FieldOfView); // a new visit starts with the lens it was given
 
         var cam = world.Find("FPSCam");
         cam.WorldRotation = Rotations.FromEuler(0, -90, 0); // as entering the capture mode does
