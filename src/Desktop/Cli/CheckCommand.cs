@@ -7,16 +7,21 @@ using Showcase.Platform.Ui;
 
 namespace Showcase.Desktop.Cli;
 
-/// <summary><c>showcase check</c>: loads every scene, prefab, animation and figure file and the pictures without a window; exits 1 with one line per fault.</summary>
+/// <summary>
+/// <c>showcase check</c>: loads every scene, prefab, animation and figure file and the pictures without a window,
+/// then looks up the names their components give the libraries; exits 1 with one line per fault.
+/// </summary>
 internal static class CheckCommand
 {
     public static int Run()
     {
         var content = ContentFolder.BesideBinary;
         var loader = new SceneLoader(content, GameComponents.CreateRegistry(), new Log());
+        var animations = new AnimationLibrary(content);
+        var figures = new FigureLibrary(content);
         var faults = loader.CheckAll();
-        faults.AddRange(new AnimationLibrary(content).Check());
-        faults.AddRange(new FigureLibrary(content).Check());
+        faults.AddRange(animations.Check());
+        faults.AddRange(figures.Check());
         try
         {
             new PictureRegistry().LoadContent(content);
@@ -25,11 +30,34 @@ internal static class CheckCommand
         {
             faults.AddRange(e.Faults);
         }
+        foreach (string name in loader.Scenes.Names)
+            faults.AddRange(NamesIn(() => loader.LoadScene(name).Roots, "scene " + name, figures, animations));
+        foreach (string name in content.JsonFilesByName("prefabs").Keys.Order(StringComparer.Ordinal))
+            faults.AddRange(NamesIn(() => [loader.LoadPrefab(name)], "prefab " + name, figures, animations));
 
         foreach (var fault in faults)
             Console.WriteLine(fault);
         int scenes = loader.Scenes.Names.Count();
-        Console.Error.WriteLine(faults.Count == 0 ? $"check: {scenes} scenes, their prefabs, the clips, pose graphs, looks, outfits and pictures are sound" : $"check: {faults.Count} faults");
-        return faults.Count == 0 ? ExitCodes.Ok : ExitCodes.Failed;
+        if (faults.Count == 0)
+        {
+            Console.WriteLine($"check: {scenes} scenes, their prefabs, the clips, pose graphs, looks and outfits are sound");
+            return ExitCodes.Ok;
+        }
+
+        Console.Error.WriteLine($"check: {faults.Count} faults");
+        return ExitCodes.Failed;
+    }
+
+    /// <summary>The unknown names in one loaded file; a file that does not load was reported above.</summary>
+    private static List<string> NamesIn(Func<IEnumerable<Platform.Scenes.SceneObject>> load, string where, FigureLibrary figures, AnimationLibrary animations)
+    {
+        try
+        {
+            return NameChecks.Check(load(), where, figures, animations);
+        }
+        catch (ContentException)
+        {
+            return [];
+        }
     }
 }
