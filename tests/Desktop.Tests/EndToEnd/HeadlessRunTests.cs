@@ -124,12 +124,26 @@ public sealed class HeadlessRunTests
         Assert.Equal("1_SchoolGymWhiteRed", Showcase.Run("settings", "get", "lastLoadedScene", "--data-dir", dir).Output.Trim());
     }
 
-    [Fact]
-    public void Without_a_display_the_window_asks_for_one_and_exits_2()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_display_the_window_asks_for_one_and_exits_2(bool namedButNotRunning)
     {
-        var run = Showcase.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1", "--data-dir", Showcase.TempDir());
+        // A display that is named but has no server behind it is the case raylib itself would crash on.
+        Skip.If(namedButNotRunning && !OperatingSystem.IsLinux(), "X displays are named on Linux only");
+        string? display = namedButNotRunning ? UnusedDisplay() : null;
+        var run = Showcase.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--frames", "1", "--data-dir", Showcase.TempDir());
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("a display (or --headless) is needed", run.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+    }
+
+    // A local X server announces itself with a lock file and a socket; a number with neither is free.
+    private static string UnusedDisplay()
+    {
+        for (int n = 900; n < 1000; n++)
+            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"))
+                return $":{n}";
+        throw new InvalidOperationException("every display from :900 to :999 is taken");
     }
 }
