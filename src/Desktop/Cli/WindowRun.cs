@@ -35,6 +35,7 @@ internal static class WindowRun
         });
 
         var wiring = new WindowWiring(session.Engine, session.Loader);
+        var photos = new PhotoTaker(session.Engine, session.DataDir);
         host = new DesktopHost(new DesktopOptions
         {
             Frames = options.Frames,
@@ -46,6 +47,7 @@ internal static class WindowRun
                 return script?.BeforeFrame();
             },
             Figures = wiring.Figures,
+            AfterScene = photos.AfterScene,
             Ui = wiring.Ui,
             Notice = () => session.NotSaving is null ? null : "Progress is not being saved",
         });

@@ -1,6 +1,6 @@
 namespace Showcase.Platform.Core;
 
-/// <summary>Adds the engine's subsystems (physics, user interface, sound, ads) to an engine, in frame order.</summary>
+/// <summary>Adds the engine's subsystems (physics, user interface, sound, ads, photos) to an engine, in frame order.</summary>
 public static class PlatformSystems
 {
     public static Engine AddTo(Engine engine)
@@ -16,6 +16,7 @@ public static class PlatformSystems
         var instances = new Rendering.RenderInstances();
         engine.AddSystem(instances);
         engine.AddSystem(new Figures.FigureLibrary(engine.Content, engine.Log, instances));
+        engine.AddSystem(new Photos.PhotoRequests());
         return engine;
     }
 }
