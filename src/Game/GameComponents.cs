@@ -1,6 +1,7 @@
 using Showcase.Game.Motion;
 using Showcase.Game.Roster;
 using Showcase.Game.Shop;
+using Showcase.Game.Showcase;
 using Showcase.Game.State;
 using Showcase.Platform.Components;
 
@@ -37,7 +38,15 @@ public static class GameComponents
             .Register<ViewItem>()
             .Register<Rotation>()
             .Register<LookAt>()
-            .Register<SimpleMove>();
+            .Register<SimpleMove>()
+            .Register<Trigger>()
+            .Register<ExitPlay>()
+            .Register<TriggerButton>()
+            .Register<PlayToRun>()
+            .Register<PlayerToCaptue>()
+            .Register<AnimatorController>()
+            .Register<RigTheme>()
+            .Register<ActivityFraming>();
         return registry;
     }
 }

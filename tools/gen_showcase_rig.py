@@ -1,0 +1,406 @@
+"""Writes the showcase rig prefab from the tables below.
+
+    python3 tools/gen_showcase_rig.py content/prefabs/ShowcaseRig.json
+
+The rig holds some three hundred figures and a hundred and fifty wired references; writing it
+from one table of activities keeps the twenty-two of them alike. Edit the tables here, not the
+JSON, and run `showcase check` after.
+"""
+import json, math
+
+def v(*a): return [round(x, 4) for x in a]
+
+def look(frm, to):
+    dx, dy, dz = to[0]-frm[0], to[1]-frm[1], to[2]-frm[2]
+    yaw = math.degrees(math.atan2(dx, dz))
+    pitch = math.degrees(math.atan2(-dy, math.hypot(dx, dz)))
+    return v(pitch, yaw, 0)
+
+def shape(kind, size, colour, offset=None, shading=None):
+    c = {"type": "ShapeRenderer", "Shape": kind, "Size": v(*size), "Colour": colour}
+    if offset: c["Offset"] = v(*offset)
+    if shading: c["Shading"] = shading
+    return c
+
+def prop(name, pos, parts, rot=None, solid=None):
+    # parts: list of (name, kind, size, colour, localpos)
+    o = {"name": name, "position": v(*pos)}
+    if rot: o["rotation"] = v(*rot)
+    children = []
+    for (n, kind, size, colour, lp) in parts:
+        children.append({"name": n, "position": v(*lp), "components": [shape(kind, size, colour)]})
+    if solid:
+        size, center = solid
+        o["components"] = [{"type": "BoxCollider", "Size": v(*size), "Center": v(*center)}]
+    o["children"] = children
+    return o
+
+WOOD = "#a1887f"; DARK = "#6d4c41"; METAL = "#90a4ae"; CLOTH = "#e57373"; SOFT = "#f8bbd0"
+
+def seat_parts(kind):
+    # Seats face -z: the back rest, where there is one, stands at +z.
+    if kind == "chair":
+        return [("Seat", "Box", (0.5, 0.06, 0.5), WOOD, (0, 0.39, 0)),
+                ("Back", "Box", (0.5, 0.55, 0.06), WOOD, (0, 0.68, 0.23)),
+                ("LegFL", "Box", (0.05, 0.39, 0.05), DARK, (-0.22, 0.195, -0.22)),
+                ("LegFR", "Box", (0.05, 0.39, 0.05), DARK, (0.22, 0.195, -0.22)),
+                ("LegBL", "Box", (0.05, 0.39, 0.05), DARK, (-0.22, 0.195, 0.22)),
+                ("LegBR", "Box", (0.05, 0.39, 0.05), DARK, (0.22, 0.195, 0.22))], ((0.55, 0.95, 0.55), (0, 0.47, 0.05))
+    if kind == "bench":
+        return [("Seat", "Box", (1.4, 0.07, 0.4), WOOD, (0, 0.39, 0.02)),
+                ("LegL", "Box", (0.07, 0.38, 0.36), DARK, (-0.6, 0.19, 0.02)),
+                ("LegR", "Box", (0.07, 0.38, 0.36), DARK, (0.6, 0.19, 0.02))], ((1.4, 0.45, 0.42), (0, 0.22, 0.02))
+    if kind == "armchair":
+        return [("Base", "Box", (0.8, 0.38, 0.7), "#5c6bc0", (0, 0.19, 0.05)),
+                ("Cushion", "Box", (0.6, 0.08, 0.6), "#7986cb", (0, 0.41, 0.02)),
+                ("Back", "Box", (0.8, 0.6, 0.16), "#5c6bc0", (0, 0.6, 0.34)),
+                ("ArmL", "Box", (0.12, 0.28, 0.7), "#3f51b5", (-0.36, 0.52, 0.05)),
+                ("ArmR", "Box", (0.12, 0.28, 0.7), "#3f51b5", (0.36, 0.52, 0.05))], ((0.8, 0.9, 0.75), (0, 0.45, 0.05))
+    if kind == "swing":
+        return [("Seat", "Box", (0.6, 0.05, 0.32), WOOD, (0, 0.39, 0)),
+                ("RopeL", "Cylinder", (0.03, 1.9, 0.03), "#d7ccc8", (-0.28, 1.36, 0)),
+                ("RopeR", "Cylinder", (0.03, 1.9, 0.03), "#d7ccc8", (0.28, 1.36, 0)),
+                ("Beam", "Box", (1.5, 0.1, 0.1), METAL, (0, 2.33, 0)),
+                ("PostL", "Box", (0.08, 2.35, 0.08), METAL, (-0.72, 1.17, 0)),
+                ("PostR", "Box", (0.08, 2.35, 0.08), METAL, (0.72, 1.17, 0))], ((1.5, 0.45, 0.35), (0, 0.22, 0))
+    if kind == "cushion":
+        return [("Cushion", "Box", (0.7, 0.08, 0.7), SOFT, (0, 0.04, 0))], None
+    if kind == "floormat":
+        return [("Mat", "Box", (1.0, 0.03, 1.0), "#80cbc4", (0, 0.015, 0))], None
+    if kind == "step":
+        return [("Step", "Box", (1.2, 0.2, 0.45), "#bdbdbd", (0, 0.1, 0.02)),
+                ("Upper", "Box", (1.2, 0.4, 0.4), "#9e9e9e", (0, 0.2, 0.45))], ((1.2, 0.4, 0.9), (0, 0.2, 0.22))
+    if kind == "stool":
+        return [("Top", "Cylinder", (0.42, 0.06, 0.42), "#ff8a65", (0, 0.39, 0)),
+                ("Leg", "Cylinder", (0.07, 0.39, 0.07), METAL, (0, 0.195, 0)),
+                ("Foot", "Cylinder", (0.36, 0.03, 0.36), METAL, (0, 0.015, 0))], ((0.42, 0.42, 0.42), (0, 0.21, 0))
+    if kind == "highstool":
+        return [("Top", "Cylinder", (0.42, 0.06, 0.42), "#4db6ac", (0, 0.46, 0)),
+                ("Leg", "Cylinder", (0.07, 0.46, 0.07), METAL, (0, 0.23, 0)),
+                ("Ring", "Cylinder", (0.34, 0.02, 0.34), METAL, (0, 0.18, 0)),
+                ("Foot", "Cylinder", (0.38, 0.03, 0.38), METAL, (0, 0.015, 0))], ((0.42, 0.5, 0.42), (0, 0.25, 0))
+    raise ValueError(kind)
+
+# Sit poses: clip, seat kind, label, (x, z)
+SITS = [
+    ("chair", "Sit on the chair", (-5.4, 3.5)),
+    ("bench", "Sit on the bench", (-3.6, 3.5)),
+    ("armchair", "Sit in the armchair", (-1.8, 3.5)),
+    ("swing", "Sit on the swing", (0.0, 3.5)),
+    ("cushion", "Sit on the cushion", (1.8, 3.5)),
+    ("floormat", "Sit on the mat", (3.6, 3.5)),
+    ("step", "Sit on the step", (5.4, 3.5)),
+    ("cushion", "Kneel on the cushion", (-6.3, 6.5)),
+    ("chair", "Sit back on the chair", (-4.5, 6.5)),
+    ("bench", "Sit at the bench's end", (-2.7, 6.5)),
+    ("stool", "Sit on the stool", (-0.9, 6.5)),
+    ("chair", "Lean on the chair", (0.9, 6.5)),
+    ("highstool", "Perch on the high stool", (2.7, 6.5)),
+    ("cushion", "Rest on the cushion", (4.5, 6.5)),
+]
+
+GYM_CAM = (0.0, 3.0, -5.0)
+GYM_LOOK = (0.0, 0.5, 2.4)
+
+# Activities in table order: key, enter op name stem etc.
+ACTS = []
+def act(key, obj, exit_obj, camera, button, exitb, tag, clip, label, exitlabel, spot, fig_at, fig_rot, figs="P"):
+    ACTS.append(dict(key=key, obj=obj, exit_obj=exit_obj, camera=camera, button=button, exitb=exitb, tag=tag,
+                     clip=clip, label=label, exitlabel=exitlabel, spot=spot, fig_at=fig_at, fig_rot=fig_rot, figs=figs))
+
+act("Run", "PlayerRun", "PlayerRun", "GymCamera", "RunButton", "RunExitButton", "RunTrigger", "run", "Run on the treadmill", "Stop running", (2.3, -3.2), (0, 0, 0), 90)
+act("Situp", "PlayerSitup", "PlayerSitup", "GymCamera", "SitupButton", "SitupExitButton", "SitupTrigger", "situps", "Do sit-ups", "Stop the sit-ups", (-2.3, -3.2), (0, 0, 0), 90)
+act("Swim", "PlayerSwim", "PlayerSwim", "SwimCamera", "SwimButton", "SwimExitButton", "SwimTrigger", "swim", "Go for a swim", "Leave the water", (1.2, -6.0), (0, 0, 0), 90)
+for i, (kind, label, (x, z)) in enumerate(SITS, 1):
+    act(f"Sit{i}", f"PlayerSit{i}", f"PlayerSit{i}", "GymCamera", f"Sit{i}Button", f"Sit{i}ExitButton", f"SitTrigger{i}", f"sit{i}", label, "Stand up", (x, z - 0.95), (x, 0, z), 180)
+act("PushUp", "PlayerPushUp", "PlayerPushUp1", "PushUpCamera", "PushUp1Button", "PushUp1ExitButton", "PushUpTrigger1", "pushups", "Push-ups on the stage", "Stop the push-ups", (-4.6, -5.0), (-6.55, 2.7, -5), 90, figs="PlayerPushUp")
+act("Sleep1", "PlayerSleep1", "PlayerSleep1", "PlayerSleepCameras1", "Sleep1Button", "Sleep1ExitButton", "SleepTrigger1", "sleep1", "Lie down on the bed", "Get up", (5.0, 0.6), (6.4, 0.45, 0.6), 180)
+act("Sleep2", "PlayerSleep2", "PlayerSleep2", "PlayerSleepCameras2", "Sleep2Button", "Sleep2ExitButton", "SleepTrigger2", "sleep2", "Nap on the bed", "Get up", (5.0, -2.4), (6.4, 0.45, -2.4), 90)
+act("JumpingJacks", "PlayerJumpingJacks", "PlayerJumpingJacks", "JumpingJacksCamera", "JumpingJacksButton", "ExitJumpingJacksButton", "JumpTrigger1", "jumpingjacks", "Do jumping jacks", "Stop jumping", (-3.0, 0.3), (-3, 0.1, 0.3), 180, figs="PlayerJump")
+act("TakeBath", "PlayerTakeBath", "PlayerTakeBath", "PlayerTakeBathCameras", "TakeBathButton", "ExitTakeBathButton", "TakeBathTrigger", "bath", "Take a bath", "Get out of the bath", (-5.0, -1.6), (-6.4, 0.12, -1.6), 180)
+
+CAMERAS = {
+    "GymCamera": (GYM_CAM, GYM_LOOK),
+    "SwimCamera": ((3.2, 2.3, -3.6), (0, 0.1, 0)),
+    "PushUpCamera": ((-3.0, 4.3, -7.6), (-6.55, 3.0, -5.0)),
+    "JumpingJacksCamera": ((-1.6, 1.8, -3.0), (-3.0, 0.9, 0.3)),
+    "PlayerSleepCameras1": ((3.7, 2.7, -0.9), (6.4, 0.5, 0.6)),
+    "PlayerSleepCameras2": ((3.7, 2.7, -3.9), (6.4, 0.5, -2.4)),
+    "PlayerTakeBathCameras": ((-3.9, 2.5, -3.4), (-6.4, 0.4, -1.6)),
+}
+
+def figure(name, look, clip, pos=(0, 0, 0), rot=0, active=None, extra=()):
+    o = {"name": name}
+    if active is not None: o["active"] = active
+    if pos != (0, 0, 0): o["position"] = v(*pos)
+    if rot: o["rotation"] = v(0, rot, 0)
+    o["components"] = [{"type": "Figure", "Look": look, "Outfit": "gym"}, {"type": "ClipPlayer", "DefaultClip": clip}] + list(extra)
+    return o
+
+def activity_object(a):
+    placed = a["figs"] != "P"   # push-ups and jumping jacks: their figures are placed in the world
+    if a["key"] in ("Run", "Situp", "Swim"):
+        at = (0, 0, 0)
+    elif placed:
+        at = (0, 0, 0)
+    else:
+        at = a["fig_at"]
+    names = [f"{a['figs']}{n}" if placed else f"P{n}P" for n in range(1, 13)]
+    kids = []
+    kids.append({"name": "Switch", "components": [dict({"type": "LoadLastPlayer"}, **{f"TaviPlayerP{n}": f"{a['obj']}/{names[n-1]}" for n in range(1, 13)})]})
+    fig_local = (0, 0, 0)
+    if a["key"] == "Run": fig_local = (0, 0.16, 0)
+    if a["key"] == "Swim": fig_local = (0, 0.1, 0)
+    if placed: fig_local = a["fig_at"]
+    if a["key"] == "Sleep1": fig_local = (0, 0, 0)
+    if a["key"] == "Sleep2": fig_local = (0, 0, 0)   # the side-lying clip lies along x: turned a quarter onto the bed's length
+    if a["key"] == "TakeBath": fig_local = (0, 0, 0.35)   # legs stretched out inside the tub
+    for n in range(1, 13):
+        kids.append(figure(names[n-1], f"P{n}P", a["clip"], fig_local, a["fig_rot"], active=(n == 1)))
+    kids += activity_props(a)
+    return {"name": a["obj"], "active": False, "position": v(*at), "children": kids}
+
+def activity_props(a):
+    k = a["key"]
+    if k == "Run":
+        # Turned so that the runner, facing +x, shows her side to the camera with the console ahead of her.
+        return [prop("Treadmill", (0, 0, 0), rot=(0, -90, 0), parts=[
+            ("Deck", "Box", (0.8, 0.14, 1.9), "#37474f", (0, 0.07, 0)),
+            ("Belt", "Box", (0.62, 0.02, 1.75), "#212121", (0, 0.15, 0)),
+            ("PostL", "Box", (0.06, 1.1, 0.06), METAL, (-0.38, 0.6, -0.85)),
+            ("PostR", "Box", (0.06, 1.1, 0.06), METAL, (0.38, 0.6, -0.85)),
+            ("Console", "Box", (0.82, 0.22, 0.14), "#263238", (0, 1.2, -0.85)),
+            ("Screen", "Box", (0.4, 0.12, 0.02), "#4fc3f7", (0, 1.23, -0.93))])]
+    if k == "Situp":
+        return [prop("Mat", (0, 0, 0), [("Mat", "Box", (1.9, 0.04, 0.8), "#4fc3f7", (0, 0.02, 0))])]
+    if k == "Swim":
+        return [prop("Pool", (0, 0, 0), [
+            ("Water", "Box", (4.2, 0.06, 2.4), "#4fc3f7", (0, 0.26, 0)),
+            ("Rim", "Box", (4.6, 0.22, 2.8), "#eceff1", (0, 0.11, 0)),
+            ("Deep", "Box", (4.2, 0.02, 2.4), "#0277bd", (0, 0.225, 0))])]
+    if k == "PushUp":
+        return [prop("Towel", (-6.55, 2.7, -5), [("Towel", "Box", (1.7, 0.02, 0.6), "#ffb74d", (0, 0.01, 0))])]
+    if k == "JumpingJacks":
+        return []
+    if k == "TakeBath":
+        return [prop("Foam", (0, 0, 0), [
+            ("Bubbles1", "Sphere", (0.3, 0.18, 0.3), "#ffffff", (0.25, 0.45, 0.6)),
+            ("Bubbles2", "Sphere", (0.24, 0.14, 0.24), "#ffffff", (-0.25, 0.55, -0.3)),
+            ("Bubbles3", "Sphere", (0.2, 0.12, 0.2), "#ffffff", (0.2, 0.55, -0.55))])]
+    return []
+
+def stations():
+    kids = []
+    for i, (kind, label, (x, z)) in enumerate(SITS, 1):
+        parts, solid = seat_parts(kind)
+        kids.append(prop(f"Seat{i}", (x, 0, z), parts, solid=solid))
+    for name, z in (("Bed1", 0.6), ("Bed2", -2.4)):
+        kids.append(prop(name, (6.4, 0, z), [
+            ("Frame", "Box", (1.1, 0.3, 2.1), "#8d6e63", (0, 0.15, 0)),
+            ("Mattress", "Box", (1.0, 0.16, 2.0), "#fafafa", (0, 0.37, 0)),
+            ("Pillow", "Box", (0.6, 0.1, 0.35), "#e1f5fe", (0, 0.49, 0.75)),
+            ("Blanket", "Box", (1.02, 0.04, 1.1), "#9575cd" if name == "Bed1" else "#4db6ac", (0, 0.46, -0.4)),
+            ("Head", "Box", (1.1, 0.8, 0.08), "#6d4c41", (0, 0.4, 1.04))], solid=((1.1, 0.6, 2.1), (0, 0.3, 0))))
+    kids.append(prop("Tub", (-6.4, 0, -1.6), [
+        ("Base", "Box", (1.15, 0.1, 1.75), "#eceff1", (0, 0.05, 0)),
+        ("SideL", "Box", (0.1, 0.55, 1.75), "#ffffff", (-0.525, 0.3, 0)),
+        ("SideR", "Box", (0.1, 0.55, 1.75), "#ffffff", (0.525, 0.3, 0)),
+        ("End1", "Box", (1.15, 0.55, 0.1), "#ffffff", (0, 0.3, 0.825)),
+        ("End2", "Box", (1.15, 0.55, 0.1), "#ffffff", (0, 0.3, -0.825)),
+        ("Water", "Box", (0.95, 0.04, 1.55), "#81d4fa", (0, 0.45, 0)),
+        ("Tap", "Cylinder", (0.06, 0.25, 0.06), METAL, (0, 0.65, 0.8))], solid=((1.15, 0.6, 1.75), (0, 0.3, 0))))
+    kids.append(prop("PushUpStage", (-6.55, 0, -5), [
+        ("Block", "Box", (2.2, 2.66, 2.2), "#78909c", (0, 1.33, 0)),
+        ("Top", "Box", (2.3, 0.04, 2.3), "#b0bec5", (0, 2.68, 0)),
+        ("Stripe", "Box", (2.22, 0.12, 2.22), "#ffca28", (0, 2.5, 0))], solid=((2.2, 2.7, 2.2), (0, 1.35, 0))))
+    kids.append(prop("JumpMat", (-3, 0, 0.3), [("Mat", "Box", (1.3, 0.1, 1.3), "#ffb74d", (0, 0.05, 0))]))
+    return {"name": "Stations", "children": kids}
+
+MARK = {"Run": "#00acc1", "Situp": "#00acc1", "Swim": "#0288d1", "PushUp": "#fb8c00", "JumpingJacks": "#fb8c00",
+        "Sleep1": "#7e57c2", "Sleep2": "#7e57c2", "TakeBath": "#00897b"}
+
+def spot(a, component):
+    x, z = a["spot"]
+    y = 0.12 if a["key"] == "JumpingJacks" else 0.01
+    comp = component(a)
+    return {"name": a["tag"], "tag": a["tag"], "position": v(x, 0, z), "components": [
+        {"type": "BoxCollider", "IsTrigger": True, "Size": [1.2, 2, 1.2], "Center": [0, 1, 0]}, comp],
+        # A ring in the activity's colour round a pale middle reads on a wooden, tiled or watery floor alike.
+        "children": [{"name": "Marker", "components": [
+            shape("Cylinder", (1.1, 0.012, 1.1), MARK.get(a["key"], "#f9a825"), offset=(0, y, 0), shading="Unlit")],
+            "children": [{"name": "Middle", "components": [
+                shape("Cylinder", (0.86, 0.016, 0.86), "#fffde7", offset=(0, y + 0.002, 0), shading="Unlit")]}]}]}
+
+def trigger_button(a):
+    c = {"type": "TriggerButton"}
+    for b in ACTS: c[b["button"]] = "Hud/" + b["button"]
+    c["ToCaptureButton"] = "Hud/ToCaptureButton"
+    c["ClothesButton"] = "Hud/ClothesButton"
+    return c
+
+def play_to_run(a):
+    return {"type": "PlayToRun", "Player": "ShowcaseRig/Player", "PlayerRun": "Activities/PlayerRun", "PlayerSitup": "Activities/PlayerSitup",
+            "RunButton": "Hud/RunButton", "RunExitButton": "Hud/RunExitButton", "SitupButton": "Hud/SitupButton",
+            "SitupExitButton": "Hud/SitupExitButton", "FPSCam": "RunOverviewCam", "ThirdCam": "FreeLookCameraRig",
+            "RunColliderPlay": "OverviewSpots/RunColliderPlay", "RunTriggerCollider": "OverviewSpots/RunTrigger",
+            "SitupTriggerCollider": "OverviewSpots/SitupTrigger"}
+
+def rect(pos, size, amin=(0.5, 0), amax=None, pivot=None):
+    r = {"type": "UiRect", "Position": v(*pos), "Size": v(*size), "AnchorMin": v(*amin), "AnchorMax": v(*(amax or amin))}
+    if pivot: r["Pivot"] = v(*pivot)
+    return r
+
+def button(name, text, pos, size, bindings, amin=(0.5, 0), active=True, colour=None, textsize=24):
+    b = {"type": "UiButton", "OnPress": bindings}
+    if colour: b["NormalColour"] = colour
+    return {"name": name, "active": active, "components": [rect(pos, size, amin), b],
+            "children": [{"name": "Label", "components": [rect((0, 0), size, (0.5, 0.5)), {"type": "UiLabel", "Text": text, "Size": textsize, "Colour": "#1e1e24"}]}]}
+
+def bind(op, component, target="Controller", argument=None):
+    b = {"target": target, "component": component, "operation": op}
+    if argument is not None: b["argument"] = argument
+    return b
+
+ENTER = {}
+EXIT = {}
+for a in ACTS:
+    k = a["key"]
+    ENTER[k] = {"PushUp": "OnPushUp1Button"}.get(k, f"On{k}Button")
+    EXIT[k] = {"PushUp": "OnExitPushUp1"}.get(k, f"OnExit{k}")
+
+def hud():
+    kids = []
+    for a in ACTS:
+        kids.append(button(a["button"], a["label"], (0, -115), (340, 70), [bind(ENTER[a["key"]], "Trigger")], amin=(0.5, 1), active=False, colour="#ffe082"))
+    for a in ACTS:
+        # Leaving never shows the clothes button, and the spot's leave never comes (the character was
+        # switched off inside it): the button shows it again, so the play state has all its buttons.
+        bindings = [bind(EXIT[a["key"]], "ExitPlay"), {"target": "Hud/ClothesButton", "operation": "activate"}]
+        if a["key"] in ("Run", "Situp"):
+            # After the overview entry of the first gym: its camera goes and the play camera and the
+            # run spot's colliders come back. Elsewhere these objects sit under an inactive parent.
+            bindings += [{"target": "RunOverviewCam", "operation": "deactivate"},
+                         {"target": "FreeLookCameraRig", "operation": "activate"},
+                         {"target": "OverviewSpots/RunColliderPlay", "operation": "activate"},
+                         {"target": "OverviewSpots/RunTrigger", "operation": "activate"},
+                         {"target": "OverviewSpots/SitupTrigger", "operation": "activate"}]
+        kids.append(button(a["exitb"], a["exitlabel"], (0, -115), (300, 64), bindings, amin=(0.5, 1), active=False, colour="#b3e5fc"))
+    # Capture mode leaves the clothes button to the scene: it goes with the play mode's buttons.
+    kids.append(button("ToCaptureButton", "Photo mode", (-130, 150), (220, 60), [bind("OnToCapTure", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "deactivate"}], amin=(1, 0)))
+    # The scene's own recorder has written the scene's name on its first frame, so the picker's close comes back here.
+    kids.append(button("ClothesButton", "Outfits", (-130, 225), (220, 60), [bind("openScene", "OpenScene", "Hud", "VerticalTabs")], amin=(1, 0)))
+    kids.append(button("ToPlayerButton", "Back to play", (-130, 150), (220, 60), [bind("OnToPlayer", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "activate"},
+                                                    {"target": "Hud/PosePanel", "operation": "deactivate"}], amin=(1, 0), active=False))
+    kids.append(button("PoseButton", "Poses", (-130, 225), (220, 60), [bind("SwapVisibility", "AnimatorController", "PosePanel", "Hud/PosePanel")], amin=(1, 0), active=False))
+    poses = [("Pose 1", "SetInt", "Photo;1"), ("Pose 2", "SetInt", "Photo;2"), ("Pose 3", "SetInt", "Photo;3"),
+             ("Pose 4", "SetInt", "Photo;4"), ("Wave", "SetTrigger", "Wave"), ("Stand", "SetInt", "Photo;0")]
+    pose_kids = []
+    for i, (text, op, arg) in enumerate(poses):
+        pose_kids.append(button(f"Pose{i+1}Button" if op != "SetTrigger" else "WaveButton", text, (0, -40 - i * 62), (180, 54),
+                                [bind(op, "AnimatorController", "PosePanel", arg)], amin=(0.5, 1), textsize=22))
+    animators = [f"Captures/PlayerCapture{'' if n == 1 else n}" for n in range(1, 13)]
+    kids.append({"name": "PosePanel", "active": False, "components": [
+        rect((-130, -270), (210, 400), (1, 1)), {"type": "UiPanel", "Colour": "#14161cc0"},
+        {"type": "AnimatorController", "animators": animators}], "children": pose_kids})
+    return {"name": "Hud", "components": [{"type": "UiCanvas", "SortOrder": 1}, {"type": "OpenScene"}], "children": kids}
+
+def camera(name, frm, to, depth=1, active=False, extra=()):
+    return {"name": name, "active": active, "position": v(*frm), "rotation": look(frm, to),
+            "components": [{"type": "CameraView", "Depth": depth}] + list(extra)}
+
+def framing(name):
+    # The shared gym camera follows whichever of its activities shows: the origin or a seat.
+    if name != "GymCamera":
+        return ()
+    return ({"type": "ActivityFraming", "Activities": ["Activities/" + a["obj"] for a in ACTS if a["camera"] == "GymCamera"]},)
+
+def controller():
+    t = {"type": "Trigger"}
+    for n in range(1, 13): t[f"PlayerPushUp{n}"] = f"PlayerPushUp/PlayerPushUp{n}"
+    for n in range(1, 13): t[f"PlayerJump{n}"] = f"PlayerJumpingJacks/PlayerJump{n}"
+    t["Player"] = "ShowcaseRig/Player"
+    for a in ACTS: t[a["obj"]] = "Activities/" + a["obj"]
+    t["PlayerCamera"] = "FreeLookCameraRig/PlayerCamera"
+    for c in ["SwimCamera", "PushUpCamera", "JumpingJacksCamera", "PlayerTakeBathCameras", "PlayerSleepCameras1", "PlayerSleepCameras2"]:
+        t[c] = "ActivityCameras/" + c
+    for a in ACTS[:3]:
+        t[a["button"]] = "Hud/" + a["button"]; t[a["exitb"]] = "Hud/" + a["exitb"]
+    for a in ACTS[3:]: t[a["button"]] = "Hud/" + a["button"]
+    for a in ACTS[3:]: t[a["exitb"]] = "Hud/" + a["exitb"]
+    t["ToCaptureButton"] = "Hud/ToCaptureButton"
+    t["GymCamera"] = "ActivityCameras/GymCamera"
+    t["LoadLastPlayerManager"] = "Player/CharacterSet/LoadLastPlayerManager"
+    e = {"type": "ExitPlay", "Player": "ShowcaseRig/Player"}
+    for a in ACTS: e[a["exit_obj"]] = "Activities/" + a["obj"]
+    e["PlayerCamera"] = t["PlayerCamera"]
+    for c in ["SwimCamera", "PushUpCamera", "JumpingJacksCamera", "PlayerTakeBathCameras", "PlayerSleepCameras1", "PlayerSleepCameras2"]:
+        e[c] = "ActivityCameras/" + c
+    for a in ACTS: e[a["exitb"]] = "Hud/" + a["exitb"]
+    e["ToCaptureButton"] = "Hud/ToCaptureButton"
+    e["GymCamera"] = "ActivityCameras/GymCamera"
+    e["LoadLastPlayerManager"] = t["LoadLastPlayerManager"]
+    assert len(t) == 102 and len(e) == 56, (len(t), len(e))
+    return {"name": "Controller", "components": [t, e]}
+
+def capture():
+    p = {"type": "PlayerToCaptue"}
+    for n in range(1, 13): p["Player" if n == 1 else f"Player{n}"] = f"Player/CharacterSet/P{n}P"
+    for n in range(1, 13): p["PlayerCapture" if n == 1 else f"PlayerCapture{n}"] = "Captures/PlayerCapture" + ("" if n == 1 else str(n))
+    p.update({"PlayerCamera": "FreeLookCameraRig/PlayerCamera", "FreeLookCameraRig": "FreeLookCameraRig", "FPSCam": "FPSCam",
+              "PoseButton": "Hud/PoseButton", "ToCaptureButton": "Hud/ToCaptureButton", "ToPlayerButton": "Hud/ToPlayerButton",
+              "TriggerCollider": "Player/TriggerCollider", "LoadLastPlayerManager": "Player/CharacterSet/LoadLastPlayerManager",
+              "PlayerCaptureChange": "PlayerCaptureChange"})
+    assert len(p) == 34
+    u = {"type": "PlayerCaptureUpdate"}
+    for n in range(1, 13): u["PlayerCapture" if n == 1 else f"PlayerCapture{n}"] = p["PlayerCapture" if n == 1 else f"PlayerCapture{n}"]
+    copies = []
+    for n in range(1, 13):
+        name = "PlayerCapture" + ("" if n == 1 else str(n))
+        copies.append(figure(name, f"P{n}P", "idle", active=False, extra=[{"type": "PoseStateMachine", "Graph": "character"}]))
+    return [{"name": "CaptureMode", "components": [p]},
+            {"name": "PlayerCaptureChange", "active": False, "components": [u]},
+            {"name": "Captures", "children": copies}]
+
+def overview():
+    run = next(a for a in ACTS if a["key"] == "Run"); sit = next(a for a in ACTS if a["key"] == "Situp")
+    kids = [spot(run, play_to_run), spot(sit, play_to_run),
+            prop("RunColliderPlay", (run["spot"][0] + 1.3, 0, run["spot"][1]), [
+                ("Deck", "Box", (0.8, 0.14, 1.9), "#37474f", (0, 0.07, 0)),
+                ("Belt", "Box", (0.62, 0.02, 1.75), "#212121", (0, 0.15, 0)),
+                ("Console", "Box", (0.82, 0.22, 0.14), "#263238", (0, 1.2, -0.85)),
+                ("PostL", "Box", (0.06, 1.1, 0.06), METAL, (-0.38, 0.6, -0.85)),
+                ("PostR", "Box", (0.06, 1.1, 0.06), METAL, (0.38, 0.6, -0.85))], solid=((0.8, 1.3, 1.9), (0, 0.65, 0)))]
+    return {"name": "OverviewSpots", "active": False, "children": kids}
+
+root = {"name": "ShowcaseRig", "children": [
+    {"name": "Player", "tag": "Cplayer", "position": [0, 0, -2], "components": [
+        {"type": "CharacterBody", "Center": [0, 0.9, 0]}, {"type": "PlayerWalker"}],
+     "children": [
+        {"prefab": "CharacterSet", "overrides": {"Switch": {"name": "LoadLastPlayerManager"}}},
+        {"name": "TriggerCollider", "components": [{"type": "CharacterBody", "Radius": 0.25, "Height": 1.6, "Center": [0, 0.85, 0]}]}]},
+    {"name": "FreeLookCameraRig", "children": [
+        {"name": "PlayerCamera", "tag": "PlayCamera", "position": [0, 3.2, -8], "rotation": [18, 0, 0], "components": [
+            {"type": "CameraView"}, {"type": "FollowCamera", "Target": "ShowcaseRig/Player", "TargetTag": "Cplayer"}]}]},
+    controller(),
+    *capture(),
+    camera("FPSCam", (0, 1.6, -5), (0, 1.2, 0), depth=2),
+    camera("RunOverviewCam", (-5.53, 3.51, -7.43), (0, 0.5, 0), depth=2),
+    {"name": "ActivityCameras", "children": [camera(n, f, t, extra=framing(n)) for n, (f, t) in CAMERAS.items()]},
+    {"name": "Activities", "children": [activity_object(a) for a in ACTS]},
+    stations(),
+    {"name": "Spots", "children": [spot(a, trigger_button) for a in ACTS]},
+    overview(),
+    hud(),
+]}
+
+header = ("// The activity showcase every themed scene instances: the play character with its camera rig,\n"
+          "// the twenty-two activities with their figures, props, spots, cameras and buttons, and capture\n"
+          "// mode with its copies. A scene gives it its outfit and sky with RigTheme on the instance. Written by tools/gen_showcase_rig.py\n"
+          "// from one table; the first gym switches the run and sit-up spots to OverviewSpots.\n")
+import sys
+import re
+text = json.dumps({"root": root}, indent=2, ensure_ascii=False)
+# Vectors and short lists on one line, so the file reads as a table.
+text = re.sub(r"\[\s*([-0-9.e, \n]+?)\s*\]", lambda m: "[" + ", ".join(x.strip() for x in m.group(1).split(",")) + "]", text)
+text = re.sub(r"\{\s*\n\s*(\"[^\n]*\")\s*\n\s*\}", r"{ \1 }", text)
+open(sys.argv[1], "w").write(header + text + "\n")
