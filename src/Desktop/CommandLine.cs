@@ -13,6 +13,7 @@ internal static class CommandLine
 {
     public const string Usage = """
         usage: showcase [--data-dir DIR] [--scene NAME] [--headless] [--frames N] [--fixed-dt S] [--script FILE] [--screenshot FILE]
+               showcase --monkey SEED [--frames N] [--headless] [--data-dir DIR]
                showcase settings list | get KEY | set KEY string|int|float VALUE | reset   [--data-dir DIR]
                showcase check
                showcase bench [--render]
@@ -48,12 +49,13 @@ internal static class CommandLine
         var fixedDt = new Option<float?>("--fixed-dt") { Description = "advance the clocks by S seconds every frame" };
         var script = new Option<string?>("--script") { Description = "drive the game from a script file" };
         var screenshot = new Option<string?>("--screenshot") { Description = "save the last frame as PNG" };
-        var root = new RootCommand("A 3D character showcase game.") { dataDir, scene, headless, frames, fixedDt, script, screenshot };
+        var monkey = new Option<int?>("--monkey") { Description = "play with random input from this seed and check every frame" };
+        var root = new RootCommand("A 3D character showcase game.") { dataDir, scene, headless, frames, fixedDt, script, screenshot, monkey };
         root.SetAction(p =>
         {
             if (p.GetValue(frames) is < 0 || p.GetValue(fixedDt) is { } dt && !(dt > 0 && dt <= 1))
                 return UsageError("--frames must be zero or more, --fixed-dt more than 0 and at most 1");
-            return GameRun.Run(new RunOptions
+            var run = new RunOptions
             {
                 DataDir = p.GetValue(dataDir),
                 Scene = p.GetValue(scene),
@@ -62,7 +64,8 @@ internal static class CommandLine
                 FixedDt = p.GetValue(fixedDt),
                 Script = p.GetValue(script),
                 Screenshot = p.GetValue(screenshot),
-            });
+            };
+            return p.GetValue(monkey) is { } seed ? Soak.MonkeyRun.Run(seed, run, Console.Out) : GameRun.Run(run);
         });
 
         root.Subcommands.Add(SettingsCommands.Build(dataDir));
