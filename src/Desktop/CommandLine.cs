@@ -17,6 +17,7 @@ internal static class CommandLine
                showcase settings list | get KEY | set KEY string|int|float VALUE | reset   [--data-dir DIR]
                showcase check
                showcase bench [--render]
+               showcase fuzz [--cases N] [--seed S]
         """;
 
     public static int Run(string[] args)
@@ -78,6 +79,7 @@ internal static class CommandLine
         var bench = new Command("bench", "print quick medians of the engine's hot paths") { render };
         bench.SetAction(p => BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir)));
         root.Subcommands.Add(bench);
+        root.Subcommands.Add(Soak.SuiteCommands.Fuzz());
         return root;
     }
 }
