@@ -28,7 +28,7 @@ internal static partial class ContentFuzz
     public static int Run(int seed, int cases, TextWriter output)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var report = Fuzz(seed, cases, Math.Clamp(Environment.ProcessorCount / 2, 1, 8));
+        var report = Fuzz(seed, cases, Math.Clamp(Environment.ProcessorCount / 2, 1, 8), output);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"fuzz: seed {seed}, {report.Cases} cases in {clock.Elapsed.TotalSeconds:0} s: {report.Rejected} rejected by loading (all flagged by check unless listed below), {report.Accepted} loaded"));
         foreach (string failure in report.Failures)
@@ -37,9 +37,9 @@ internal static partial class ContentFuzz
         return report.Failures.Count == 0 ? ExitCodes.Ok : ExitCodes.Failed;
     }
 
-    public static FuzzReport Fuzz(int seed, int cases, int workers)
+    public static FuzzReport Fuzz(int seed, int cases, int workers, TextWriter? progress = null)
     {
-        var report = new FuzzReport();
+        var report = new FuzzReport { Progress = progress };
         var threads = new Thread[workers];
         for (int w = 0; w < workers; w++)
         {
@@ -187,7 +187,7 @@ internal static partial class ContentFuzz
         }
     }
 
-    /// <summary>"scenes/Start.json:3:14: …" or "prefabs/X.json, objects[2].position: …": a file, then where in it.</summary>
+    /// <summary>"scenes/Start.json:3:14: …": the file, then the line and column in it.</summary>
     internal static bool NamesFileAndPlace(string fault) => FilePlace().IsMatch(fault);
 
     private static string Keep(string path, int n)
@@ -207,7 +207,7 @@ internal static partial class ContentFuzz
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
-    [GeneratedRegex(@"[\w./-]+\.json[:,( ]+\S")]
+    [GeneratedRegex(@"^[\w./-]+\.json:\d+:\d+: \S")]
     private static partial Regex FilePlace();
 }
 
@@ -232,6 +232,9 @@ internal sealed class FuzzReport
         }
     }
 
+    /// <summary>Where a line goes every 500 cases, for long runs.</summary>
+    public TextWriter? Progress { get; init; }
+
     public void Count(bool rejected)
     {
         lock (gate)
@@ -239,6 +242,8 @@ internal sealed class FuzzReport
             Cases++;
             if (rejected)
                 Rejected++;
+            if (Cases % 500 == 0)
+                Progress?.WriteLine($"fuzz: {Cases} cases, {failures.Count} failing");
         }
     }
 
