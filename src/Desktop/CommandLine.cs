@@ -18,6 +18,7 @@ internal static class CommandLine
                showcase check
                showcase bench [--render]
                showcase fuzz [--cases N] [--seed S]
+               showcase crash [--kills N] [--seed S]
         """;
 
     public static int Run(string[] args)
@@ -80,6 +81,8 @@ internal static class CommandLine
         bench.SetAction(p => BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir)));
         root.Subcommands.Add(bench);
         root.Subcommands.Add(Soak.SuiteCommands.Fuzz());
+        root.Subcommands.Add(Soak.SuiteCommands.Crash());
+        root.Subcommands.Add(Soak.SuiteCommands.CrashChild(dataDir));
         return root;
     }
 }
