@@ -29,6 +29,14 @@ public static class GameComponents
             .Register<PlayerCaptureUpdate>()
             .Register<ChangeCharactor>()
             .Register<TriggerChangeCharactor>()
+            .Register<Trigger>()
+            .Register<ExitPlay>()
+            .Register<TriggerButton>()
+            .Register<PlayToRun>()
+            .Register<PlayerToCaptue>()
+            .Register<AnimatorController>()
+            .Register<RigTheme>()
+            .Register<ActivityFraming>()
             .Register<Controls.CoinCount>()
             .Register<ItemManager>()
             .Register<AddCoins>()
@@ -38,15 +46,7 @@ public static class GameComponents
             .Register<ViewItem>()
             .Register<Rotation>()
             .Register<LookAt>()
-            .Register<SimpleMove>()
-            .Register<Trigger>()
-            .Register<ExitPlay>()
-            .Register<TriggerButton>()
-            .Register<PlayToRun>()
-            .Register<PlayerToCaptue>()
-            .Register<AnimatorController>()
-            .Register<RigTheme>()
-            .Register<ActivityFraming>();
+            .Register<SimpleMove>();
         return registry;
     }
 }

@@ -6,16 +6,26 @@ using Showcase.Platform.Settings;
 
 namespace Showcase.Desktop.Bench;
 
-/// <summary><c>showcase bench</c>: the benchmark suite's scenarios timed quickly, printed as a table of medians.</summary>
+/// <summary>
+/// <c>showcase bench</c>: the benchmark suite's scenarios timed quickly, printed as a table of
+/// medians. A steady frame must allocate nothing: if one does, the run says which and fails.
+/// </summary>
 public static class QuickBench
 {
     public static int Run(TextWriter output)
     {
         var rows = new List<(string Name, string Median, string Detail)>();
+        var allocating = new List<string>();
+
+        void FrameRow(string name, Timing.Figure figure)
+        {
+            rows.Add((name, Us(figure.MedianMicroseconds), $"p99 {Us(figure.P99Microseconds)}, {PerFrame(figure)} B/frame"));
+            if (figure.BytesTotal > 0)
+                allocating.Add(name);
+        }
 
         var world = BenchScenes.VariantSwitches();
-        var frame = Timing.Measure(world.Frame, samples: 301);
-        rows.Add(("frame: 1,000 variant switches (12,000 activations)", Us(frame.MedianMicroseconds), $"p99 {Us(frame.P99Microseconds)}, {frame.BytesPerRun} B/frame"));
+        FrameRow("frame: 1,000 variant switches (12,000 activations)", Timing.Measure(world.Frame, samples: 301));
 
         string scratch = Directory.CreateTempSubdirectory("showcase-bench-").FullName;
         try
@@ -35,23 +45,46 @@ public static class QuickBench
         var load = Timing.Measure(() => loader.LoadSceneText(text, "Large"), samples: 31, warmup: 3);
         rows.Add(("load a scene file of 1,000 objects", Ms(load.MedianMicroseconds / 1000), $"{load.BytesPerRun / 1024} KiB allocated"));
 
-        foreach (var extra in ExtraFigures())
-            rows.Add(extra);
+        string large = LargeScene.File();
+        var largeLoad = Timing.Measure(() => loader.LoadSceneText(large, "Large"), samples: 11, warmup: 2);
+        rows.Add(($"load a generated scene of {LargeScene.ObjectCount():N0} objects", Ms(largeLoad.MedianMicroseconds / 1000), $"{largeLoad.BytesPerRun / 1024} KiB allocated"));
+        var largeWorld = LargeScene.CreateWorld();
+        FrameRow($"frame: the generated scene, one group in {LargeScene.LiveEvery} active", Timing.Measure(largeWorld.Frame, samples: 301));
+        string busiest = ThemedSceneFigures.Busiest();
+        foreach (bool rig in (bool[])[false, true])
+        {
+            var themed = ThemedSceneFigures.Measure(busiest, rig);
+            string what = rig ? $"{busiest} with a stand-in rig" : busiest;
+            FrameRow($"frame logic: {what} ({themed.Objects} objects, {themed.LiveFigures} of {themed.Figures} figures live)", themed.Frame);
+        }
+
+        foreach (var (name, median, detail, bytesPerFrame) in ExtraFigures())
+        {
+            rows.Add((name, median, detail));
+            if (bytesPerFrame > 0)
+                allocating.Add(name);
+        }
 
         int width = rows.Max(r => r.Name.Length);
         output.WriteLine($"{"measure".PadRight(width)}  {"median",12}  detail");
         foreach (var (name, median, detail) in rows)
             output.WriteLine($"{name.PadRight(width)}  {median,12}  {detail}");
-        return 0;
+        if (allocating.Count == 0)
+            return 0;
+        output.WriteLine($"steady frames that allocate (they must not): {string.Join("; ", allocating)}");
+        return 1;
     }
 
+    private static string PerFrame(Timing.Figure figure) =>
+        figure.BytesTotal > 0 && figure.BytesPerRun == 0 ? "< 1" : figure.BytesPerRun.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Figures of the subsystems (physics, animation) as they land.</summary>
-    private static IEnumerable<(string, string, string)> ExtraFigures()
+    private static IEnumerable<(string, string, string, double)> ExtraFigures()
     {
         var physics = PhysicsFigures.Measure();
-        yield return ("frame: 200 bodies, 200 trigger volumes", Us(physics.MedianMicroseconds), $"{physics.BytesPerFrame:0} B/frame");
+        yield return ("frame: 200 bodies, 200 trigger volumes", Us(physics.MedianMicroseconds), $"{physics.BytesPerFrame:0.##} B/frame", physics.BytesPerFrame);
         var animation = AnimationFigures.Measure();
-        yield return ($"frame: {AnimationFigures.FigureCount} animated figures", Us(animation.MedianMicroseconds), $"{animation.BytesPerFrame:0} B/frame");
+        yield return ($"frame: {AnimationFigures.FigureCount} animated figures", Us(animation.MedianMicroseconds), $"{animation.BytesPerFrame:0.##} B/frame", animation.BytesPerFrame);
     }
 
     private static string Us(double us) => us.ToString("0.0", CultureInfo.InvariantCulture) + " µs";

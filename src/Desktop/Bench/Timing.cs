@@ -5,7 +5,8 @@ namespace Showcase.Desktop.Bench;
 /// <summary>Medians of repeated runs, and bytes allocated per run, for the quick bench.</summary>
 public static class Timing
 {
-    public readonly record struct Figure(double MedianMicroseconds, double P99Microseconds, long BytesPerRun);
+    /// <summary>Times in microseconds; <see cref="BytesTotal"/> over all timed runs, so that a rare allocation still shows.</summary>
+    public readonly record struct Figure(double MedianMicroseconds, double P99Microseconds, long BytesPerRun, long BytesTotal);
 
     public static Figure Measure(Action run, int samples, int runsPerSample = 1, int warmup = 20)
     {
@@ -23,8 +24,8 @@ public static class Timing
             times[s] = Stopwatch.GetElapsedTime(start).TotalMicroseconds / runsPerSample;
         }
 
-        long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / ((long)samples * runsPerSample);
+        long total = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Array.Sort(times);
-        return new Figure(times[samples / 2], times[(int)Math.Min(samples - 1, Math.Ceiling(samples * 0.99) - 1)], bytes);
+        return new Figure(times[samples / 2], times[(int)Math.Min(samples - 1, Math.Ceiling(samples * 0.99) - 1)], total / ((long)samples * runsPerSample), total);
     }
 }

@@ -146,9 +146,37 @@ public sealed class Trigger : BehaviourComponent
         new(new(nameof(PlayerTakeBath), static c => c.PlayerTakeBath), new(nameof(PlayerTakeBathCameras), static c => c.PlayerTakeBathCameras), new(nameof(TakeBathButton), static c => c.TakeBathButton), new(nameof(ExitTakeBathButton), static c => c.ExitTakeBathButton)),
     ];
 
-    private static readonly SceneRef<Trigger>[] PushUpFigures = [new(nameof(PlayerPushUp1), static c => c.PlayerPushUp1), new(nameof(PlayerPushUp2), static c => c.PlayerPushUp2), new(nameof(PlayerPushUp3), static c => c.PlayerPushUp3), new(nameof(PlayerPushUp4), static c => c.PlayerPushUp4), new(nameof(PlayerPushUp5), static c => c.PlayerPushUp5), new(nameof(PlayerPushUp6), static c => c.PlayerPushUp6), new(nameof(PlayerPushUp7), static c => c.PlayerPushUp7), new(nameof(PlayerPushUp8), static c => c.PlayerPushUp8), new(nameof(PlayerPushUp9), static c => c.PlayerPushUp9), new(nameof(PlayerPushUp10), static c => c.PlayerPushUp10), new(nameof(PlayerPushUp11), static c => c.PlayerPushUp11), new(nameof(PlayerPushUp12), static c => c.PlayerPushUp12)];
+    private static readonly SceneRef<Trigger>[] PushUpFigures =
+    [
+        new(nameof(PlayerPushUp1), static c => c.PlayerPushUp1),
+        new(nameof(PlayerPushUp2), static c => c.PlayerPushUp2),
+        new(nameof(PlayerPushUp3), static c => c.PlayerPushUp3),
+        new(nameof(PlayerPushUp4), static c => c.PlayerPushUp4),
+        new(nameof(PlayerPushUp5), static c => c.PlayerPushUp5),
+        new(nameof(PlayerPushUp6), static c => c.PlayerPushUp6),
+        new(nameof(PlayerPushUp7), static c => c.PlayerPushUp7),
+        new(nameof(PlayerPushUp8), static c => c.PlayerPushUp8),
+        new(nameof(PlayerPushUp9), static c => c.PlayerPushUp9),
+        new(nameof(PlayerPushUp10), static c => c.PlayerPushUp10),
+        new(nameof(PlayerPushUp11), static c => c.PlayerPushUp11),
+        new(nameof(PlayerPushUp12), static c => c.PlayerPushUp12),
+    ];
 
-    private static readonly SceneRef<Trigger>[] JumpFigures = [new(nameof(PlayerJump1), static c => c.PlayerJump1), new(nameof(PlayerJump2), static c => c.PlayerJump2), new(nameof(PlayerJump3), static c => c.PlayerJump3), new(nameof(PlayerJump4), static c => c.PlayerJump4), new(nameof(PlayerJump5), static c => c.PlayerJump5), new(nameof(PlayerJump6), static c => c.PlayerJump6), new(nameof(PlayerJump7), static c => c.PlayerJump7), new(nameof(PlayerJump8), static c => c.PlayerJump8), new(nameof(PlayerJump9), static c => c.PlayerJump9), new(nameof(PlayerJump10), static c => c.PlayerJump10), new(nameof(PlayerJump11), static c => c.PlayerJump11), new(nameof(PlayerJump12), static c => c.PlayerJump12)];
+    private static readonly SceneRef<Trigger>[] JumpFigures =
+    [
+        new(nameof(PlayerJump1), static c => c.PlayerJump1),
+        new(nameof(PlayerJump2), static c => c.PlayerJump2),
+        new(nameof(PlayerJump3), static c => c.PlayerJump3),
+        new(nameof(PlayerJump4), static c => c.PlayerJump4),
+        new(nameof(PlayerJump5), static c => c.PlayerJump5),
+        new(nameof(PlayerJump6), static c => c.PlayerJump6),
+        new(nameof(PlayerJump7), static c => c.PlayerJump7),
+        new(nameof(PlayerJump8), static c => c.PlayerJump8),
+        new(nameof(PlayerJump9), static c => c.PlayerJump9),
+        new(nameof(PlayerJump10), static c => c.PlayerJump10),
+        new(nameof(PlayerJump11), static c => c.PlayerJump11),
+        new(nameof(PlayerJump12), static c => c.PlayerJump12),
+    ];
 
     private static readonly SceneRef<Trigger> PlayerRef = new(nameof(Player), static c => c.Player);
     private static readonly SceneRef<Trigger> PlayerCameraRef = new(nameof(PlayerCamera), static c => c.PlayerCamera);

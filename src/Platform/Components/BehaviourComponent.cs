@@ -10,7 +10,8 @@ namespace Showcase.Platform.Components;
 /// Base of every behaviour component. The lifecycle, in order:
 /// <list type="number">
 /// <item>Created by the scene loader (or copied with its object); public fields set from the scene file.</item>
-/// <item><see cref="OnAttached"/> when the component joins a running scene (systems register here).</item>
+/// <item><see cref="OnAttached"/> when the component joins a running scene (systems register here); on a copy made
+///   during a frame, at that frame's join point after the delayed calls.</item>
 /// <item><see cref="OnFirstFrame"/> once, in the first frame its object is active in the tree and it is enabled,
 ///   before any component's per-frame work of that frame.</item>
 /// <item><see cref="OnFrame"/> every frame while live (object active in the tree, component enabled).</item>
@@ -19,23 +20,52 @@ namespace Showcase.Platform.Components;
 /// <item><see cref="OnRemoved"/> when its object is removed or the scene is torn down; its sequences end.</item>
 /// </list>
 /// Deactivating the object (or an ancestor) or disabling the component pauses per-frame work;
-/// first-frame work waits until the component is live.
+/// first-frame work waits until the component is live. The scene keeps the live components that
+/// have per-frame work (those overriding <see cref="OnFrame"/>) in a list of their own, so the
+/// frame costs what is live, not what is loaded.
 /// </summary>
-public abstract class BehaviourComponent
+// Non-public methods are kept for every component type: the base asks whether a type overrides OnFrame.
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.NonPublicMethods)]
+public abstract class BehaviourComponent : ISceneOrdered
 {
     private Engine? engine;
     private SceneObject? owner;
+    private bool enabled = true;
+
+    protected BehaviourComponent() => HasFrameWork = FrameWorkTypes.Has(GetType());
 
     public SceneObject Object => owner ?? throw new InvalidOperationException("component is not on an object");
 
     /// <summary>The running engine; null while the component sits on a template outside the scene.</summary>
     public Engine Engine => engine ?? throw new InvalidOperationException($"{GetType().Name} is not in a running scene");
 
-    public bool Enabled { get; set; } = true;
+    /// <summary>Switching a component off pauses its per-frame work; switching it to the state it has costs nothing.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            owner?.Scene?.LivenessMayHaveChanged(this);
+        }
+    }
 
-    public bool IsLive => Enabled && owner is { IsActiveInTree: true, IsRemoved: false };
+    public bool IsLive => enabled && owner is { IsActiveInTree: true, IsRemoved: false };
 
     internal bool FirstFrameDone { get; set; }
+
+    /// <summary>Whether the type overrides <see cref="OnFrame"/>: only those join the scene's per-frame list.</summary>
+    internal bool HasFrameWork { get; }
+
+    /// <summary>The component's place in its scene's order, stamped when it joined; -1 before.</summary>
+    internal long SceneOrder { get; set; } = -1;
+
+    long ISceneOrdered.SceneOrder => SceneOrder;
+
+    /// <summary>Whether the scene counts the component live (in its live lists) right now.</summary>
+    internal bool CountedLive { get; set; }
 
     internal bool HasEngine => engine is not null;
 

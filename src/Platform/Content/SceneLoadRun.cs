@@ -177,10 +177,11 @@ internal sealed class SceneLoadRun(SceneLoader loader)
             return;
         }
 
+        var inside = new PathIndex([instance]);
         foreach (var (path, change) in overrides.Properties)
         {
             string? error = null;
-            var target = path is "" or "." ? instance : PathLookup.Find([instance], path, out error);
+            var target = path is "" or "." ? instance : inside.Find(path, out error);
             if (target is null)
             {
                 Fault(change, $"override path \"{path}\": {error ?? "no object"} inside the prefab");
@@ -197,7 +198,12 @@ internal sealed class SceneLoadRun(SceneLoader loader)
                 if (Array.IndexOf(OverrideKeys, p.Key) < 0)
                     Fault(p.Value, $"unknown key \"{p.Key}\" in an override (takes {string.Join(", ", OverrideKeys)})");
             if (change["name"] is { } name)
+            {
+                string was = target.Name;
                 target.Name = String(name, target.Name) ?? target.Name;
+                inside.Renamed(target, was);
+            }
+
             Placement(target, change, isInstance: false);
             if (change["components"] is not { } components)
                 continue;
@@ -429,7 +435,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
 
         resolutions.Add(() =>
         {
-            var found = PathLookup.Find(scope.Roots, node.Text!, out var error);
+            var found = scope.Find(node.Text!, out var error);
             if (found is null)
                 Fault(node, $"{what}: {error}");
             set(found);
@@ -467,7 +473,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
         bound.Add(new Binding(null, BindingAction.RunOperation));
         resolutions.Add(() =>
         {
-            var obj = PathLookup.Find(scope.Roots, target.Text!, out var error);
+            var obj = scope.Find(target.Text!, out var error);
             if (obj is null)
             {
                 Fault(target, $"{what}: binding target: {error}");
@@ -517,7 +523,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
 
             if (info.ArgumentType == typeof(SceneObject))
             {
-                var argObj = argumentNode.Kind == NodeKind.String ? PathLookup.Find(scope.Roots, argumentNode.Text!, out var argError) : null;
+                var argObj = argumentNode.Kind == NodeKind.String ? scope.Find(argumentNode.Text!, out var argError) : null;
                 if (argObj is null)
                     Fault(argumentNode, $"{what}: argument of {type.Name}.{op}: expected an object path");
                 Replace(bound, slot, new Binding(obj, BindingAction.RunOperation, component, info, argObj));
@@ -560,5 +566,11 @@ internal sealed class SceneLoadRun(SceneLoader loader)
 
     private void Fault(ContentNode node, string what) => faults.Add($"{node.Place}: {what}");
 
-    private sealed record Scope(List<SceneObject> Roots);
+    // References resolve once every object exists: the index of names is built at the first one.
+    private sealed record Scope(List<SceneObject> Roots)
+    {
+        private PathIndex? index;
+
+        public SceneObject? Find(string path, out string? error) => (index ??= new PathIndex(Roots)).Find(path, out error);
+    }
 }

@@ -16,11 +16,20 @@ namespace Showcase.Platform.Core;
 /// <item>Physics runs in fixed steps of 1/50 s of game time (at most five a frame); trigger and contact callbacks.</item>
 /// <item>Pointer presses and releases reach user-interface buttons.</item>
 /// <item>Components that became live run their first-frame work, then every live component its per-frame work, in scene order.</item>
-/// <item>Delayed calls and timed sequences that came due run.</item>
+/// <item>Delayed calls and timed sequences that came due run. Then the join point: copies made since step 1
+///   (by physics callbacks, presses, per-frame work, delayed calls) join the scene in the order they were made:
+///   their components attach, systems register them, tag lookup finds them; their first frame is the next
+///   frame's step 5. Then the systems' late work (figures posed, interface laid out) sees them.</item>
 /// <item>Objects removed during the frame leave the scene.</item>
-/// <item>The stored settings commit what changed, in one transaction.</item>
+/// <item>The stored settings commit what changed, in one transaction. A copy made after the join point
+///   (by a system's late work or a removal) joins here, so none waits between frames.</item>
 /// <item>The host draws (outside the engine).</item>
 /// </list>
+/// Between frames (tests, tools, the host) a copy joins at once. Step 5 walks only the live
+/// components with per-frame work, kept in scene order by the scene as objects are activated and
+/// deactivated and components enabled, added and removed; a change made during the walk is seen as
+/// a walk over every component would see it (activated behind the running component: runs this
+/// frame; before it: from the next frame).
 /// Everything runs on the calling thread. An exception from a component is caught and logged with
 /// scene, object, component and operation; the frame goes on.
 /// </summary>
@@ -101,27 +110,35 @@ public sealed class Engine
         RealTime += realSeconds;
 
         Scenes.ApplyPendingLoad();                                  // 1
-
-        Input.TakeSnapshot();                                       // 2
-        for (int i = 0; i < systems.Count; i++)
-            systems[i].InputTaken();
-
-        RunPhysics(gameSeconds);                                    // 3
-
-        for (int i = 0; i < systems.Count; i++)                     // 4
-            systems[i].PointerPhase();
-
         var scene = Scenes.Current;
-        if (scene is not null)
-            RunComponents(scene);                                   // 5
+        scene?.BeginFrame();
+        try
+        {
+            Input.TakeSnapshot();                                   // 2
+            for (int i = 0; i < systems.Count; i++)
+                systems[i].InputTaken();
 
-        Scheduler.RunDue();                                         // 6
-        for (int i = 0; i < systems.Count; i++)
-            systems[i].LateFrame();
+            RunPhysics(gameSeconds);                                // 3
 
-        scene?.ApplyRemovals();                                     // 7
+            for (int i = 0; i < systems.Count; i++)                 // 4
+                systems[i].PointerPhase();
 
-        CommitSettings();                                           // 8
+            if (scene is not null)
+                RunComponents(scene);                               // 5
+
+            Scheduler.RunDue();                                     // 6
+            scene?.JoinCopies();
+            for (int i = 0; i < systems.Count; i++)
+                systems[i].LateFrame();
+
+            scene?.ApplyRemovals();                                 // 7
+
+            CommitSettings();                                       // 8
+        }
+        finally
+        {
+            scene?.EndFrame();
+        }
     }
 
     /// <summary>Commits the stored settings; also called by the host on quit.</summary>
@@ -209,39 +226,54 @@ public sealed class Engine
             physicsBacklog = 0;
     }
 
-    private void RunComponents(Scene scene)
+    internal void RunComponents(Scene scene)
     {
-        var components = scene.Components;
-        int count = components.Count;
-        for (int i = 0; i < count; i++)
+        // Components that joined during this frame (added from a callback) start next frame.
+        long joinedBefore = scene.NextComponentOrder;
+        var due = scene.FirstFrameDue;
+        due.BeginWalk();
+        try
         {
-            var c = components[i];
-            if (c.FirstFrameDone || !c.IsLive)
-                continue;
-            c.FirstFrameDone = true;
-            try
+            while (due.Next(out var c) && c.SceneOrder < joinedBefore)
             {
-                c.RunFirstFrame();
-            }
-            catch (Exception e)
-            {
-                ReportFailure(c, "first frame", e);
+                c.FirstFrameDone = true;
+                due.Remove(c);
+                try
+                {
+                    c.RunFirstFrame();
+                }
+                catch (Exception e)
+                {
+                    ReportFailure(c, "first frame", e);
+                }
             }
         }
-
-        for (int i = 0; i < count; i++)
+        finally
         {
-            var c = components[i];
-            if (!c.FirstFrameDone || !c.IsLive)
-                continue;
-            try
+            due.EndWalk();
+        }
+
+        var work = scene.FrameWork;
+        work.BeginWalk();
+        try
+        {
+            while (work.Next(out var c) && c.SceneOrder < joinedBefore)
             {
-                c.RunFrame();
+                if (!c.FirstFrameDone)
+                    continue;
+                try
+                {
+                    c.RunFrame();
+                }
+                catch (Exception e)
+                {
+                    ReportFailure(c, "frame", e);
+                }
             }
-            catch (Exception e)
-            {
-                ReportFailure(c, "frame", e);
-            }
+        }
+        finally
+        {
+            work.EndWalk();
         }
     }
 }

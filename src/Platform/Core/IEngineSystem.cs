@@ -33,7 +33,11 @@ public interface IEngineSystem
     {
     }
 
-    /// <summary>After the components' per-frame work and the due calls (before removals).</summary>
+    /// <summary>
+    /// After the components' per-frame work, the due calls and the join point (copies made during the
+    /// frame are in the scene), before removals. To visit only what is live, keep a
+    /// <see cref="Scene.Live{T}"/> list from <see cref="SceneStarted"/>.
+    /// </summary>
     void LateFrame()
     {
     }

@@ -6,8 +6,10 @@ namespace Showcase.Platform.Scenes;
 /// <summary>
 /// A node of a scene: name, tag, own active flag, local placement under its parent, children in
 /// order and components in order. World frame: metres, y up, +z forward, +x right (left-handed).
+/// The world placement is worked out once and kept until the object or an ancestor moves: a move
+/// marks the subtree below (down to parts already marked), a read works out only what is marked.
 /// </summary>
-public sealed class SceneObject
+public sealed class SceneObject : ISceneOrdered
 {
     private readonly List<SceneObject> children = [];
     private readonly List<BehaviourComponent> components = [];
@@ -17,6 +19,14 @@ public sealed class SceneObject
     private bool ownActive = true;
     private string tag = "";
 
+    // The world placement as last worked out. A marked object's descendants are all marked: a move
+    // stops marking where it finds one, and an object is only worked out after its parent.
+    private bool worldStale = true;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
+    private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+
     public SceneObject(string name) => Name = name;
 
     public string Name { get; set; }
@@ -24,7 +34,13 @@ public sealed class SceneObject
     public string Tag
     {
         get => tag;
-        set => tag = value ?? "";
+        set
+        {
+            string old = tag;
+            tag = value ?? "";
+            if (!string.Equals(old, tag, StringComparison.Ordinal))
+                Scene?.Retagged(this, old);
+        }
     }
 
     public SceneObject? Parent { get; private set; }
@@ -39,6 +55,14 @@ public sealed class SceneObject
 
     /// <summary>Set as soon as removal is requested; the object leaves at the end of the frame.</summary>
     public bool IsRemoved { get; internal set; }
+
+    /// <summary>The object's place in its scene's order, stamped when it joined.</summary>
+    internal long SceneOrder { get; set; } = -1;
+
+    long ISceneOrdered.SceneOrder => SceneOrder;
+
+    /// <summary>For a copy made during a frame: the scene it joins at that frame's join point.</summary>
+    internal Scene? JoiningScene { get; set; }
 
     public IReadOnlyList<SceneObject> Children => children;
 
@@ -94,44 +118,78 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            if (value == localPosition)
+                return;
+            localPosition = value;
+            Moved();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            if (value == localRotation)
+                return;
+            localRotation = value;
+            Moved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (value == localScale)
+                return;
+            localScale = value;
+            Moved();
+        }
     }
 
     public Vector3 WorldPosition
     {
-        get => Parent is null ? localPosition : Parent.PointToWorld(localPosition);
-        set => localPosition = Parent is null ? value : Parent.PointToLocal(value);
+        get
+        {
+            WorkOutWorld();
+            return worldPosition;
+        }
+
+        set => LocalPosition = Parent is null ? value : Parent.PointToLocal(value);
     }
 
     public Quaternion WorldRotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.WorldRotation * localRotation);
-        set => localRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.WorldRotation) * value);
+        get
+        {
+            WorkOutWorld();
+            return worldRotation;
+        }
+
+        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.WorldRotation) * value);
     }
 
     /// <summary>The product of the scales down the chain (exact while parents are not sheared).</summary>
-    public Vector3 WorldScale => Parent is null ? localScale : Parent.WorldScale * localScale;
+    public Vector3 WorldScale
+    {
+        get
+        {
+            WorkOutWorld();
+            return worldScale;
+        }
+    }
 
     /// <summary>Local-to-world matrix (System.Numerics row-vector convention).</summary>
     public Matrix4x4 WorldMatrix
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                        Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.WorldMatrix;
+            WorkOutWorld();
+            return worldMatrix;
         }
     }
 
@@ -156,11 +214,11 @@ public sealed class SceneObject
     public void MoveByWorld(Vector3 world) => WorldPosition += world;
 
     /// <summary>Turns by Euler angles in degrees about the object's own axes (z, then x, then y).</summary>
-    public void TurnBy(Vector3 eulerDegrees) => localRotation = Quaternion.Normalize(localRotation * Rotations.FromEuler(eulerDegrees));
+    public void TurnBy(Vector3 eulerDegrees) => LocalRotation = Quaternion.Normalize(localRotation * Rotations.FromEuler(eulerDegrees));
 
     /// <summary>Turns by an angle in degrees about an axis of the object's own space.</summary>
     public void TurnAbout(Vector3 ownAxis, float degrees) =>
-        localRotation = Quaternion.Normalize(localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(ownAxis), degrees * (MathF.PI / 180f)));
+        LocalRotation = Quaternion.Normalize(localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(ownAxis), degrees * (MathF.PI / 180f)));
 
     /// <summary>Turns so that +z points at the other object's position, keeping world up.</summary>
     public void Face(SceneObject target) => Face(target.WorldPosition);
@@ -180,6 +238,13 @@ public sealed class SceneObject
     {
         if (parent == this || (parent is not null && parent.IsDescendantOf(this)))
             throw new InvalidOperationException($"cannot put '{Name}' under its own descendant");
+        if (JoiningScene is { } joining)
+        {
+            // Not in the scene yet: its placement is a world placement until it joins under the parent.
+            joining.ChangeJoiningParent(this, parent);
+            return;
+        }
+
         var position = WorldPosition;
         var rotation = WorldRotation;
         var scale = WorldScale;
@@ -197,7 +262,7 @@ public sealed class SceneObject
         WorldPosition = position;
         WorldRotation = rotation;
         var parentScale = parent?.WorldScale ?? Vector3.One;
-        localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
+        LocalScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         RefreshActiveInTree();
     }
 
@@ -206,6 +271,7 @@ public sealed class SceneObject
     {
         child.Parent = this;
         children.Add(child);
+        child.Moved();
     }
 
     internal void Detach()
@@ -214,6 +280,7 @@ public sealed class SceneObject
         {
             Parent.children.Remove(this);
             Parent = null;
+            Moved();
         }
         else
         {
@@ -235,6 +302,7 @@ public sealed class SceneObject
         if (now == IsActiveInTree && !force)
             return;
         IsActiveInTree = now;
+        Scene?.ActivationChanged(this);
         for (int i = 0; i < children.Count; i++)
             children[i].RefreshActiveInTree(force);
     }
@@ -243,6 +311,41 @@ public sealed class SceneObject
     {
         component.AttachTo(this);
         components.Add(component);
+    }
+
+    /// <summary>Marks the world placement of this object and everything below it to be worked out again.</summary>
+    private void Moved()
+    {
+        if (worldStale)
+            return;
+        worldStale = true;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Moved();
+    }
+
+    private void WorkOutWorld()
+    {
+        if (!worldStale)
+            return;
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        var parent = Parent;
+        if (parent is null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+            worldMatrix = local;
+        }
+        else
+        {
+            parent.WorkOutWorld();
+            worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.worldScale, parent.worldRotation);
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+            worldScale = parent.worldScale * localScale;
+            worldMatrix = local * parent.worldMatrix;
+        }
+
+        worldStale = false;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -16,6 +16,22 @@ public sealed class ShowcaseScriptTests
     private static string TagOf(ActivityCase c) =>
         Tags.TryGetValue(c.Enter, out var tag) ? tag : "SitTrigger" + c.Enter["OnSit".Length..^"Button".Length];
 
+    // The stored variant's figure of an activity: push-ups and jumping jacks number their figures.
+    private static string Figure(ActivityCase c, int n) => c.Object switch
+    {
+        "PlayerPushUp" => "PlayerPushUp" + n,
+        "PlayerJumpingJacks" => "PlayerJump" + n,
+        _ => $"P{n}P",
+    };
+
+    // Push-ups and jumping jacks place their figures where they play; the others show them where they stand.
+    private static string Placed(ActivityCase c) => c.Object switch
+    {
+        "PlayerPushUp" => "expect position Activities/PlayerPushUp/PlayerPushUp12 -6.55 2.7 -5",
+        "PlayerJumpingJacks" => "expect position Activities/PlayerJumpingJacks/PlayerJump12 -3 0.1 0.3",
+        _ => "# placed by the scene",
+    };
+
     public static TheoryData<string, ActivityCase> Activities()
     {
         var data = new TheoryData<string, ActivityCase>();
@@ -45,6 +61,9 @@ public sealed class ShowcaseScriptTests
         expect inactive Hud/{c.Button}
         expect active Hud/{c.ExitButton}
         expect inactive LoadLastPlayerManager
+        expect active Activities/{c.Object}/{Figure(c, 3)}
+        expect inactive Activities/{c.Object}/{Figure(c, 1)}
+        {Placed(c)}
         press Hud/{c.ExitButton}
         frames 2
         expect active Player
