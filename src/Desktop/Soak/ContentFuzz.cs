@@ -130,8 +130,14 @@ internal static partial class ContentFuzz
             return ($"check threw {e.GetType().Name}: {e.Message}", true);
         }
 
+        // Flagged: check names the file, or reports a fault loading met (a scene's renamed object can
+        // break a path inside a prefab it instances; that fault names the prefab, in both).
+        var seen = new HashSet<string>(checkFaults, StringComparer.Ordinal);
         foreach (string fault in checkFaults)
             if (fault.Contains(display, StringComparison.Ordinal))
+                return (null, true);
+        foreach (string fault in faults)
+            if (seen.Contains(fault))
                 return (null, true);
         return ($"loading rejects it (\"{faults[0]}\") but check does not flag it", true);
     }

@@ -19,6 +19,8 @@ public sealed class ContentFuzzTests
     [Theory]
     [InlineData("looks", "aiko.json", "{ \"height\": 1.6, ", true)]
     [InlineData("looks", "aiko.json", null, false)]
+    // The instance renames the prefab's root, so a path inside the prefab no longer resolves: the fault names the prefab.
+    [InlineData("scenes", "5_Swim_DarkBlue.json", "{ \"objects\": [ { \"prefab\": \"SceneHud\", \"name\": \"Renamed\" } ] }", true)]
     [InlineData("scenes", "Start.json", "{ \"objects\": [ { \"name\": \"x\", \"components\": [ { \"type\": \"NoSuchType\" } ] } ] }", true)]
     public void A_case_is_rejected_by_loading_and_flagged_by_check_together(string folder, string file, string? text, bool rejected)
     {
