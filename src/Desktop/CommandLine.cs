@@ -13,12 +13,11 @@ internal static class CommandLine
 {
     public const string Usage = """
         usage: showcase [--data-dir DIR] [--scene NAME] [--headless] [--frames N] [--fixed-dt S] [--script FILE] [--screenshot FILE]
-               showcase --monkey SEED [--frames N] [--headless] [--data-dir DIR]
                showcase settings list | get KEY | set KEY string|int|float VALUE | reset   [--data-dir DIR]
-               showcase check
-               showcase bench [--render]
+               showcase check | scenes | objects SCENE
+               showcase bench [--render | --wal-soak N]
+               showcase --monkey SEED [--frames N] [--headless] [--data-dir DIR]
                showcase fuzz [--cases N] [--seed S]
-               showcase crash [--kills N] [--seed S]
         """;
 
     public static int Run(string[] args)
@@ -42,21 +41,38 @@ internal static class CommandLine
         return ExitCodes.Usage;
     }
 
+    // Each value error names its option and says what it wants, in the game's words.
+    private static int? ParseFrames(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n))
+            return n;
+        result.AddError($"--frames wants a whole number of frames, zero or more; \"{text}\" is not one");
+        return null;
+    }
+
+    private static float? ParseFixedDt(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float dt) && dt > 0 && dt <= 1)
+            return dt;
+        result.AddError($"--fixed-dt wants seconds per frame, more than 0 and at most 1; \"{text}\" is not that");
+        return null;
+    }
+
     private static RootCommand Build()
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "where the settings, the log and photos live", Recursive = true };
         var scene = new Option<string?>("--scene") { Description = "open this scene instead of the start scene" };
         var headless = new Option<bool>("--headless") { Description = "run without a window" };
-        var frames = new Option<int?>("--frames") { Description = "stop after N frames" };
-        var fixedDt = new Option<float?>("--fixed-dt") { Description = "advance the clocks by S seconds every frame" };
+        var frames = new Option<int?>("--frames") { Description = "stop after N frames", CustomParser = ParseFrames };
+        var fixedDt = new Option<float?>("--fixed-dt") { Description = "advance the clocks by S seconds every frame", CustomParser = ParseFixedDt };
         var script = new Option<string?>("--script") { Description = "drive the game from a script file" };
         var screenshot = new Option<string?>("--screenshot") { Description = "save the last frame as PNG" };
         var monkey = new Option<int?>("--monkey") { Description = "play with random input from this seed and check every frame" };
         var root = new RootCommand("A 3D character showcase game.") { dataDir, scene, headless, frames, fixedDt, script, screenshot, monkey };
         root.SetAction(p =>
         {
-            if (p.GetValue(frames) is < 0 || p.GetValue(fixedDt) is { } dt && !(dt > 0 && dt <= 1))
-                return UsageError("--frames must be zero or more, --fixed-dt more than 0 and at most 1");
             var run = new RunOptions
             {
                 DataDir = p.GetValue(dataDir),
@@ -76,13 +92,23 @@ internal static class CommandLine
         check.SetAction(_ => CheckCommand.Run());
         root.Subcommands.Add(check);
 
+        var scenes = new Command("scenes", "print the names of the scenes, one a line");
+        scenes.SetAction(_ => ContentCommands.Scenes());
+        root.Subcommands.Add(scenes);
+
+        var objectsScene = new Argument<string>("SCENE");
+        var objects = new Command("objects", "print the path of every object of a scene, as scripts name them") { objectsScene };
+        objects.SetAction(p => ContentCommands.Objects(p.GetValue(objectsScene)!));
+        root.Subcommands.Add(objects);
+
         var render = new Option<bool>("--render") { Description = "measure drawing the themed scenes in a window" };
-        var bench = new Command("bench", "print quick medians of the engine's hot paths") { render };
-        bench.SetAction(p => BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir)));
+        var walSoak = new Option<long?>("--wal-soak") { Description = "commit a changed setting N frames running and report the write-ahead log's largest size and the longest commit" };
+        var bench = new Command("bench", "print quick medians of the engine's hot paths") { render, walSoak };
+        bench.SetAction(p => p.GetValue(walSoak) is { } soak
+            ? soak > 0 ? Bench.WalSoak.Run(Console.Out, soak, p.GetValue(dataDir)) : UsageError("--wal-soak wants a number of frames above 0")
+            : BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir)));
         root.Subcommands.Add(bench);
         root.Subcommands.Add(Soak.SuiteCommands.Fuzz());
-        root.Subcommands.Add(Soak.SuiteCommands.Crash());
-        root.Subcommands.Add(Soak.SuiteCommands.CrashChild(dataDir));
         return root;
     }
 }

@@ -20,15 +20,9 @@ internal static class WindowRun
         return world;
     }
 
-    // A fresh machine has no folder yet: make it rather than lean on an earlier test having made it.
-    private static string ShotPath(string name)
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "showcase-tests");
-        Directory.CreateDirectory(dir);
-        string path = Path.Combine(dir, name + ".png");
-        File.Delete(path);
-        return path;
-    }
+    /// <summary>A path for a frame's picture in a folder of its own, made here: nothing an earlier run left counts.</summary>
+    private static string ShotPath(string name) =>
+        Path.Combine(Directory.CreateTempSubdirectory("showcase-capture-").FullName, name + ".png");
 
     /// <summary>Draws <paramref name="frames"/> frames of the world's scene and returns the last one's pixels.</summary>
     public static Screen Capture(HeadlessWorld world, string name, int frames = 2, DesktopOptions? options = null)

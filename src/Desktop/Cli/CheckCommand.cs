@@ -6,7 +6,10 @@ using Showcase.Platform.Logging;
 
 namespace Showcase.Desktop.Cli;
 
-/// <summary><c>showcase check</c>: loads every scene, prefab and animation and figure file without a window; exits 1 with one line per fault.</summary>
+/// <summary>
+/// <c>showcase check</c>: loads every scene, prefab and animation and figure file without a window,
+/// then looks up the names their components give the libraries; exits 1 with one line per fault.
+/// </summary>
 internal static class CheckCommand
 {
     public static int Run()
@@ -16,17 +19,42 @@ internal static class CheckCommand
         foreach (var fault in faults)
             Console.WriteLine(fault);
         int scenes = new SceneLoader(content, GameComponents.CreateRegistry(), new Log()).Scenes.Names.Count();
-        Console.Error.WriteLine(faults.Count == 0 ? $"check: {scenes} scenes, their prefabs, the clips, pose graphs, looks and outfits are sound" : $"check: {faults.Count} faults");
-        return faults.Count == 0 ? ExitCodes.Ok : ExitCodes.Failed;
+        if (faults.Count == 0)
+        {
+            Console.WriteLine($"check: {scenes} scenes, their prefabs, the clips, pose graphs, looks and outfits are sound");
+            return ExitCodes.Ok;
+        }
+
+        Console.Error.WriteLine($"check: {faults.Count} faults");
+        return ExitCodes.Failed;
     }
 
     /// <summary>Every fault check finds in a content folder (the content fuzzer holds loading to these).</summary>
     public static List<string> Faults(ContentFolder content)
     {
         var loader = new SceneLoader(content, GameComponents.CreateRegistry(), new Log());
+        var animations = new AnimationLibrary(content);
+        var figures = new FigureLibrary(content);
         var faults = loader.CheckAll();
-        faults.AddRange(new AnimationLibrary(content).Check());
-        faults.AddRange(new FigureLibrary(content).Check());
+        faults.AddRange(animations.Check());
+        faults.AddRange(figures.Check());
+        foreach (string name in loader.Scenes.Names)
+            faults.AddRange(NamesIn(() => loader.LoadScene(name).Roots, "scene " + name, figures, animations));
+        foreach (string name in content.JsonFilesByName("prefabs").Keys.Order(StringComparer.Ordinal))
+            faults.AddRange(NamesIn(() => [loader.LoadPrefab(name)], "prefab " + name, figures, animations));
         return faults;
+    }
+
+    /// <summary>The unknown names in one loaded file; a file that does not load was reported above.</summary>
+    private static List<string> NamesIn(Func<IEnumerable<Platform.Scenes.SceneObject>> load, string where, FigureLibrary figures, AnimationLibrary animations)
+    {
+        try
+        {
+            return NameChecks.Check(load(), where, figures, animations);
+        }
+        catch (ContentException)
+        {
+            return [];
+        }
     }
 }

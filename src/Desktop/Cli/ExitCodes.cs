@@ -12,4 +12,10 @@ internal static class ExitCodes
 
     /// <summary>Another game holds the data directory.</summary>
     public const int InUse = 3;
+
+    /// <summary>The data directory cannot hold the game's files (a file in its place, a folder where a file belongs).</summary>
+    public const int DataDirectory = 4;
+
+    /// <summary>The run ended with settings changes that could not be saved.</summary>
+    public const int NotSaved = 5;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Showcase.Platform.Content;
 using Showcase.Platform.Hosting;
 using Showcase.Platform.Scripting;
 
@@ -31,6 +33,12 @@ internal static class GameRun
             }
         }
 
+        if (options.Headless && options.Screenshot is not null)
+        {
+            Console.Error.WriteLine("showcase: --screenshot needs the window: run without --headless");
+            return ExitCodes.Usage;
+        }
+
         if (!options.Headless && !Window.DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(Window.DisplayCheck.Message);
@@ -47,34 +55,94 @@ internal static class GameRun
             Console.Error.WriteLine("showcase: " + e.Message);
             return ExitCodes.InUse;
         }
-
-        using (session)
+        catch (DataDirectoryUnusableException e)
         {
-            var engine = session.Engine;
-            string first = options.Scene ?? StartScene;
-            if (!engine.Scenes.Registry.Contains(first))
-            {
-                Console.Error.WriteLine($"showcase: no scene named \"{first}\"");
-                return ExitCodes.Usage;
-            }
-
-            engine.Scenes.RequestLoad(first);
-            var commands = new ScriptCommands();
-            if (options.Headless)
-            {
-                commands.Add("screenshot", "screenshot FILE", (_, _) => throw new ScriptFailure("screenshots need the window: run without --headless"));
-                commands.Add("mouse", "mouse move X Y", (_, _) => throw new ScriptFailure("the real mouse needs the window: run without --headless (pointer moves the engine's pointer)"));
-            }
-
-            var script = scriptText is null
-                ? null
-                : new ScriptRunner(Path.GetFileName(options.Script!), scriptText, new ScriptContext(engine, session.Lines), commands);
-
-            return options.Headless
-                ? RunHeadless(session, options, script)
-                : WindowRun.Run(session, options, script, commands);
+            Console.Error.WriteLine(e.Message);
+            return e.ExitCode;
         }
+
+        int code;
+        try
+        {
+            // A termination signal or Ctrl+C asks the game to quit, as closing the window does: the
+            // frame loop ends and the session closes in order (final commit, store, log).
+            using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Quit(context, session));
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Quit(context, session));
+            code = RunIn(session, options, scriptText);
+            if (Volatile.Read(ref signalled) is int signal and not 0)
+                session.Log.Info($"{(PosixSignal)signal} received: the game closes");
+        }
+        finally
+        {
+            session.Dispose();
+        }
+
+        if (session.Unsaved.Count > 0)
+        {
+            var (count, file, reason) = session.Unsaved;
+            Console.Error.WriteLine($"showcase: {count} settings {(count == 1 ? "change" : "changes")} could not be saved to '{file}': {reason}");
+            if (code == ExitCodes.Ok)
+                code = ExitCodes.NotSaved;
+        }
+
+        return code;
     }
+
+    private static int signalled;
+
+    // On the runtime's signal thread: only a flag for the frame loop, which owns the log and the store.
+    private static void Quit(PosixSignalContext context, GameSession session)
+    {
+        context.Cancel = true;
+        Volatile.Write(ref signalled, (int)context.Signal);
+        session.Engine.RequestQuit();
+    }
+
+    private static int RunIn(GameSession session, RunOptions options, string? scriptText)
+    {
+        var engine = session.Engine;
+        string first = options.Scene ?? StartScene;
+        if (!engine.Scenes.Registry.Contains(first))
+        {
+            Console.Error.WriteLine($"showcase: no scene named \"{first}\"; the scenes are {string.Join(", ", SceneList(session))}");
+            return ExitCodes.Usage;
+        }
+
+        if (options.Scene is not null)
+        {
+            // Loaded once here so that a broken scene or prefab ends the run with its located
+            // faults, instead of a window with no scene.
+            try
+            {
+                session.Loader.LoadScene(first);
+            }
+            catch (ContentException e)
+            {
+                foreach (string fault in e.Faults)
+                    Console.Error.WriteLine($"showcase: the scene \"{first}\" cannot be loaded: {fault}");
+                return ExitCodes.Failed;
+            }
+        }
+
+        engine.Scenes.RequestLoad(first);
+        var commands = new ScriptCommands();
+        if (options.Headless)
+        {
+            commands.Add("screenshot", "screenshot FILE", (_, _) => throw new ScriptFailure("screenshots need the window: run without --headless"));
+            commands.Add("mouse", "mouse move X Y", (_, _) => throw new ScriptFailure("the real mouse needs the window: run without --headless (pointer moves the engine's pointer)"));
+        }
+
+        var script = scriptText is null
+            ? null
+            : new ScriptRunner(Path.GetFileName(options.Script!), scriptText, new ScriptContext(engine, session.Lines), commands);
+
+        return options.Headless
+            ? RunHeadless(session, options, script)
+            : WindowRun.Run(session, options, script, commands);
+    }
+
+    /// <summary>The scenes a player or a script can open, in the registry's order.</summary>
+    public static IEnumerable<string> SceneList(GameSession session) => session.Loader.Scenes.Names;
 
     private static int RunHeadless(GameSession session, RunOptions options, ScriptRunner? script)
     {
@@ -90,6 +158,6 @@ internal static class GameRun
             frame++;
         }
 
-        return ExitCodes.Ok;
+        return script?.Finish(quit: session.Engine.QuitRequested) ?? ExitCodes.Ok;
     }
 }

@@ -47,7 +47,11 @@ internal static class WindowRun
             },
             Figures = wiring.Figures,
             Ui = wiring.Ui,
+            Notice = () => session.NotSaving is null ? null : "Progress is not being saved",
         });
-        return host.Run(session.Engine);
+        int code = host.Run(session.Engine);
+        if (script is not null && !script.Ended && code == ExitCodes.Ok)
+            code = script.Finish(quit: session.Engine.QuitRequested || host.ClosedByUser);
+        return code;
     }
 }

@@ -8,14 +8,22 @@ namespace Showcase.Desktop.Input;
 /// Turns the devices raylib polled into the engine's input events: key downs and ups by name,
 /// the pointer (left mouse button or first touch) in window pixels with y up, and a gamepad's
 /// left stick as the move axis. States are compared with the previous frame's, so extra polls
-/// (a screenshot's redraw) lose no press. Allocates nothing per frame.
+/// (a screenshot's redraw) lose no press; raylib's queue of key presses adds the taps that went
+/// down and up between two frames, which the held state never shows, and the window library's
+/// button edges (<see cref="ButtonEdges"/>) do the same for clicks. Allocates nothing per frame.
 /// </summary>
 public sealed class DeviceInput
 {
     private const float StickDeadZone = 0.2f;
+    private static readonly int[] BindingOfKey = IndexKeys();
     private readonly bool[] held = new bool[KeyTable.All.Length];
+    private readonly bool[] tapped = new bool[KeyTable.All.Length];
+    private readonly bool[] edges = new bool[32];
     private bool pointerHeld;
     private Vector2 lastPointer = new(float.NaN);
+
+    /// <summary>Made once the window is open: hooks the window library's button edges where it can.</summary>
+    public DeviceInput() => ButtonEdges.Install();
 
     /// <summary>True on the frame Alt+Enter or F11 asked for fullscreen; those keys do not reach the game then.</summary>
     public bool FullscreenRequested { get; private set; }
@@ -25,11 +33,28 @@ public sealed class DeviceInput
         bool gamepad = Raylib.IsGamepadAvailable(0);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         FullscreenRequested = false;
+        TakeQueuedPresses();
         var bindings = KeyTable.All;
         for (int i = 0; i < bindings.Length; i++)
         {
             var b = bindings[i];
             bool down = AnyDown(b, gamepad);
+            bool tap = tapped[i];
+            tapped[i] = false;
+            if (tap && !down && !held[i])
+            {
+                // Down and up again since the last frame: the frame sees the press and the release.
+                if (b.Name == "f11" || (alt && b.Name == "enter"))
+                {
+                    FullscreenRequested = true;
+                    continue;
+                }
+
+                input.KeyDown(b.Name);
+                input.KeyUp(b.Name);
+                continue;
+            }
+
             if (down == held[i])
                 continue;
             held[i] = down;
@@ -49,6 +74,26 @@ public sealed class DeviceInput
         input.SetMoveAxis(gamepad ? Stick() : Vector2.Zero);
     }
 
+    private void TakeQueuedPresses()
+    {
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (key > 0 && key < BindingOfKey.Length && BindingOfKey[key] >= 0)
+                tapped[BindingOfKey[key]] = true;
+    }
+
+    /// <summary>For every raylib key code, the binding it belongs to (or -1).</summary>
+    private static int[] IndexKeys()
+    {
+        var index = new int[512];
+        Array.Fill(index, -1);
+        var bindings = KeyTable.All;
+        for (int i = 0; i < bindings.Length; i++)
+            foreach (var key in bindings[i].Keys)
+                if ((int)key > 0 && (int)key < index.Length)
+                    index[(int)key] = i;
+        return index;
+    }
+
     private void FeedPointer(InputState input)
     {
         int height = Raylib.GetScreenHeight();
@@ -66,6 +111,20 @@ public sealed class DeviceInput
         {
             lastPointer = flipped;
             input.PointerMove(flipped);
+        }
+
+        // Every edge since the last frame, in order, so a click within one frame counts; the
+        // state below then settles anything the edges did not say (a touch).
+        int n = ButtonEdges.Installed ? ButtonEdges.Take(edges) : 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (edges[i] == pointerHeld)
+                continue;
+            pointerHeld = edges[i];
+            if (pointerHeld)
+                input.PointerDown();
+            else
+                input.PointerUp();
         }
 
         if (down == pointerHeld)

@@ -23,6 +23,8 @@ public sealed class DesktopHost
     private SceneRenderer? renderer;
     private UiPainter? painter;
     private Engine? engine;
+    private readonly NoticeBanner notice = new();
+    private readonly Stopwatch sinceStart = Stopwatch.StartNew();
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
@@ -40,7 +42,13 @@ public sealed class DesktopHost
 
     public long FramesDrawn { get; private set; }
 
+    /// <summary>True when the run ended because the window was closed (its close button, the system's quit).</summary>
+    public bool ClosedByUser { get; private set; }
+
     internal SceneRenderer? Renderer => renderer;
+
+    /// <summary>True while the notice line is on screen.</summary>
+    public bool NoticeVisible => notice.Visible;
 
     public static int Run(Engine engine, DesktopOptions options) => new DesktopHost(options).Run(engine);
 
@@ -77,6 +85,7 @@ public sealed class DesktopHost
             Sound.Dispose();
             painter.Dispose();
             renderer.Dispose();
+            ButtonEdges.Uninstall();
             Raylib.CloseWindow();
             renderer = null;
             painter = null;
@@ -148,6 +157,7 @@ public sealed class DesktopHost
                 break;
         }
 
+        ClosedByUser = Raylib.WindowShouldClose() && !engine.QuitRequested;
         return 0;
     }
 
@@ -160,6 +170,13 @@ public sealed class DesktopHost
         {
             painter!.Begin(width, height);
             ui.Draw(engine, painter);
+        }
+
+        if (options.Notice?.Invoke() is not null || notice.Visible)
+        {
+            if (options.Ui is null)
+                painter!.Begin(width, height);
+            notice.Draw(painter!, options.Notice?.Invoke(), sinceStart.Elapsed.TotalSeconds);
         }
     }
 

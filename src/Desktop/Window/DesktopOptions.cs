@@ -38,6 +38,9 @@ public sealed record DesktopOptions
     /// <summary>Draws the user interface over the scene.</summary>
     public IUiLayer? Ui { get; init; }
 
+    /// <summary>A line for the player (progress not being saved), polled every frame; shown once for a few seconds when it appears or changes.</summary>
+    public Func<string?>? Notice { get; init; }
+
     /// <summary>Where the no-display message goes.</summary>
     public TextWriter Errors { get; init; } = Console.Error;
 }

@@ -59,7 +59,11 @@ public sealed class AnimationLibrary : IEngineSystem
             return known;
         PoseGraph? graph = null;
         if (GraphFiles().TryGetValue(name, out var path))
-            graph = faults.Guard(() => PoseGraphFile.Read(path, content.Display(path), name));
+        {
+            // A state naming no clip keeps the graph (its other states play) and is reported, at load as in a check.
+            EnsureClips();
+            graph = faults.Guard(() => PoseGraphFile.Read(path, content.Display(path), name, clips.ContainsKey, faults.Report));
+        }
         graphs[name] = graph;
         return graph;
     }

@@ -88,6 +88,10 @@ public static class ClipFile
 
         if (node["length"] is { } lengthNode && keys.Count > 0 && length < times[^1] && length > 0f)
             fields.Fault(lengthNode, $"\"length\": expected at least the last key's time {Text(times[^1])}");
+        // A one-key clip without a length is a held pose; a length asked for that comes to 0 s is a
+        // clip that never runs (its exit times never come).
+        if (node["length"] is { } zero && keys.Count > 0 && fields.Faults.Count == faults && MathF.Max(length, times[^1]) <= 0f)
+            fields.Fault(zero, "\"length\": a clip of length 0 never runs: give a length above 0 s, or a key after time 0");
         if (fields.Faults.Count > faults || keys.Count == 0)
             return null;
         return new Clip(name, loop, length, interpolation, times, rotations, hips);

@@ -169,7 +169,7 @@ public sealed class ClipPlayer : BehaviourComponent
     {
         var found = Find(clip);
         if (found is null && (warned ??= new HashSet<string>(StringComparer.Ordinal)).Add(clip))
-            Engine.Log.Warn($"ClipPlayer on {Object.Path}: no clip named \"{clip}\"; {(currentName.Length > 0 ? $"\"{currentName}\"" : "the pose")} goes on");
+            Engine.Log.Warn(Figures.NameChecks.NoClip(Object.Path, clip, currentName));
         return found;
     }
 
@@ -188,7 +188,7 @@ public sealed class ClipPlayer : BehaviourComponent
                 if (library.TryGetClip(slot.Clip, out var target))
                     slots[slot.Name] = target;
                 else
-                    Engine.Log.Warn($"ClipPlayer on {Object.Path}: the slot \"{slot.Name}\" names \"{slot.Clip}\", which no file in clips/ holds");
+                    Engine.Log.Warn(Figures.NameChecks.NoSlotClip(Object.Path, slot.Name, slot.Clip));
             }
         }
 

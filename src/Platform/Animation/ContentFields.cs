@@ -60,6 +60,12 @@ public sealed class ContentFields
         var node = obj[key];
         if (node is null)
             return fallback;
+        if (node.Kind == NodeKind.Number && !float.IsFinite((float)node.Number))
+        {
+            Fault(node, $"\"{key}\": expected {ValueConverters.FloatRange}, found {node.Describe()}");
+            return fallback;
+        }
+
         if (node.Kind == NodeKind.Number && node.Number >= min && node.Number <= max)
             return (float)node.Number;
         Fault(node, $"\"{key}\": expected {Range(min, max)}, found {node.Describe()}");
@@ -148,7 +154,7 @@ public sealed class ContentFields
     private static string Range(float min, float max) =>
         (float.IsInfinity(min), float.IsInfinity(max)) switch
         {
-            (true, true) => "a number",
+            (true, true) => ValueConverters.FloatRange,
             (false, true) => $"a number of at least {Text(min)}",
             (true, false) => $"a number of at most {Text(max)}",
             _ => $"a number from {Text(min)} to {Text(max)}",

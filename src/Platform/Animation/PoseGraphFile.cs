@@ -21,11 +21,19 @@ public static class PoseGraphFile
     private static readonly string[] TransitionKeys = ["from", "to", "when", "blend", "exitTime"];
     private static readonly string[] ConditionKeys = ["parameter", "is", "value"];
 
-    public static PoseGraph Read(string path, string display, string name) => Parse(ContentReader.ReadFile(path, display), name);
+    public static PoseGraph Read(string path, string display, string name) => Parse(ContentReader.ReadFile(path, display), name, null);
 
-    public static PoseGraph Parse(string json, string display, string name) => Parse(ContentReader.Parse(json, display), name);
+    /// <summary>Reads the file, and tells <paramref name="missingClip"/> the place of every state's clip name that <paramref name="hasClip"/> does not know.</summary>
+    public static PoseGraph Read(string path, string display, string name, Func<string, bool> hasClip, Action<string> missingClip) =>
+        Parse(ContentReader.ReadFile(path, display), name, (clip, node) =>
+        {
+            if (!hasClip(clip))
+                missingClip($"{node.Place}: \"clip\": no clip named \"{clip}\" in clips/; the state plays nothing");
+        });
 
-    private static PoseGraph Parse(ContentNode root, string name)
+    public static PoseGraph Parse(string json, string display, string name) => Parse(ContentReader.Parse(json, display), name, null);
+
+    private static PoseGraph Parse(ContentNode root, string name, Action<string, ContentNode>? clipNamed)
     {
         var fields = new ContentFields();
         if (!fields.Object(root, "a pose graph", FileKeys))
@@ -48,6 +56,7 @@ public static class PoseGraphFile
         foreach (var node in stateNodes)
             if (ReadState(node, fields) is { } s)
             {
+                clipNamed?.Invoke(s.Clip, node["clip"]!);
                 if (states.Exists(q => q.Name == s.Name))
                     fields.Fault(node, $"a second state named \"{s.Name}\"");
                 else

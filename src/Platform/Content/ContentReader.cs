@@ -80,7 +80,10 @@ public static class ContentReader
             case JsonTokenType.String:
                 return new ContentNode(NodeKind.String, file, line, column) { Text = Text(ref reader, file, lines) };
             case JsonTokenType.Number:
-                return new ContentNode(NodeKind.Number, file, line, column) { Number = reader.GetDouble() };
+                // 1e99999 fits no number at all: a fault here, not Infinity flowing into the game.
+                if (!reader.TryGetDouble(out double number) || !double.IsFinite(number))
+                    throw Error(file, lines, reader.TokenStartIndex, $"the number {System.Text.Encoding.UTF8.GetString(reader.ValueSpan)} is beyond the range of numbers");
+                return new ContentNode(NodeKind.Number, file, line, column) { Number = number };
             case JsonTokenType.True:
             case JsonTokenType.False:
                 return new ContentNode(NodeKind.Bool, file, line, column) { Bool = reader.GetBoolean() };

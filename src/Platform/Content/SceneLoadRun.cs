@@ -11,6 +11,9 @@ namespace Showcase.Platform.Content;
 internal sealed class SceneLoadRun(SceneLoader loader)
 {
     private static readonly string[] ObjectKeys = ["name", "tag", "active", "position", "rotation", "scale", "components", "children", "prefab", "overrides"];
+
+    // The prefabs being built around the current object, for templates named in component fields.
+    private List<string> templateStack = [];
     private static readonly string[] OverrideKeys = ["name", "tag", "active", "position", "rotation", "scale", "components"];
 
     private readonly List<string> faults = [];
@@ -64,7 +67,12 @@ internal sealed class SceneLoadRun(SceneLoader loader)
         var holder = new List<SceneObject>();
         var scope = new Scope(holder);
         var inner = new List<string>(stack) { name };
+        // Templates named in the prefab's component fields are nested in it too: a prefab that
+        // names itself that way, directly or through others, is a cycle and not a stack overflow.
+        var outerTemplates = templateStack;
+        templateStack = inner;
         var obj = Object(rootNode, scope, inner) ?? new SceneObject(name);
+        templateStack = outerTemplates;
         holder.Add(obj);
         return obj;
     }
@@ -166,7 +174,17 @@ internal sealed class SceneLoadRun(SceneLoader loader)
         if (node["rotation"] is { } rotation)
             obj.LocalRotation = Value<Quaternion>(rotation);
         if (node["scale"] is { } scale)
-            obj.LocalScale = scale.Kind == NodeKind.Number ? new Vector3((float)scale.Number) : Value<Vector3>(scale);
+        {
+            int before = faults.Count;
+            var size = scale.Kind == NodeKind.Number ? new Vector3((float)scale.Number) : Value<Vector3>(scale);
+            // A zero scale flattens the object for good: nothing under it can be placed or turned back.
+            if (faults.Count > before)
+                return;
+            if (size.X == 0 || size.Y == 0 || size.Z == 0 || !float.IsFinite(size.X))
+                Fault(scale, $"\"scale\": expected a scale other than zero on every axis (and {ValueConverters.FloatRange}), found {scale.Describe()}");
+            else
+                obj.LocalScale = size;
+        }
     }
 
     private void Overrides(SceneObject instance, ContentNode overrides, Scope scope)
@@ -423,7 +441,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
         if (node.Kind == NodeKind.Object && node["prefab"] is { Kind: NodeKind.String } prefab && node.Properties.Count == 1)
         {
             // A template kept outside the scene, to be copied by the component.
-            set(Prefab(prefab.Text!, prefab, []));
+            set(Prefab(prefab.Text!, prefab, templateStack));
             return;
         }
 

@@ -25,7 +25,7 @@ public sealed class ValueConverters
             v = n.Kind == NodeKind.Number ? (int)n.Number : 0;
             return n.Kind == NodeKind.Number && n.Number == Math.Floor(n.Number) && Math.Abs(n.Number) <= int.MaxValue;
         });
-        Add<float>((ContentNode n, out object? v, out string e) => { e = "a number"; v = (float)n.Number; return n.Kind == NodeKind.Number; });
+        Add<float>((ContentNode n, out object? v, out string e) => { e = FloatRange; v = (float)n.Number; return n.Kind == NodeKind.Number && float.IsFinite((float)n.Number); });
         Add<double>((ContentNode n, out object? v, out string e) => { e = "a number"; v = n.Number; return n.Kind == NodeKind.Number; });
         Add<Vector2>((ContentNode n, out object? v, out string e) =>
         {
@@ -50,6 +50,9 @@ public sealed class ValueConverters
         });
     }
 
+    /// <summary>What a 32-bit number field takes: 1e39 would be read as Infinity.</summary>
+    public const string FloatRange = "a number within ±3.4e38";
+
     public void Add<T>(Converter converter) => converters[typeof(T)] = converter;
 
     public bool TryGet(Type type, out Converter converter) => converters.TryGetValue(type, out converter!);
@@ -64,6 +67,8 @@ public sealed class ValueConverters
             if (node.Items[i].Kind != NodeKind.Number)
                 return false;
             values[i] = (float)node.Items[i].Number;
+            if (!float.IsFinite(values[i]))
+                return false;
         }
 
         return true;

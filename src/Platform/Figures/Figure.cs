@@ -75,10 +75,10 @@ public sealed class Figure : BehaviourComponent
         builtOutfit = Outfit;
         var look = library?.Look(Look);
         if (look is null)
-            Engine.Log.Warn($"Figure on {Object.Path}: no look \"{Look}\" in looks/ (missing, or faulty as logged); it shows plain");
+            Engine.Log.Warn(NameChecks.NoLook(Object.Path, Look));
         var outfit = Outfit.Length == 0 ? Figures.Outfit.None : library?.Outfit(Outfit);
         if (outfit is null)
-            Engine.Log.Warn($"Figure on {Object.Path}: no outfit \"{Outfit}\" in outfits/ (missing, or faulty as logged); it shows without");
+            Engine.Log.Warn(NameChecks.NoOutfit(Object.Path, Outfit));
         model = library?.Model(look ?? Figures.Look.Plain, outfit ?? Figures.Outfit.None) ??
                 new FigureModel(look ?? Figures.Look.Plain, outfit ?? Figures.Outfit.None);
         if (parts.Length < model.PartCount)

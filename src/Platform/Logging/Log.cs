@@ -11,7 +11,10 @@ public interface ILogSink
     void Write(LogLevel level, string message);
 }
 
-/// <summary>The engine's log: information and warning lines fanned out to its sinks.</summary>
+/// <summary>
+/// The engine's log: information and warning lines fanned out to its sinks. A sink that throws
+/// (log.txt on a full disk) is dropped with a warning to the others, so logging never stops the game.
+/// </summary>
 public sealed class Log
 {
     private readonly List<ILogSink> sinks = [];
@@ -27,6 +30,19 @@ public sealed class Log
     public void Write(LogLevel level, string message)
     {
         for (int i = 0; i < sinks.Count; i++)
-            sinks[i].Write(level, message);
+        {
+            try
+            {
+                sinks[i].Write(level, message);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                var broken = sinks[i];
+                sinks.RemoveAt(i);
+                i--;
+                string where = broken is FileLogSink file ? $"the log file '{file.Path}'" : "a log output";
+                Write(LogLevel.Warning, $"{where} cannot be written ({e.Message}); the log goes on without it");
+            }
+        }
     }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Showcase.Platform.Input;
+using Showcase.Platform.Scenes;
 using Showcase.Platform.Settings;
 
 namespace Showcase.Platform.Scripting;
@@ -8,6 +10,9 @@ namespace Showcase.Platform.Scripting;
 internal static class CoreScriptCommands
 {
     private const float PositionTolerance = 0.01f;
+
+    // The same figure as positions, read in degrees.
+    private const double RotationToleranceDegrees = 0.01;
 
     public static void AddTo(ScriptCommands commands)
     {
@@ -37,15 +42,18 @@ internal static class CoreScriptCommands
             c.Engine.RequestQuit();
             return ScriptStep.Now;
         });
-        commands.Add("expect", "expect scene|active|inactive|setting|position|log …", Expect);
+        commands.Add("activate", "activate PATH", (c, line) => SetActive(c, line, true));
+        commands.Add("deactivate", "deactivate PATH", (c, line) => SetActive(c, line, false));
+        commands.Add("expect", "expect scene|active|inactive|absent|setting|position|rotation|log|quit …", Expect);
     }
 
     private static ScriptStep Key(ScriptContext c, ScriptLine line)
     {
         string action = line.Word(1, "down, up or press");
-        string name = line.RestAfter(2);
-        if (name.Length == 0)
+        string typed = line.RestAfter(2);
+        if (typed.Length == 0)
             throw new ScriptFailure("expected a key name");
+        string name = KeyNames.TryNormalise(typed) ?? throw new ScriptFailure($"no key is named \"{typed}\"; the keys are {string.Join(", ", KeyNames.All)}");
         var input = c.Engine.Input;
         switch (action)
         {
@@ -76,15 +84,28 @@ internal static class CoreScriptCommands
                 store.WriteString(key, value);
                 break;
             case "int":
-                store.WriteInt(key, int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : throw new ScriptFailure($"expected a whole number, found \"{value}\""));
+                store.WriteInt(key, ParseInt(value));
                 break;
             case "float":
-                store.WriteFloat(key, float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : throw new ScriptFailure($"expected a number, found \"{value}\""));
+                store.WriteFloat(key, ParseFloat(value));
                 break;
             default:
                 throw new ScriptFailure($"expected string, int or float, found \"{type}\"");
         }
 
+        return ScriptStep.Now;
+    }
+
+    private static int ParseInt(string text) =>
+        SettingText.TryParseInt(text, out int value, out string error) ? value : throw new ScriptFailure(error);
+
+    private static float ParseFloat(string text) =>
+        SettingText.TryParseFloat(text, out float value, out string error) ? value : throw new ScriptFailure(error);
+
+    private static ScriptStep SetActive(ScriptContext c, ScriptLine line, bool active)
+    {
+        line.NoMoreThan(2);
+        c.Find(line.Word(1, "an object path")).SetActivation(active);
         return ScriptStep.Now;
     }
 
@@ -126,6 +147,31 @@ internal static class CoreScriptCommands
                     : throw new ScriptFailure($"expected {obj.Path} {what}, found it {(obj.IsActiveInTree ? "active" : obj.IsOwnActive ? "inactive under an inactive parent" : "inactive")}");
             }
 
+            case "quit":
+                line.NoMoreThan(2);
+                c.QuitExpectedAt ??= line;
+                return ScriptStep.Now;
+
+            case "absent":
+            {
+                line.NoMoreThan(3);
+                string path = line.Word(2, "an object path");
+                var scene = c.Engine.Scenes.Current ?? throw new ScriptFailure("no scene is running");
+                int count = CountMatches(scene.Roots, path);
+                return count == 0 ? ScriptStep.Now : throw new ScriptFailure($"expected no object at \"{path}\", found {(count == 1 ? "one" : "several")}");
+            }
+
+            case "rotation":
+            {
+                line.NoMoreThan(6);
+                var obj = c.Find(line.Word(2, "an object path"));
+                var wantDegrees = new Vector3(line.Number(3, "x"), line.Number(4, "y"), line.Number(5, "z"));
+                var found = obj.WorldRotation;
+                return AngleBetweenDegrees(Rotations.FromEuler(wantDegrees), found) <= RotationToleranceDegrees
+                    ? ScriptStep.Now
+                    : throw new ScriptFailure($"expected {obj.Path} turned {Show(wantDegrees)} degrees, found {Show(Rotations.ToEuler(found))}");
+            }
+
             case "setting":
                 return ExpectSetting(c, line);
             case "position":
@@ -146,21 +192,32 @@ internal static class CoreScriptCommands
             }
 
             default:
-                throw new ScriptFailure($"expected scene, active, inactive, setting, position, log or another known expectation, found \"{what}\"");
+                throw new ScriptFailure($"expected scene, active, inactive, absent, setting, position, rotation, log, quit or another known expectation, found \"{what}\"");
         }
     }
 
+    /// <summary>
+    /// <c>expect setting KEY string|int|float VALUE</c> checks the stored type and value (a missing
+    /// key is not an empty string); the older <c>expect setting KEY VALUE</c> compares the value
+    /// with any type, and <c>expect setting KEY</c> alone expects no such key.
+    /// </summary>
     private static ScriptStep ExpectSetting(ScriptContext c, ScriptLine line)
     {
         string key = line.Word(2, "a key");
-        string want = line.RestAfter(3);
         StoredValue? stored = null;
         foreach (var entry in c.Engine.Settings.Snapshot())
             if (entry.Key == key)
                 stored = entry.Value;
+        string type = line.Words.Length > 3 ? line.Words[3] : "";
+        if (type is "string" or "int" or "float")
+            return ExpectTypedSetting(key, type, line.RestAfter(4), stored);
+
+        string want = line.RestAfter(3);
         if (stored is null)
             return want.Length == 0 ? ScriptStep.Now : throw new ScriptFailure($"expected {key} = {want}, found no such key");
         var value = stored.Value;
+        if (want.Length == 0)
+            throw new ScriptFailure($"expected no key {key}, found {Show(value)}");
         bool same = value.Kind == StoredKind.String
             ? value.Text == want
             : double.TryParse(want, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) &&
@@ -168,9 +225,46 @@ internal static class CoreScriptCommands
         return same ? ScriptStep.Now : throw new ScriptFailure($"expected {key} = {want}, found {Show(value)}");
     }
 
+    private static ScriptStep ExpectTypedSetting(string key, string type, string want, StoredValue? stored)
+    {
+        var kind = type switch { "int" => StoredKind.Int, "float" => StoredKind.Float, _ => StoredKind.String };
+        int wantInt = kind == StoredKind.Int ? ParseInt(want) : 0;
+        float wantFloat = kind == StoredKind.Float ? ParseFloat(want) : 0;
+        string shown = kind == StoredKind.String ? $"\"{want}\" ({type})" : $"{want} ({type})";
+        if (stored is null)
+            throw new ScriptFailure($"expected {key} = {shown}, found no such key");
+        var value = stored.Value;
+        bool same = value.Kind == kind && kind switch
+        {
+            StoredKind.Int => value.Int == wantInt,
+            StoredKind.Float => value.Float.Equals(wantFloat),
+            _ => value.Text == want,
+        };
+        return same ? ScriptStep.Now : throw new ScriptFailure($"expected {key} = {shown}, found {Show(value)}");
+    }
+
+    /// <summary>The angle of the turn from one rotation to the other, in degrees; worked in doubles, as the cosine form loses a tenth of a degree near zero.</summary>
+    private static double AngleBetweenDegrees(Quaternion a, Quaternion b)
+    {
+        var d = Quaternion.Normalize(Quaternion.Inverse(a) * b);
+        double vector = Math.Sqrt(((double)d.X * d.X) + ((double)d.Y * d.Y) + ((double)d.Z * d.Z));
+        return 2 * Math.Atan2(vector, Math.Abs((double)d.W)) * (180 / Math.PI);
+    }
+
+    private static int CountMatches(IReadOnlyList<SceneObject> roots, string path)
+    {
+        if (PathLookup.Find(roots, path, out string? error) is not null)
+            return 1;
+        // Several matches and none both come back empty: the lookup's own words tell them apart.
+        return error is not null && error.StartsWith("no object", StringComparison.Ordinal) ? 0 : 2;
+    }
+
     private static string Show(string text) => text.Length == 0 ? "none" : text;
 
     private static string Show(StoredValue v) => v.Kind == StoredKind.String ? $"\"{v.Text}\" (string)" : $"{v} ({v.Kind.ToString().ToLowerInvariant()})";
 
-    private static string Show(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:0.###}, {v.Y:0.###}, {v.Z:0.###})");
+    private static string Show(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({Tidy(v.X):0.###}, {Tidy(v.Y):0.###}, {Tidy(v.Z):0.###})");
+
+    // Rounds what shows as zero to a plain 0, not "-0".
+    private static float Tidy(float f) => MathF.Abs(f) < 0.0005f ? 0f : f;
 }

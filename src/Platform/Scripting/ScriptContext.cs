@@ -17,6 +17,9 @@ public sealed class ScriptContext
 
     public MemoryLogSink Log { get; }
 
+    /// <summary>The line of <c>expect quit</c>: from there on, the game quitting ends the script well.</summary>
+    public ScriptLine? QuitExpectedAt { get; set; }
+
     /// <summary>Finds one object of the running scene by path, inactive objects included.</summary>
     public SceneObject Find(string path)
     {

@@ -41,12 +41,13 @@ public sealed class ScriptLine
     public string Word(int index, string what) =>
         index < Words.Length ? Words[index] : throw new ScriptFailure($"expected {what}");
 
+    /// <summary>A finite 32-bit number: NaN, Infinity and values beyond a float's range are refused.</summary>
     public float Number(int index, string what)
     {
         string w = Word(index, what);
-        return float.TryParse(w, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f)
+        return float.TryParse(w, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)
             ? f
-            : throw new ScriptFailure($"expected {what} as a number, found \"{w}\"");
+            : throw new ScriptFailure($"expected {what} as a finite number, found \"{w}\"");
     }
 
     public int Count(int index, string what)

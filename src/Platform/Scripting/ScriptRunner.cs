@@ -4,7 +4,9 @@ namespace Showcase.Platform.Scripting;
 /// Drives a running game from a script, one command a line (<c>#</c> starts a comment). The host
 /// calls <see cref="BeforeFrame"/> before every frame; commands run until one lets frames pass.
 /// A failed expectation or a bad line stops the run with exit code 1 and one line naming the
-/// script line and what was found; the end of the script stops it with 0.
+/// script line and what was found; the end of the script stops it with 0. A game that quits
+/// before the last line ran fails the run naming the first line left, unless the script said
+/// <c>expect quit</c>; a script that expects the quit and reaches its end waits a few seconds for it.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -15,6 +17,10 @@ public sealed class ScriptRunner
     private int framesLeft;
     private double waitUntil = double.NegativeInfinity;
     private Action? then;
+    private double quitDeadline = double.NaN;
+
+    /// <summary>How long, in game seconds, a script that expects the quit waits for it after its last line.</summary>
+    public const double QuitWaitSeconds = 5;
 
     public ScriptRunner(string displayName, string text, ScriptContext context, ScriptCommands commands)
     {
@@ -55,9 +61,9 @@ public sealed class ScriptRunner
 
         while (next < lines.Count)
         {
-            var line = lines[next++];
             if (context.Engine.QuitRequested)
-                return 0;
+                return End(Finish(quit: true));
+            var line = lines[next++];
             ScriptStep step;
             try
             {
@@ -68,7 +74,7 @@ public sealed class ScriptRunner
             catch (ScriptFailure e)
             {
                 Errors.WriteLine($"{line.File}:{line.LineNumber}: {line.Text}: {e.Message}");
-                return 1;
+                return End(1);
             }
 
             then = step.Then;
@@ -91,6 +97,43 @@ public sealed class ScriptRunner
             }
         }
 
-        return 0;
+        if (context.QuitExpectedAt is { } expected && !context.Engine.QuitRequested)
+        {
+            if (double.IsNaN(quitDeadline))
+                quitDeadline = context.Engine.GameTime + QuitWaitSeconds;
+            if (context.Engine.GameTime < quitDeadline)
+                return null;
+            Errors.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{expected.File}:{expected.LineNumber}: {expected.Text}: the game did not quit within {QuitWaitSeconds} s of the script's end"));
+            return End(1);
+        }
+
+        return End(0);
+    }
+
+    /// <summary>True once the script has given its exit code (its end, or a failure).</summary>
+    public bool Ended { get; private set; }
+
+    /// <summary>
+    /// For the host, when the run stops without the script having ended: the exit code. A quit
+    /// (the game's or the window's) that leaves lines unrun fails naming the first of them, unless
+    /// the script expects the quit; a frame limit ends the run as asked.
+    /// </summary>
+    public int Finish(bool quit)
+    {
+        if (Ended)
+            return 0;
+        Ended = true;
+        if (!quit || next >= lines.Count || context.QuitExpectedAt is not null)
+            return 0;
+        var line = lines[next];
+        Errors.WriteLine($"{line.File}:{line.LineNumber}: {line.Text}: the game quit before this line ran (say \"expect quit\" earlier if the quit is meant)");
+        return 1;
+    }
+
+    private int End(int code)
+    {
+        Ended = true;
+        return code;
     }
 }

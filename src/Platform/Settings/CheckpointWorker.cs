@@ -11,16 +11,32 @@ namespace Showcase.Platform.Settings;
 /// Checkpoints are rare on purpose: after a complete one, the next commit rewinds the log to its
 /// start and SQLite fsyncs the log header on that commit's thread (0.3 to 1 ms measured). Syncs
 /// and checkpoints start right after a frame's commit so that they fit in the gap before the next;
-/// SQLite can rewind only when no commit landed during the checkpoint. Should commits come so fast
-/// that it never can (a thousand a second), a RESTART checkpoint bounds the log; it takes the
-/// writer's lock when free, so a frame may then wait for it once.
+/// SQLite can rewind only when no commit landed during the checkpoint. When commits come so fast
+/// that it never can (every frame of a headless run), the log is watched: past
+/// <see cref="EagerFrames"/> the worker checkpoints at once, and when such a checkpoint has caught
+/// up it asks the frame's thread (<see cref="TakeRestart"/>) for a RESTART checkpoint, which then
+/// has only the last few commits to copy and makes the next commit rewind the log. The frame's
+/// thread is the only writer, so that checkpoint never waits for a lock; the log stays under
+/// <see cref="HugeLogFrames"/> whatever the commit rate.
 /// </para>
 /// Failures are handed back to the frame's thread, which owns the log.
 /// </summary>
 internal sealed class CheckpointWorker : IDisposable
 {
-    private const long HugeLogFrames = 16_384;
+    /// <summary>The most frames the log should hold (64 MB of 4 KiB pages).</summary>
+    public const long HugeLogFrames = 16_384;
+
+    /// <summary>Past this many frames (8 MB) the log is folded in and rewound without waiting for the schedule.</summary>
+    public const long EagerFrames = 2_048;
+
+    private const int PageSize = 4096;
+    private const int WalHeader = 32;
+    private const int FrameHeader = 24;
     private static readonly TimeSpan IdleWait = TimeSpan.FromMilliseconds(50);
+
+    // How often the log's length is looked at while commits come: at a frame's worth of commits
+    // a millisecond it grows by a few hundred frames between looks, well inside the bound.
+    private static readonly TimeSpan WatchInterval = TimeSpan.FromMilliseconds(10);
 
     private readonly SqliteConnection connection;
     private readonly string logPath;
@@ -29,6 +45,7 @@ internal sealed class CheckpointWorker : IDisposable
     private readonly ManualResetEventSlim committed = new();
     private readonly Thread thread;
     private int commitsSinceSync;
+    private int restartReady;
     private string? failure;
 
     public CheckpointWorker(string databasePath, SettingsSyncPolicy policy)
@@ -48,6 +65,19 @@ internal sealed class CheckpointWorker : IDisposable
         committed.Set();
     }
 
+    /// <summary>
+    /// For the frame's thread after its commit: true once (then false until the next) when a
+    /// checkpoint has caught up with a long log, so a RESTART checkpoint now has little to copy.
+    /// </summary>
+    public bool TakeRestart() => Volatile.Read(ref restartReady) != 0 && Interlocked.Exchange(ref restartReady, 0) != 0;
+
+    /// <summary>The log's length in frames as the file stands; 0 when there is none.</summary>
+    public long LogFrames()
+    {
+        var info = new FileInfo(logPath);
+        return info.Exists && info.Length > WalHeader ? (info.Length - WalHeader) / (PageSize + FrameHeader) : 0;
+    }
+
     /// <summary>The last background failure since the previous call, if any.</summary>
     public string? TakeFailure() =>
         Volatile.Read(ref failure) is null ? null : Interlocked.Exchange(ref failure, null);
@@ -65,10 +95,34 @@ internal sealed class CheckpointWorker : IDisposable
     private void Run()
     {
         int sinceCheckpoint = 0;
-        while (!stop.Wait(policy.SyncInterval))
+        var tick = policy.SyncInterval < WatchInterval ? policy.SyncInterval : WatchInterval;
+        int ticksPerSync = Math.Max(1, (int)Math.Ceiling(policy.SyncInterval / tick));
+        int ticks = 0;
+        while (!stop.Wait(tick))
         {
+            ticks++;
             if (Volatile.Read(ref commitsSinceSync) == 0)
                 continue;
+            try
+            {
+                // A RESTART asked for and not yet run: the frame's thread is about to; leave the log to it.
+                if (Volatile.Read(ref restartReady) == 0 && LogFrames() >= EagerFrames)
+                {
+                    sinceCheckpoint = 0;
+                    var (busy, log, done) = Checkpoint("PASSIVE");
+                    if (busy == 0 && done >= log)
+                        Volatile.Write(ref restartReady, 1);
+                    continue;
+                }
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                Volatile.Write(ref failure, e.Message);
+            }
+
+            if (ticks < ticksPerSync)
+                continue;
+            ticks = 0;
             // Start right after a frame's commit (or once frames stop writing): the next commit
             // appends into the log page being flushed, and a write to a page under writeback
             // waits for it (2 to 4 ms measured when they met).
@@ -85,8 +139,7 @@ internal sealed class CheckpointWorker : IDisposable
                     continue;
                 }
                 sinceCheckpoint = 0;
-                if (Checkpoint("PASSIVE") >= HugeLogFrames)
-                    Checkpoint("RESTART");
+                Checkpoint("PASSIVE");
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
             {
@@ -105,12 +158,12 @@ internal sealed class CheckpointWorker : IDisposable
         log.Flush(flushToDisk: true);
     }
 
-    /// <summary>Returns the log's length in frames before the checkpoint.</summary>
-    private long Checkpoint(string mode)
+    /// <summary>Whether it was kept from finishing, the log's length in frames, and how many of them are in the file now.</summary>
+    private (long Busy, long Log, long Done) Checkpoint(string mode)
     {
         using var command = connection.CreateCommand();
         command.CommandText = $"PRAGMA wal_checkpoint({mode})";
         using var reader = command.ExecuteReader();
-        return reader.Read() ? reader.GetInt64(1) : 0;
+        return reader.Read() ? (reader.GetInt64(0), reader.GetInt64(1), reader.GetInt64(2)) : (1, 0, 0);
     }
 }

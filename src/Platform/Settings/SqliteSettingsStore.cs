@@ -52,6 +52,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public string FilePath { get; }
 
+    /// <summary>Why the last commit failed (a full disk); null while commits succeed.</summary>
+    public string? SaveProblem { get; private set; }
+
     /// <summary>Changes written to memory and not yet committed to the file.</summary>
     public int PendingChanges => changes.Count + (clearPending ? 1 : 0);
 
@@ -100,6 +103,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             log.Warn($"Syncing the settings store '{FilePath}' to disk failed: {failure}");
         if (changes.Count == 0 && !clearPending)
             return;
+        // Before this commit's write, so the RESTART finds as little as can be to copy.
+        if (checkpoints.TakeRestart())
+            RestartLog();
         try
         {
             writer.Write(changes, clearPending);
@@ -109,17 +115,39 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             if (!failing)
                 log.Warn($"Could not save settings to '{FilePath}': {e.Message}. The values stay in memory and saving is retried every frame.");
             failing = true;
+            SaveProblem = e.Message;
             return;
         }
         if (failing)
             log.Info($"Settings are saved to '{FilePath}' again.");
         failing = false;
+        SaveProblem = null;
         changes.Clear();
         clearPending = false;
         checkpoints.NoteCommit();
     }
 
     public IReadOnlyList<KeyValuePair<string, StoredValue>> Snapshot() => cache.Snapshot();
+
+    /// <summary>The most frames the write-ahead log holds, whatever the commit rate.</summary>
+    public const long LogFrameBound = CheckpointWorker.HugeLogFrames;
+
+    /// <summary>The write-ahead log's length in frames (for the soak and the tests).</summary>
+    public long LogFrames => checkpoints.LogFrames();
+
+    // The background checkpoint has copied all but the last few commits: this one copies those and
+    // lets the next commit start the log from its beginning. A failure leaves the log as it was.
+    private void RestartLog()
+    {
+        try
+        {
+            SettingsFileOpener.Execute(connection, "PRAGMA wal_checkpoint(RESTART)");
+        }
+        catch (SqliteException e)
+        {
+            log.Warn($"Folding the write-ahead log into '{FilePath}' failed: {e.Message}");
+        }
+    }
 
     /// <summary>Commits what is pending, checkpoints so the file alone holds everything, and closes it.</summary>
     public void Dispose()

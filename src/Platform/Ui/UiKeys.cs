@@ -7,6 +7,10 @@ namespace Showcase.Platform.Ui;
 public static class UiKeys
 {
     public const string Tab = "tab";
+    public const string Up = "up";
+    public const string Down = "down";
+    public const string Left = "left";
+    public const string Right = "right";
     public const string Enter = "enter";
     public const string LeftShift = "left shift";
     public const string RightShift = "right shift";

@@ -215,6 +215,12 @@ public sealed class UiSystem : IEngineSystem
             MoveFocus(1);
         if (input.WasPressed(UiKeys.GamepadUp) || input.WasPressed(UiKeys.GamepadLeft))
             MoveFocus(-1);
+        // The arrows also walk, so they move the focus only once a button has it (Tab, a menu's
+        // first button): walking about a scene never wanders over its buttons.
+        if (Focused is not null && (input.WasPressed(UiKeys.Down) || input.WasPressed(UiKeys.Right)))
+            MoveFocus(1);
+        else if (Focused is not null && (input.WasPressed(UiKeys.Up) || input.WasPressed(UiKeys.Left)))
+            MoveFocus(-1);
         bool enter = input.WasPressed(UiKeys.Enter) && !input.IsHeld(UiKeys.LeftAlt) && !input.IsHeld(UiKeys.RightAlt);
         if ((enter || input.WasPressed(UiKeys.GamepadSouth)) && Focused is { } focused && IsFocusable(focused))
             Click(focused);

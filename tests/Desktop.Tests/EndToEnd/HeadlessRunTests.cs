@@ -79,7 +79,49 @@ public sealed class HeadlessRunTests
     {
         var run = Showcase.Run("check");
         Assert.Equal(0, run.ExitCode);
-        Assert.Equal("", run.Output.Trim());
+        Assert.Matches(@"^check: \d+ scenes, their prefabs, the clips, pose graphs, looks and outfits are sound$", run.Output.Trim());
+        Assert.Equal("", run.Errors);
+    }
+
+    [Fact]
+    public void Scenes_lists_the_scene_names_and_objects_prints_paths_a_script_can_name()
+    {
+        var scenes = Showcase.Run("scenes");
+        Assert.Equal(0, scenes.ExitCode);
+        Assert.Contains("7_Bunny\n", scenes.Output, StringComparison.Ordinal);
+        var objects = Showcase.Run("objects", "1_SchoolGymWhiteRed");
+        Assert.Equal(0, objects.ExitCode);
+        Assert.Contains("/Game/Canvas/ScenesButton\n", objects.Output, StringComparison.Ordinal);
+        string dir = Showcase.TempDir();
+        string script = Showcase.Script(dir, "frames 3\nexpect active /Game/Canvas/ScenesButton\n");
+        Assert.Equal(0, Showcase.Run("--headless", "--script", script, "--data-dir", dir).ExitCode);
+    }
+
+    [SkippableTheory]
+    [InlineData("TERM", "SIGTERM")]
+    [InlineData("INT", "SIGINT")]
+    public void A_termination_signal_closes_the_game_in_order(string signal, string name)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "signals are a Unix matter");
+        string dir = Showcase.TempDir();
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "showcase.dll"));
+        foreach (string a in (string[])["--headless", "--data-dir", dir])
+            start.ArgumentList.Add(a);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        string log = Path.Combine(dir, "log.txt");
+        for (int i = 0; i < 600 && !(File.Exists(log) && File.ReadAllText(log).Contains("scene loaded: 1_SchoolGymWhiteRed", StringComparison.Ordinal)); i++)
+            Thread.Sleep(50);
+        System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game should close");
+        Assert.True(game.ExitCode == 0, output.Result + errors.Result);
+        string text = File.ReadAllText(log);
+        Assert.Contains($"{name} received: the game closes", text, StringComparison.Ordinal);
+        Assert.EndsWith("info: closed; the settings are saved" + Environment.NewLine, text, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(dir, "settings.db-wal")), "a closed store folds its log into the file");
+        Assert.Equal("1_SchoolGymWhiteRed", Showcase.Run("settings", "get", "lastLoadedScene", "--data-dir", dir).Output.Trim());
     }
 
     [Fact]

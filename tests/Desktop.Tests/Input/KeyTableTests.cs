@@ -23,6 +23,15 @@ public class KeyTableTests
     public void Keys_carry_the_engines_lower_case_names(KeyboardKey key, string name) => Assert.Equal(name, KeyTable.NameOf(key));
 
     [Fact]
+    public void The_devices_report_exactly_the_names_scripts_accept()
+    {
+        var bound = new List<string>();
+        foreach (var b in KeyTable.All)
+            bound.Add(b.Name);
+        Assert.Equal(Showcase.Platform.Input.KeyNames.All.Order(), bound.Order());
+    }
+
+    [Fact]
     public void Every_name_is_lower_case_and_bound_once()
     {
         var names = new HashSet<string>();

@@ -36,6 +36,19 @@ public class DesktopHostTests
     }
 
     [SkippableFact]
+    public void A_notice_shows_across_the_top_while_it_is_new()
+    {
+        WindowRun.SkipWithoutDisplay();
+        var plain = WindowRun.Capture(WindowRun.World(OneBox), "no-notice");
+        var told = WindowRun.Capture(WindowRun.World(OneBox), "notice", options: new DesktopOptions { Notice = () => "Progress is not being saved" });
+        // The banner's dark red panel (140, 31, 26) with white text, between y 90 and 130 of the 720 rows (y down).
+        var red = new Color(140, 31, 26, 255);
+        Assert.True(told.Count(300, 92, 980, 128, red, 30) > 20_000, $"the notice should show ({told.Path})");
+        Assert.True(told.Count(300, 92, 980, 128, new Color(255, 255, 255, 255), 60) > 100, $"with its text ({told.Path})");
+        Assert.True(plain.Count(300, 92, 980, 128, red, 30) < 100, $"and only when there is one ({plain.Path})");
+    }
+
+    [SkippableFact]
     public void The_hook_stops_the_run_with_its_code_and_a_quit_request_ends_it()
     {
         WindowRun.SkipWithoutDisplay();

@@ -32,6 +32,24 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
+    public void A_recorded_scene_that_cannot_be_loaded_falls_back_to_the_first_themed_scene_with_a_warning()
+    {
+        var dir = Directory.CreateTempSubdirectory("start-fallback-");
+        string scenes = Path.Combine(dir.FullName, "scenes");
+        Directory.CreateDirectory(scenes);
+        Directory.CreateDirectory(Path.Combine(dir.FullName, "prefabs"));
+        File.WriteAllText(Path.Combine(scenes, "Start.json"), """{ "objects": [ { "name": "Boot", "components": [ { "type": "GetSceneStart" } ] } ] }""");
+        File.WriteAllText(Path.Combine(scenes, "1_SchoolGymWhiteRed.json"), """{ "objects": [ { "name": "Floor" } ] }""");
+        File.WriteAllText(Path.Combine(scenes, "7_Bunny.json"), """{ "objects": [ { "name": "Meadow", "prefab": "Gone" } ] }""");
+        var world = new HeadlessWorld(GameComponents.CreateRegistry(), new global::Showcase.Platform.Content.ContentFolder(dir.FullName));
+        world.Settings.WriteString(SettingsKeys.LastLoadedScene, "7_Bunny");
+        world.Engine.Scenes.RequestLoad("Start");
+        world.Frames(4);
+        Assert.Equal("1_SchoolGymWhiteRed", world.Engine.Scenes.ActiveName);
+        Assert.True(world.LogSink.Contains("the recorded scene \"7_Bunny\" could not be loaded; opening 1_SchoolGymWhiteRed instead"));
+    }
+
+    [Fact]
     public void A_tab_opened_from_a_themed_scene_returns_to_it_and_the_next_start_does_too()
     {
         var world = GameWorld.Create();

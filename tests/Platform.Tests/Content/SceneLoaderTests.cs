@@ -132,6 +132,19 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Contains(fault, e.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("Self", "contains itself (Self > Self)")]
+    [InlineData("Ping", "contains itself (Ping > Pong > Ping)")]
+    public void A_template_field_that_leads_back_to_its_own_prefab_is_a_located_fault(string scenePrefab, string fault)
+    {
+        Prefab("Self", """{ "root": { "name": "S", "components": [ { "type": "Loadout", "Target": { "prefab": "Self" } } ] } }""");
+        Prefab("Ping", """{ "root": { "name": "P", "components": [ { "type": "Loadout", "Target": { "prefab": "Pong" } } ] } }""");
+        Prefab("Pong", """{ "root": { "name": "Q", "children": [ { "name": "Inner", "components": [ { "type": "Loadout", "Target": { "prefab": "Ping" } } ] } ] } }""");
+        var e = Assert.Throws<ContentException>(() => world.Loader.LoadSceneText($$"""{ "objects": [ { "prefab": "{{scenePrefab}}" } ] }""", "Cyclic"));
+        Assert.Contains(e.Faults, f => f.Contains(fault, StringComparison.Ordinal) && f.Contains("prefabs/", StringComparison.Ordinal));
+        Assert.Contains(world.Loader.CheckAll(), f => f.Contains(fault, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Every_fault_of_a_file_is_reported_and_a_prefab_cycle_is_caught()
     {

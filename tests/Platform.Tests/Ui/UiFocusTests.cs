@@ -43,6 +43,24 @@ public sealed class UiFocusTests
     }
 
     [Fact]
+    public void Arrow_keys_move_the_focus_as_tab_does_once_a_button_has_it()
+    {
+        var world = TestRegistry.World();
+        world.Run(Row);
+        world.Key(UiKeys.Down); // walking: no button has the focus, and none takes it
+        Assert.Null(Focused(world));
+        world.Key(UiKeys.Tab);
+        var seen = new List<string?>();
+        foreach (string key in (string[])[UiKeys.Down, UiKeys.Right, UiKeys.Up, UiKeys.Left, UiKeys.Left])
+        {
+            world.Key(key);
+            seen.Add(Focused(world));
+        }
+
+        Assert.Equal(["B", "E", "B", "A", "E"], seen);
+    }
+
+    [Fact]
     public void Enter_and_the_gamepad_click_the_focused_button()
     {
         var world = TestRegistry.World();
