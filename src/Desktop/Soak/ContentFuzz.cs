@@ -68,7 +68,8 @@ internal static partial class ContentFuzz
 
             for (int n = first; n < cases; n += step)
             {
-                var random = new Random(HashCode.Combine(seed, n) ^ (n * 7919));
+                // Not HashCode: its seed changes with every process, and a case must be the same in every run.
+                var random = new Random(unchecked((seed * 1_000_003) + n));
                 var (folder, path) = files[random.Next(files.Count)];
                 byte[] original = File.ReadAllBytes(path);
                 File.WriteAllBytes(path, ContentMutator.Mutate(File.ReadAllText(path), random));

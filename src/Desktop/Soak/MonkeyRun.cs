@@ -77,11 +77,7 @@ internal static class MonkeyRun
             }, frames, text => recording.Write(text + "\n"));
             engine.Scenes.RequestLoad(GameRun.StartScene);
             if (options.Headless)
-            {
-                var host = new HeadlessHost(engine, options.FixedDt ?? 1f / 60f);
-                while (driver.BeforeFrame() is null)
-                    host.Frame();
-            }
+                PlayHeadless(new HeadlessHost(engine, options.FixedDt ?? 1f / 60f), driver);
             else
             {
                 RunInWindow(session, options, driver);
@@ -118,14 +114,26 @@ internal static class MonkeyRun
             session.Log.Add(watch);
             var driver = MonkeyDriver.Replaying(engine, session.Lines, watch, Commands(headless: true), actions);
             engine.Scenes.RequestLoad(GameRun.StartScene);
-            var host = new HeadlessHost(engine);
-            while (driver.BeforeFrame() is null)
-                host.Frame();
+            PlayHeadless(new HeadlessHost(engine), driver);
             return driver.Fault;
         }
         finally
         {
             TryDelete(scratch);
+        }
+    }
+
+    // The engine catches what components throw; anything that still gets out of a frame is a fault of its own.
+    private static void PlayHeadless(HeadlessHost host, MonkeyDriver driver)
+    {
+        try
+        {
+            while (driver.BeforeFrame() is null)
+                host.Frame();
+        }
+        catch (Exception e)
+        {
+            driver.Watch.Fail(new MonkeyFault("exception", $"{e.GetType().Name} out of the frame: {e.Message}", driver.Frame));
         }
     }
 
