@@ -47,7 +47,7 @@ internal sealed class MonkeyActions
         else if (roll < 84)
             PressButton(engine, text);
         else if (roll < 87)
-            text.Append("load ").Append(Pick(scenes)).Append('\n');
+            Load(engine, text);
         else if (roll < 93)
             Advert(engine, text);
         else if (roll < 95)
@@ -57,6 +57,15 @@ internal sealed class MonkeyActions
             text.Append("frames ").Append(Whole(random.Next(30, 180))).Append('\n');
         text.Append("frames ").Append(Whole(random.Next(1, 12))).Append('\n');
         return text.ToString();
+    }
+
+    // A player cannot leave a scene while an advert covers it (its overlay takes the input); a load then would be the script's power, not play.
+    private void Load(Engine engine, StringBuilder text)
+    {
+        if (engine.System<VideoAdsService>() is { Showing: true } || engine.System<AdsManager>() is { Showing: true })
+            text.Append("frames 1\n");
+        else
+            text.Append("load ").Append(Pick(scenes)).Append('\n');
     }
 
     private void Hold(StringBuilder text)
@@ -83,6 +92,17 @@ internal sealed class MonkeyActions
 
     private void Advert(Engine engine, StringBuilder text)
     {
+        // Half the time the rewarded video: its result when one shows, else whether one is ready.
+        if (engine.System<VideoAdsService>() is { } video && random.Next(2) == 0)
+        {
+            string[] results = ["finished", "skipped", "failed"];
+            if (video.Showing)
+                text.Append("ads video result ").Append(Pick(results)).Append('\n');
+            else
+                text.Append(random.Next(3) == 0 ? "ads video notready\n" : "ads video ready\n");
+            return;
+        }
+
         var ads = engine.System<AdsManager>();
         int roll = random.Next(4);
         if (ads is { Showing: true })

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Showcase.Platform.Ads;
 using Showcase.Platform.Core;
 using Showcase.Platform.Logging;
 using Showcase.Platform.Scripting;
@@ -21,7 +22,7 @@ internal sealed class MonkeyDriver
 
     // Both heap readings are taken in the same scene after it has settled, so that they compare.
     private const string SettleScene = "1_SchoolGymWhiteRed";
-    private const string Settle = "load " + SettleScene + "\nframes 60\n";
+    private const string Settle = "ads close\nload " + SettleScene + "\nframes 60\n";
 
     private readonly Engine engine;
     private readonly Func<Engine, string>? next;
@@ -127,7 +128,12 @@ internal sealed class MonkeyDriver
     {
         if (fixedActions is not null)
             return replayed < fixedActions.Count ? fixedActions[replayed++] : null;
-        if (checkHeap && heap == HeapPhase.Playing && Frame >= HeapBaselineFrame)
+        bool baselineDue = checkHeap && heap == HeapPhase.Playing && Frame >= HeapBaselineFrame;
+        bool endDue = Frame >= frames && checkHeap && heap == HeapPhase.Measured;
+        // The settling load may not cut a showing video short: a player could not leave it either.
+        if ((baselineDue || endDue) && engine.System<VideoAdsService>() is { Showing: true })
+            return "ads video result finished\n";
+        if (baselineDue)
         {
             heap = HeapPhase.SettlingForBaseline;
             return Settle;
@@ -135,7 +141,7 @@ internal sealed class MonkeyDriver
 
         if (Frame >= frames)
         {
-            if (!checkHeap || heap == HeapPhase.Done)
+            if (!endDue)
                 return null;
             heap = HeapPhase.SettlingForEnd;
             return Settle;
