@@ -10,6 +10,8 @@ internal static class KnownWarnings
     [
         // A window on a machine without audio (Xvfb, CI) plays silent.
         "no sound device",
+        // The shutter headless: only the window can draw a photo, and it says so.
+        "no photo: photos are taken only in the window",
     ];
 
     public static bool IsKnown(string message)

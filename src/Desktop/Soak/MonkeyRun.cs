@@ -77,7 +77,10 @@ internal static class MonkeyRun
             }, frames, text => recording.Write(text + "\n"));
             engine.Scenes.RequestLoad(GameRun.StartScene);
             if (options.Headless)
+            {
+                GameRun.DrawNothing(engine);
                 PlayHeadless(new HeadlessHost(engine, options.FixedDt ?? 1f / 60f), driver);
+            }
             else
             {
                 RunInWindow(session, options, driver);
@@ -114,6 +117,7 @@ internal static class MonkeyRun
             session.Log.Add(watch);
             var driver = MonkeyDriver.Replaying(engine, session.Lines, watch, Commands(headless: true), actions);
             engine.Scenes.RequestLoad(GameRun.StartScene);
+            GameRun.DrawNothing(engine);
             PlayHeadless(new HeadlessHost(engine), driver);
             return driver.Fault;
         }
