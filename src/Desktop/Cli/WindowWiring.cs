@@ -22,6 +22,7 @@ internal sealed class WindowWiring
     private readonly AdvertPreviews previews;
     private readonly SoundPump sound = new();
     private readonly UiModelLayer layer;
+    private bool iconSet;
 
     public WindowWiring(Engine engine, SceneLoader loader)
     {
@@ -54,6 +55,12 @@ internal sealed class WindowWiring
         ui?.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (painter is not null && renderer is not null)
         {
+            if (!iconSet)
+            {
+                WindowIcon.SetOnWindow(painter.Font);
+                iconSet = true;
+            }
+
             pictures?.MakeMissing(painter, renderer);
             if (ads is not null)
                 previews.Prepare(ads, painter, renderer);
