@@ -67,6 +67,7 @@ public sealed class DesktopHost
         }
 
         this.engine = engine;
+        engine.Log.Info($"renderer: OpenGL {Rlgl.GetVersion()}, {Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())}x{Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor())} display");
         var fonts = new FontLocator(log: engine.Log);
         var input = new DeviceInput();
         renderer = new SceneRenderer(engine.Log, options.Figures);
