@@ -23,6 +23,7 @@ public static class GameComponents
             .Register<BackCloses>()
             .Register<PauseOnBack>()
             .Register<QuitGame>()
+            .Register<Options.OptionsMenu>()
             .Register<Controls.PlayerWalker>()
             .Register<Controls.FollowCamera>()
             .Register<Controls.OnScreenJoystick>()

@@ -26,7 +26,8 @@ public sealed class ShippedContentTests
             var scene = loader.LoadScene(name);
             Assert.Contains(scene.Roots, o => o.FindComponent<SetScene>() is not null);
             // The back key quits only from the pause menu, which starts hidden and is what the back key opens.
-            var menu = Assert.Single(scene.Objects, o => o.FindComponent<Exitapp>() is not null);
+            var page = Assert.Single(scene.Objects, o => o.FindComponent<Exitapp>() is not null);
+            var menu = page.Parent!;
             Assert.Equal("PauseMenu", menu.Name);
             Assert.False(menu.IsOwnActive);
             Assert.Same(menu, Assert.Single(scene.Components.OfType<PauseOnBack>()).Menu);
