@@ -23,10 +23,13 @@ internal sealed class WindowWiring
     private readonly SoundPump sound = new();
     private readonly UiModelLayer layer;
     private bool iconSet;
+    private readonly OptionsApplier optionsApplier = new();
+    private readonly Platform.Settings.ISettingsStore settings;
 
     public WindowWiring(Engine engine, SceneLoader loader)
     {
         ui = engine.System<UiSystem>();
+        settings = engine.Settings;
         audio = engine.System<AudioSystem>();
         Figures = new FigureParts(engine);
         ads = engine.System<AdsManager>();
@@ -46,8 +49,11 @@ internal sealed class WindowWiring
     /// first drawing costs the software renderer a good tenth of a second), so that frame shows
     /// images without them.
     /// </summary>
-    public void BeforeFrame(DesktopHost host) =>
+    public void BeforeFrame(DesktopHost host)
+    {
+        optionsApplier.Apply(settings, host.Sound?.IsAvailable == true);
         BeforeFrame(host.FramesDrawn > 0 ? host.Painter : null, host.Renderer, host.Sound);
+    }
 
     /// <summary>The same with the parts in hand; no painter or renderer: no pictures made this time.</summary>
     public void BeforeFrame(UiPainter? painter, SceneRenderer? renderer, SoundOutput? output)

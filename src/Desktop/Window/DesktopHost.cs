@@ -133,7 +133,10 @@ public sealed class DesktopHost
 
             input.Feed(engine.Input);
             if (input.FullscreenRequested)
+            {
                 Raylib.ToggleBorderlessWindowed();
+                Game.Options.OptionSettings.SetFullscreen(engine.Settings, Wiring.OptionsApplier.WindowIsFullscreen);
+            }
 
             double now = clock.Elapsed.TotalSeconds;
             float real = (float)(now - last);
