@@ -35,8 +35,11 @@ internal static class WindowRun
         });
 
         var wiring = new WindowWiring(session.Engine, session.Loader);
+        var (width, height) = Game.Options.OptionSettings.WindowSize(session.Engine.Settings);
         host = new DesktopHost(new DesktopOptions
         {
+            Width = width,
+            Height = height,
             Frames = options.Frames,
             Screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             FixedDt = options.FixedDt,

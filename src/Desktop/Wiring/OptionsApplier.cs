@@ -7,7 +7,7 @@ namespace Showcase.Desktop.Wiring;
 /// <summary>
 /// Applies the stored options to the window and the sound device between frames: the volume
 /// whenever it changes, fullscreen (borderless, as F11 and Alt+Enter give it) whenever the stored
-/// choice and the window disagree. The window's own keys flip the stored choice, so the options
+/// choice and the window disagree; the windowed size is stored as it changes, for the next start. The window's own keys flip the stored choice, so the options
 /// screen and the next start agree with what the player sees.
 /// </summary>
 internal sealed class OptionsApplier
@@ -34,5 +34,7 @@ internal sealed class OptionsApplier
 
         if (OptionSettings.IsFullscreen(store) != WindowIsFullscreen)
             Raylib.ToggleBorderlessWindowed();
+        else if (!WindowIsFullscreen)
+            OptionSettings.SetWindowSize(store, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 }

@@ -14,6 +14,11 @@ public static class OptionSettings
     public const string EffectsVolume = "effectsVolume";
     public const string Muted = "muted";
     public const string Fullscreen = "fullscreen";
+    public const string WindowWidth = "windowWidth";
+    public const string WindowHeight = "windowHeight";
+
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+    public const int MinWidth = 320, MinHeight = 180, MaxSide = 16384;
 
     /// <summary>One press of a volume button.</summary>
     public const float VolumeStep = 0.1f;
@@ -30,6 +35,22 @@ public static class OptionSettings
 
     /// <summary>What the sound output plays at: every sound the game makes is an effect, under the master volume.</summary>
     public static float Output(ISettingsStore store) => IsMuted(store) ? 0f : Master(store) * Effects(store);
+
+    /// <summary>The windowed size last used; the default when none is stored or the stored one is out of reason.</summary>
+    public static (int Width, int Height) WindowSize(ISettingsStore store)
+    {
+        int w = store.ReadInt(WindowWidth), h = store.ReadInt(WindowHeight);
+        return w is >= MinWidth and <= MaxSide && h is >= MinHeight and <= MaxSide ? (w, h) : (DefaultWidth, DefaultHeight);
+    }
+
+    /// <summary>Writes only a change, so calling it every frame costs nothing.</summary>
+    public static void SetWindowSize(ISettingsStore store, int width, int height)
+    {
+        if (store.ReadInt(WindowWidth) != width)
+            store.WriteInt(WindowWidth, width);
+        if (store.ReadInt(WindowHeight) != height)
+            store.WriteInt(WindowHeight, height);
+    }
 
     public static void SetVolumes(ISettingsStore store, float master, float effects)
     {

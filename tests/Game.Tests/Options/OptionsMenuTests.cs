@@ -95,4 +95,16 @@ public sealed class OptionsMenuTests
         store.WriteFloat(OptionSettings.EffectsVolume, effects);
         Assert.Equal(output, OptionSettings.Output(store));
     }
+
+    [Theory]
+    [InlineData(0, 0, 1280, 720)] // never stored
+    [InlineData(800, 600, 800, 600)]
+    [InlineData(100, 600, 1280, 720)] // smaller than the window may be
+    [InlineData(800, 99999, 1280, 720)]
+    public void The_remembered_window_size_is_used_only_when_it_is_reasonable(int width, int height, int openW, int openH)
+    {
+        var store = new MemorySettingsStore();
+        OptionSettings.SetWindowSize(store, width, height);
+        Assert.Equal((openW, openH), OptionSettings.WindowSize(store));
+    }
 }
