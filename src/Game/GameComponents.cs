@@ -50,7 +50,11 @@ public static class GameComponents
             .Register<ViewItem>()
             .Register<Rotation>()
             .Register<LookAt>()
-            .Register<SimpleMove>();
+            .Register<SimpleMove>()
+            .Register<Ads.PlayVideoAd>()
+            .Register<Ads.RewardAdButton>()
+            .Register<Ads.RewardAdsTimer>()
+            .Register<Ads.CoinReward>();
         return registry;
     }
 }

@@ -11,7 +11,7 @@ namespace Showcase.Desktop.Wiring;
 /// <summary>
 /// Draws the engine's user interface every frame: the elements of <see cref="UiSystem.DrawOrder"/>
 /// back to front (panels, buttons in their current look, labels, images, on-screen joysticks),
-/// then the interstitial advert over everything while one shows. A button draws its face only;
+/// then the interstitial advert and the rewarded video over everything while one shows. A button draws its face only;
 /// its caption is its label, drawn at the label's own place and turn. Nothing is allocated per
 /// frame: the strings drawn are the model's own.
 /// </summary>
@@ -22,6 +22,7 @@ internal sealed class UiModelLayer : IUiLayer
 
     private static readonly Colour FocusRing = new(1f, 0.78f, 0.2f);
     private readonly InterstitialOverlay overlay = new();
+    private readonly VideoAdOverlay video = new();
     private readonly AdvertPreviews? previews;
 
     /// <summary>A layer whose adverts show the pictures <paramref name="previews"/> made of their scenes (none without).</summary>
@@ -40,6 +41,8 @@ internal sealed class UiModelLayer : IUiLayer
 
         if (engine.System<AdsManager>() is { Showing: true } ads)
             overlay.Draw(ads, engine.Input.PointerPosition, previews?.PictureFor(ads.AdvertScene), painter, toCanvas);
+        if (engine.System<VideoAdsService>() is { Showing: true } videoAds)
+            video.Draw(videoAds, engine.Input.PointerPosition, painter, toCanvas);
     }
 
     private static void DrawElement(UiElement element, UiPainter painter, in ScreenToCanvas toCanvas, UiSystem ui)

@@ -4,11 +4,12 @@ namespace Showcase.Platform.Components;
 
 /// <summary>
 /// A parameterless event filled by the scene author: the bindings run in order when it is raised.
-/// A binding that throws is logged and the next one still runs.
+/// A binding that throws is logged and the next one still runs. A component may declare its own
+/// event type deriving from this one; loading and copying keep that type.
 /// </summary>
-public sealed class BoundEvent
+public class BoundEvent
 {
-    private readonly List<Binding> bindings = [];
+    private List<Binding> bindings = [];
 
     public IReadOnlyList<Binding> Bindings => bindings;
 
@@ -23,9 +24,18 @@ public sealed class BoundEvent
             engine.RunBinding(bindings[i]);
     }
 
+    /// <summary>A new event of the same type, with no bindings.</summary>
+    internal BoundEvent EmptyCopy()
+    {
+        var copy = (BoundEvent)MemberwiseClone();
+        copy.bindings = [];
+        return copy;
+    }
+
     internal BoundEvent CopyWith(Func<SceneObject?, SceneObject?> mapObject, Func<BehaviourComponent?, BehaviourComponent?> mapComponent)
     {
-        var copy = new BoundEvent();
+        // The copy keeps the event's own type, so it fits the field it came from.
+        var copy = EmptyCopy();
         foreach (var b in bindings)
             copy.Add(new Binding(mapObject(b.Target), b.Action, mapComponent(b.Component), b.Operation, b.Argument is SceneObject o ? mapObject(o) : b.Argument));
         return copy;

@@ -8,6 +8,7 @@ public sealed class ComponentType
 {
     internal const DynamicallyAccessedMemberTypes Members =
         DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicMethods |
+        DynamicallyAccessedMemberTypes.NonPublicMethods |
         DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
 
     private static readonly Type[] ArgumentTypes = [typeof(string), typeof(int), typeof(float), typeof(bool), typeof(Scenes.SceneObject)];
@@ -15,6 +16,7 @@ public sealed class ComponentType
     private readonly Func<BehaviourComponent> create;
     private readonly Dictionary<string, FieldInfo> fields = new(StringComparer.Ordinal);
     private readonly Dictionary<string, OperationInfo> operations = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, OperationInfo> ownCalls = new(StringComparer.Ordinal);
 
     internal ComponentType([DynamicallyAccessedMembers(Members)] Type type, Func<BehaviourComponent> create)
     {
@@ -39,6 +41,10 @@ public sealed class ComponentType
 
     public OperationInfo? Operation(string name) => operations.GetValueOrDefault(name);
 
+    /// <summary>An operation a delayed call may name: a bindable one, or one of the component's own
+    /// non-public methods without arguments (scene data cannot bind those).</summary>
+    public OperationInfo? DelayedCall(string name) => operations.GetValueOrDefault(name) ?? ownCalls.GetValueOrDefault(name);
+
     public FieldInfo? Field(string name) => fields.GetValueOrDefault(name);
 
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Registered components and their base classes are kept with their public methods.")]
@@ -51,6 +57,12 @@ public sealed class ComponentType
             var parameters = method.GetParameters();
             if (parameters.Length == 0 || (parameters.Length == 1 && Array.IndexOf(ArgumentTypes, parameters[0].ParameterType) >= 0))
                 operations.TryAdd(method.Name, new OperationInfo(method));
+        }
+
+        foreach (var method in t.GetMethods(BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        {
+            if (!method.IsSpecialName && method.ReturnType == typeof(void) && !method.IsGenericMethod && !method.IsVirtual && !method.IsAssembly && method.GetParameters().Length == 0)
+                ownCalls.TryAdd(method.Name, new OperationInfo(method));
         }
     }
 }

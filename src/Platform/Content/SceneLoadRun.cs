@@ -283,7 +283,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
                 continue;
             }
 
-            Convert(value, field.FieldType, scope, v => field.SetValue(component, v), $"{type.Name}.{key}");
+            Convert(value, field.FieldType, scope, v => field.SetValue(component, v), $"{type.Name}.{key}", field.GetValue(component));
         }
     }
 
@@ -291,7 +291,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
     [UnconditionalSuppressMessage("Trimming", "IL2062", Justification = "Field types of registered components are kept with them.")]
     [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Field types of registered components are kept with them.")]
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "List types of component fields exist in the program.")]
-    private void Convert(ContentNode node, Type type, Scope scope, Action<object?> set, string what)
+    private void Convert(ContentNode node, Type type, Scope scope, Action<object?> set, string what, object? current = null)
     {
         if (loader.Converters.TryGet(type, out var converter))
         {
@@ -335,9 +335,15 @@ internal sealed class SceneLoadRun(SceneLoader loader)
             return;
         }
 
-        if (type == typeof(BoundEvent))
+        if (typeof(BoundEvent).IsAssignableFrom(type))
         {
-            Event(node, scope, what, set);
+            // A component's own event type (derived, adding nothing) is made as the one its field starts
+            // with, so no constructor is looked up by reflection (trimmed builds keep none for it).
+            var bound = type == typeof(BoundEvent) ? new BoundEvent() : (current as BoundEvent)?.EmptyCopy();
+            if (bound is null)
+                Fault(node, $"{what}: the component leaves its {type.Name} unset, so it cannot be filled");
+            else
+                Event(node, scope, what, set, bound);
             return;
         }
 
@@ -421,7 +427,7 @@ internal sealed class SceneLoadRun(SceneLoader loader)
                 continue;
             }
 
-            Convert(value, field.FieldType, scope, v => field.SetValue(record, v), $"{what}.{key}");
+            Convert(value, field.FieldType, scope, v => field.SetValue(record, v), $"{what}.{key}", field.GetValue(record));
         }
 
         if (type.IsValueType)
@@ -460,9 +466,8 @@ internal sealed class SceneLoadRun(SceneLoader loader)
         });
     }
 
-    private void Event(ContentNode node, Scope scope, string what, Action<object?> set)
+    private void Event(ContentNode node, Scope scope, string what, Action<object?> set, BoundEvent bound)
     {
-        var bound = new BoundEvent();
         set(bound);
         if (node.Kind == NodeKind.Null)
             return;

@@ -5,7 +5,9 @@ public static class PlatformSystems
 {
     public static Engine AddTo(Engine engine)
     {
-        // First: while an advert covers the screen it takes the input before any other system sees it.
+        // First: while a video or an advert covers the screen it takes the input before any other system
+        // sees it; the video first, as the window draws it over the advert.
+        engine.AddSystem(new Ads.VideoAdsService(engine));
         engine.AddSystem(new Ads.AdsManager(engine));
         engine.AddSystem(new Physics.PhysicsWorld(engine));
         engine.AddSystem(new Ui.UiSystem(engine));

@@ -13,6 +13,7 @@ public sealed class ScriptCommands
         UiScriptCommands.AddTo(this);
         AdsScriptCommands.AddTo(this);
         AnimationScriptCommands.AddTo(this);
+        VideoAdsScriptCommands.AddTo(this);
     }
 
     public void Add(string verb, string usage, ScriptCommand command) => commands[verb] = (command, usage);

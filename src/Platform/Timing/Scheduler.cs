@@ -25,7 +25,7 @@ public sealed class Scheduler
 
     public void ScheduleCall(BehaviourComponent component, string operation, float seconds)
     {
-        var op = engine.Components.Of(component.GetType()).Operation(operation);
+        var op = engine.Components.Of(component.GetType()).DelayedCall(operation);
         if (op is null || op.ArgumentType is not null)
         {
             engine.Log.Warn($"delayed call to unknown operation \"{operation}\" of {component.GetType().Name} on {component.Object.Path}");

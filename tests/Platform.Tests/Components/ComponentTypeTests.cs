@@ -28,6 +28,25 @@ public sealed class ComponentTypeTests
     public void Methods_that_cannot_be_bound_are_no_operations(string name) =>
         Assert.Null(new ComponentRegistry().Register<DerivedDoor>().Of(typeof(DerivedDoor)).Operation(name));
 
+    [Theory]
+    [InlineData("Shut", true)]      // private, no argument: a delayed call may name it
+    [InlineData("Bolt", false)]     // private with an argument
+    [InlineData("OnFrame", false)]  // the lifecycle's own
+    [InlineData("Hinge", false)]    // internal: the engine's side, not the component's
+    public void Delayed_calls_may_name_the_components_own_private_operations_which_stay_unbindable(string name, bool callable)
+    {
+        var type = new ComponentRegistry().Register<DerivedDoor>().Of(typeof(DerivedDoor));
+        Assert.Null(type.Operation(name));
+        Assert.Equal(callable, type.DelayedCall(name) is not null);
+        Assert.NotNull(type.DelayedCall("Open")); // and every bindable one
+        if (callable)
+        {
+            var door = new DerivedDoor();
+            type.DelayedCall(name)!.Run(door, null);
+            Assert.Equal("DerivedDoor.Shut", door.Last);
+        }
+    }
+
     public class BaseDoor : BehaviourComponent
     {
         public string Last = "";
@@ -48,6 +67,12 @@ public sealed class ComponentTypeTests
         public void Lock(int turns) => Last = "DerivedDoor.Lock";
 
         public void Two(int a, int b) => Last = "two";
+
+        internal void Hinge() => Last = "hinge";
+
+        private void Shut() => Last = "DerivedDoor.Shut";
+
+        private void Bolt(int turns) => Last = "bolt" + turns;
 
         protected override void OnFrame()
         {
