@@ -36,10 +36,13 @@ internal static class WindowRun
 
         var wiring = new WindowWiring(session.Engine, session.Loader);
         var (width, height) = Game.Options.OptionSettings.WindowSize(session.Engine.Settings);
+        var (msaa, shadowMapSize) = Wiring.QualityProbe.Settings(Game.Options.OptionSettings.ReadQuality(session.Engine.Settings));
         host = new DesktopHost(new DesktopOptions
         {
             Width = width,
             Height = height,
+            Msaa = msaa,
+            ShadowMapSize = shadowMapSize,
             Frames = options.Frames,
             Screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             FixedDt = options.FixedDt,

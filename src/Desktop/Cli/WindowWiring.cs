@@ -24,12 +24,15 @@ internal sealed class WindowWiring
     private readonly UiModelLayer layer;
     private bool iconSet;
     private readonly OptionsApplier optionsApplier = new();
+    private readonly QualityProbe quality = new();
+    private readonly Engine engine;
     private readonly Platform.Settings.ISettingsStore settings;
 
     public WindowWiring(Engine engine, SceneLoader loader)
     {
         ui = engine.System<UiSystem>();
         settings = engine.Settings;
+        this.engine = engine;
         audio = engine.System<AudioSystem>();
         Figures = new FigureParts(engine);
         ads = engine.System<AdsManager>();
@@ -52,6 +55,8 @@ internal sealed class WindowWiring
     public void BeforeFrame(DesktopHost host)
     {
         optionsApplier.Apply(settings, host.Sound?.IsAvailable == true);
+        if (host.FramesDrawn > 0)
+            quality.Observe(settings, engine.Log, engine.RealFrameSeconds);
         BeforeFrame(host.FramesDrawn > 0 ? host.Painter : null, host.Renderer, host.Sound);
     }
 

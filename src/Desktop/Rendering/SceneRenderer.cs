@@ -34,14 +34,14 @@ public sealed class SceneRenderer : IDisposable
     private int staticRebuilds;
     private FrameView view;
 
-    public SceneRenderer(Log log, IFigurePartSource? figures = null)
+    public SceneRenderer(Log log, IFigurePartSource? figures = null, int shadowMapSize = ShadowMapSize)
     {
         this.log = log;
         gatherer.Figures = figures;
         shaders = new SceneShaders();
         if (!shaders.IsValid)
             log.Warn("the scene shaders did not compile: shapes will not show");
-        shadowMap = new ShadowMap(ShadowMapSize);
+        shadowMap = new ShadowMap(shadowMapSize);
         if (!shadowMap.IsValid)
             log.Warn("the shadow map could not be created: drawing without shadows");
     }

@@ -70,7 +70,7 @@ public sealed class DesktopHost
         engine.Log.Info($"renderer: OpenGL {Rlgl.GetVersion()}, {Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())}x{Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor())} display");
         var fonts = new FontLocator(log: engine.Log);
         var input = new DeviceInput();
-        renderer = new SceneRenderer(engine.Log, options.Figures);
+        renderer = new SceneRenderer(engine.Log, options.Figures, options.ShadowMapSize);
         painter = new UiPainter(fonts);
         Sound = new SoundOutput(engine.Log);
         int exitCode = 0;

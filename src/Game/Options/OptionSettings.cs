@@ -14,6 +14,7 @@ public static class OptionSettings
     public const string EffectsVolume = "effectsVolume";
     public const string Muted = "muted";
     public const string Fullscreen = "fullscreen";
+    public const string GraphicsQuality = "graphicsQuality";
     public const string WindowWidth = "windowWidth";
     public const string WindowHeight = "windowHeight";
 
@@ -35,6 +36,16 @@ public static class OptionSettings
 
     /// <summary>What the sound output plays at: every sound the game makes is an effect, under the master volume.</summary>
     public static float Output(ISettingsStore store) => IsMuted(store) ? 0f : Master(store) * Effects(store);
+
+    /// <summary>The stored graphics quality; <see cref="Quality.Unmeasured"/> until the first frames of a window run chose one.</summary>
+    public static Quality ReadQuality(ISettingsStore store) => store.ReadInt(GraphicsQuality) switch
+    {
+        1 => Quality.Low,
+        2 => Quality.High,
+        _ => Quality.Unmeasured,
+    };
+
+    public static void SetQuality(ISettingsStore store, Quality quality) => store.WriteInt(GraphicsQuality, (int)quality);
 
     /// <summary>The windowed size last used; the default when none is stored or the stored one is out of reason.</summary>
     public static (int Width, int Height) WindowSize(ISettingsStore store)

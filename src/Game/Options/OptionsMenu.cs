@@ -15,9 +15,10 @@ public sealed class OptionsMenu : BehaviourComponent
     public UiLabel? EffectsLabel;
     public UiLabel? MuteLabel;
     public UiLabel? FullscreenLabel;
+    public UiLabel? QualityLabel;
 
     private float shownMaster = -1f, shownEffects = -1f;
-    private int shownMuted = -1, shownFullscreen = -1;
+    private int shownMuted = -1, shownFullscreen = -1, shownQuality = -1;
 
     protected override void OnFirstFrame() => Refresh();
 
@@ -40,6 +41,14 @@ public sealed class OptionsMenu : BehaviourComponent
     public void ToggleFullscreen()
     {
         OptionSettings.SetFullscreen(Engine.Settings, !OptionSettings.IsFullscreen(Engine.Settings));
+        Refresh();
+    }
+
+    /// <summary>Anti-aliasing and shadows are made with the window: the choice holds from the next start.</summary>
+    public void ToggleQuality()
+    {
+        var store = Engine.Settings;
+        OptionSettings.SetQuality(store, OptionSettings.ReadQuality(store) == Quality.Low ? Quality.High : Quality.Low);
         Refresh();
     }
 
@@ -78,7 +87,21 @@ public sealed class OptionsMenu : BehaviourComponent
             shownFullscreen = fullscreen;
             FullscreenLabel?.SetText(fullscreen == 1 ? "Fullscreen: on" : "Fullscreen: off");
         }
+
+        var quality = OptionSettings.ReadQuality(store);
+        if ((int)quality != shownQuality)
+        {
+            shownQuality = (int)quality;
+            QualityLabel?.SetText(QualityText(quality));
+        }
     }
+
+    private static string QualityText(Quality q) => q switch
+    {
+        Quality.Low => "Graphics: low (next start)",
+        Quality.High => "Graphics: high (next start)",
+        _ => "Graphics: measuring",
+    };
 
     private static string Percent(float v) => MathF.Round(v * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
 }

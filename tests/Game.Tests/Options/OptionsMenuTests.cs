@@ -45,7 +45,7 @@ public sealed class OptionsMenuTests
     }
 
     [Fact]
-    public void Mute_and_fullscreen_toggle_and_their_labels_follow()
+    public void Mute_fullscreen_and_graphics_toggle_and_their_labels_follow()
     {
         var world = OptionsOpen();
         Press(world, "OptionsPanel/Mute");
@@ -55,6 +55,13 @@ public sealed class OptionsMenuTests
         Assert.Equal(0f, OptionSettings.Output(world.Settings));
         Assert.Equal("Sound: off", Text(world, "Mute/Label"));
         Assert.Equal("Fullscreen: on", Text(world, "Fullscreen/Label"));
+
+        Assert.Equal("Graphics: measuring", Text(world, "Graphics/Label"));
+        Press(world, "OptionsPanel/Graphics");
+        Assert.Equal(Quality.Low, OptionSettings.ReadQuality(world.Settings));
+        Assert.Equal("Graphics: low (next start)", Text(world, "Graphics/Label"));
+        Press(world, "OptionsPanel/Graphics");
+        Assert.Equal(Quality.High, OptionSettings.ReadQuality(world.Settings));
 
         // The window's own keys change the stored value too; the screen shows it.
         OptionSettings.SetFullscreen(world.Settings, false);
