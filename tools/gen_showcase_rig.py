@@ -292,16 +292,9 @@ def hud():
     kids.append(button("ToPlayerButton", "Back to play", (-130, 150), (220, 60), [bind("OnToPlayer", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "activate"},
                                                     {"target": "Hud/PosePanel", "operation": "deactivate"}], amin=(1, 0), active=False))
     kids.append(button("PoseButton", "Poses", (-130, 225), (220, 60), [bind("SwapVisibility", "AnimatorController", "PosePanel", "Hud/PosePanel")], amin=(1, 0), active=False))
-    poses = [("Pose 1", "SetInt", "Photo;1"), ("Pose 2", "SetInt", "Photo;2"), ("Pose 3", "SetInt", "Photo;3"),
-             ("Pose 4", "SetInt", "Photo;4"), ("Wave", "SetTrigger", "Wave"), ("Stand", "SetInt", "Photo;0")]
-    pose_kids = []
-    for i, (text, op, arg) in enumerate(poses):
-        pose_kids.append(button(f"Pose{i+1}Button" if op != "SetTrigger" else "WaveButton", text, (0, -40 - i * 62), (180, 54),
-                                [bind(op, "AnimatorController", "PosePanel", arg)], amin=(0.5, 1), textsize=22))
+    # The pose panel is a prefab of its own (poses, a wave, faces); the rig names the animators it drives.
     animators = [f"Captures/PlayerCapture{'' if n == 1 else n}" for n in range(1, 13)]
-    kids.append({"name": "PosePanel", "active": False, "components": [
-        rect((-130, -270), (210, 400), (1, 1)), {"type": "UiPanel", "Colour": "#14161cc0"},
-        {"type": "AnimatorController", "animators": animators}], "children": pose_kids})
+    kids.append({"prefab": "PosePanel", "overrides": {"PosePanel": {"components": {"AnimatorController": {"animators": animators}}}}})
     return {"name": "Hud", "components": [{"type": "UiCanvas", "SortOrder": 1}, {"type": "OpenScene"}], "children": kids}
 
 def camera(name, frm, to, depth=1, active=False, extra=()):
@@ -374,23 +367,24 @@ def overview():
 
 root = {"name": "ShowcaseRig", "children": [
     {"name": "Player", "tag": "Cplayer", "position": [0, 0, -2], "components": [
-        {"type": "CharacterBody", "Center": [0, 0.9, 0]}, {"type": "PlayerWalker"}],
+        {"type": "CharacterBody", "Center": [0, 0.9, 0]}, {"type": "PlayerWalker", "View": "FreeLookCameraRig/PlayerCamera"}],
      "children": [
         {"prefab": "CharacterSet", "overrides": {"Switch": {"name": "LoadLastPlayerManager"}}},
         {"name": "TriggerCollider", "components": [{"type": "CharacterBody", "Radius": 0.25, "Height": 1.6, "Center": [0, 0.85, 0]}]}]},
-    {"name": "FreeLookCameraRig", "children": [
-        {"name": "PlayerCamera", "tag": "PlayCamera", "position": [0, 3.2, -8], "rotation": [18, 0, 0], "components": [
-            {"type": "CameraView"}, {"type": "FollowCamera", "Target": "ShowcaseRig/Player", "TargetTag": "Cplayer"}]}]},
+    # The play camera: follows and orbits the character, and stays in front of solids.
+    {"prefab": "FreeLookCameraRig"},
     controller(),
     *capture(),
-    camera("FPSCam", (0, 1.6, -5), (0, 1.2, 0), depth=2),
-    camera("RunOverviewCam", (-5.53, 3.51, -7.43), (0, 0.5, 0), depth=2),
-    {"name": "ActivityCameras", "children": [camera(n, f, t, extra=framing(n)) for n, (f, t) in CAMERAS.items()]},
+    # The capture camera flies and turns to the character when switched on; activity cameras orbit.
+    camera("FPSCam", (0, 1.6, -5), (0, 1.2, 0), depth=2, extra=({"type": "FlyCamera", "FaceTag": "Cplayer"},)),
+    camera("RunOverviewCam", (-5.53, 3.51, -7.43), (0, 0.5, 0), depth=2, extra=({"type": "OrbitView"},)),
+    {"name": "ActivityCameras", "children": [camera(n, f, t, extra=framing(n) + ({"type": "OrbitView"},)) for n, (f, t) in CAMERAS.items()]},
     {"name": "Activities", "children": [activity_object(a) for a in ACTS]},
     stations(),
     {"name": "Spots", "children": [spot(a, trigger_button) for a in ACTS]},
     overview(),
     hud(),
+    {"prefab": "PhotoControls", "overrides": {"PhotoControls": {"components": {"PhotoShutter": {"Camera": "FPSCam"}}}}},
 ]}
 
 header = ("// The activity showcase every themed scene instances: the play character with its camera rig,\n"

@@ -109,6 +109,11 @@ internal static class CommandLine
             ? soak > 0 ? Bench.WalSoak.Run(Console.Out, soak, p.GetValue(dataDir)) : UsageError("--wal-soak wants a number of frames above 0")
             : BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir)));
         root.Subcommands.Add(bench);
+
+        var thumbnailsDir = new Argument<string>("DIR") { Description = "the folder to write <scene>.png into (content/thumbnails in the source tree)" };
+        var thumbnails = new Command("thumbnails", "draw each themed scene as it opens into a small PNG for the scene picker") { thumbnailsDir };
+        thumbnails.SetAction(p => ThumbnailsCommand.Run(p.GetValue(thumbnailsDir)!));
+        root.Subcommands.Add(thumbnails);
         return root;
     }
 }

@@ -39,7 +39,7 @@ internal static class WindowRun
     /// Like <see cref="Capture"/>, with the game's window wiring (interface, pictures, advert
     /// previews, sound) and a window of the given size; <paramref name="eachFrame"/> runs before every frame.
     /// </summary>
-    public static Screen CaptureWired(HeadlessWorld world, string name, int frames = 3, int width = 1280, int height = 720, Action<Engine>? eachFrame = null)
+    public static Screen CaptureWired(HeadlessWorld world, string name, int frames = 3, int width = 1280, int height = 720, Action<Engine>? eachFrame = null, Action? afterScene = null)
     {
         string path = ShotPath(name);
         var wiring = new WindowWiring(world.Engine, world.Loader);
@@ -54,6 +54,7 @@ internal static class WindowRun
             FixedDt = 1f / 60f,
             Ui = wiring.Ui,
             Figures = wiring.Figures,
+            AfterScene = afterScene,
             BeforeFrame = e =>
             {
                 wiring.BeforeFrame(host!);

@@ -63,6 +63,14 @@ public static class RenderBench
                     firstFrame ??= StartupClock.SinceProcessStart();
                 }
 
+                // Figures made in the background must be there before the frames are measured.
+                var figures = engine.System<Showcase.Platform.Figures.FigureLibrary>();
+                for (int i = 0; i < 3000 && figures is { MeshesPending: > 0 }; i++)
+                {
+                    Thread.Sleep(10);
+                    GameFrame(engine, renderer, painter, options);
+                }
+
                 // Warm the bare loop too, then alternate short runs of each so that drift in the
                 // machine's speed falls on both alike.
                 var commands = new List<DrawCommand>(renderer.Commands);
@@ -148,8 +156,14 @@ public static class RenderBench
             Rlgl.EnableDepthTest();
             Rlgl.DisableBackfaceCulling();
             foreach (var c in commands)
-                if (c.Pass == DrawPass.Shadow)
+            {
+                if (c.Pass != DrawPass.Shadow)
+                    continue;
+                if (c.Instance >= 0)
+                    renderer.DrawInstance(c);
+                else
                     Raylib.DrawMesh(c.Mesh, shaders.Depth, identity);
+            }
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();
         }
@@ -161,6 +175,15 @@ public static class RenderBench
         {
             if (c.Pass == DrawPass.Shadow)
                 continue;
+            if (c.Instance >= 0)
+            {
+                if (c.Pass == DrawPass.Outline)
+                    Rlgl.SetCullFace(0);
+                renderer.DrawInstance(c);
+                Rlgl.SetCullFace(1);
+                continue;
+            }
+
             if (c.Pass == DrawPass.Outline)
             {
                 Rlgl.SetCullFace(0);

@@ -3,11 +3,12 @@ using Showcase.Platform.Animation;
 using Showcase.Platform.Content;
 using Showcase.Platform.Figures;
 using Showcase.Platform.Logging;
+using Showcase.Platform.Ui;
 
 namespace Showcase.Desktop.Cli;
 
 /// <summary>
-/// <c>showcase check</c>: loads every scene, prefab and animation and figure file without a window,
+/// <c>showcase check</c>: loads every scene, prefab, animation and figure file and the pictures without a window,
 /// then looks up the names their components give the libraries; exits 1 with one line per fault.
 /// </summary>
 internal static class CheckCommand
@@ -21,6 +22,14 @@ internal static class CheckCommand
         var faults = loader.CheckAll();
         faults.AddRange(animations.Check());
         faults.AddRange(figures.Check());
+        try
+        {
+            new PictureRegistry().LoadContent(content);
+        }
+        catch (ContentException e)
+        {
+            faults.AddRange(e.Faults);
+        }
         foreach (string name in loader.Scenes.Names)
             faults.AddRange(NamesIn(() => loader.LoadScene(name).Roots, "scene " + name, figures, animations));
         foreach (string name in content.JsonFilesByName("prefabs").Keys.Order(StringComparer.Ordinal))

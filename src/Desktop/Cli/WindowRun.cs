@@ -37,6 +37,7 @@ internal static class WindowRun
         var wiring = new WindowWiring(session.Engine, session.Loader);
         var (width, height) = Game.Options.OptionSettings.WindowSize(session.Engine.Settings);
         var (msaa, shadowMapSize) = Wiring.QualityProbe.Settings(Game.Options.OptionSettings.ReadQuality(session.Engine.Settings));
+        var photos = new PhotoTaker(session.Engine, session.DataDir);
         host = new DesktopHost(new DesktopOptions
         {
             Width = width,
@@ -52,6 +53,7 @@ internal static class WindowRun
                 return script?.BeforeFrame();
             },
             Figures = wiring.Figures,
+            AfterScene = photos.AfterScene,
             Ui = wiring.Ui,
             Notice = () => session.NotSaving is null ? null : "Progress is not being saved",
         });

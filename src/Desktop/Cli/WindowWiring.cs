@@ -35,6 +35,10 @@ internal sealed class WindowWiring
         this.engine = engine;
         audio = engine.System<AudioSystem>();
         Figures = new FigureParts(engine);
+
+        // The window draws while figures' meshes are made on other threads: the first frame does not wait for them.
+        if (engine.System<Showcase.Platform.Figures.FigureLibrary>() is { } figures)
+            figures.MeshInBackground = true;
         ads = engine.System<AdsManager>();
         previews = new AdvertPreviews(loader, engine.Log);
         layer = new UiModelLayer(previews);

@@ -7,7 +7,8 @@ namespace Showcase.Desktop.Input;
 /// <summary>
 /// Turns the devices raylib polled into the engine's input events: key downs and ups by name,
 /// the pointer (left mouse button or first touch) in window pixels with y up, and a gamepad's
-/// left stick as the move axis. States are compared with the previous frame's, so extra polls
+/// left stick as the move axis, its right stick as the look axis, its triggers as the zoom
+/// axis, and the mouse wheel. States are compared with the previous frame's, so extra polls
 /// (a screenshot's redraw) lose no press; raylib's queue of key presses adds the taps that went
 /// down and up between two frames, which the held state never shows, and the window library's
 /// button edges (<see cref="ButtonEdges"/>) do the same for clicks. Allocates nothing per frame.
@@ -71,7 +72,12 @@ public sealed class DeviceInput
         }
 
         FeedPointer(input);
-        input.SetMoveAxis(gamepad ? Stick() : Vector2.Zero);
+        input.SetMoveAxis(gamepad ? Stick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero);
+        input.SetLookAxis(gamepad ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero);
+        input.SetZoomAxis(gamepad ? Trigger(GamepadAxis.RightTrigger) - Trigger(GamepadAxis.LeftTrigger) : 0f);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+            input.AddScroll(wheel);
     }
 
     private void TakeQueuedPresses()
@@ -151,13 +157,26 @@ public sealed class DeviceInput
         return false;
     }
 
-    /// <summary>The left stick with y up (forward), zero inside the dead zone.</summary>
-    private static Vector2 Stick()
+    /// <summary>A stick with y up (forward), zero inside the dead zone.</summary>
+    private static Vector2 Stick(GamepadAxis x, GamepadAxis y)
     {
-        var v = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        var v = new Vector2(Raylib.GetGamepadAxisMovement(0, x), -Raylib.GetGamepadAxisMovement(0, y));
         float len = v.Length();
         if (len < StickDeadZone)
             return Vector2.Zero;
         return len > 1f ? v / len : v;
+    }
+
+    /// <summary>
+    /// A trigger from rest (0) to fully pulled (1). raylib reports -1 to 1, but exactly 0 for a
+    /// trigger not yet touched: read as rest, or one untouched trigger would zoom on its own.
+    /// </summary>
+    private static float Trigger(GamepadAxis axis)
+    {
+        float raw = Raylib.GetGamepadAxisMovement(0, axis);
+        if (raw == 0f)
+            return 0f;
+        float pulled = (raw + 1f) * 0.5f;
+        return pulled < StickDeadZone ? 0f : MathF.Min(pulled, 1f);
     }
 }

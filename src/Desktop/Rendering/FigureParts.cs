@@ -1,18 +1,21 @@
 using Showcase.Platform.Core;
 using Showcase.Platform.Figures;
+using Showcase.Platform.Rendering;
 using Showcase.Platform.Scenes;
 
 namespace Showcase.Desktop.Rendering;
 
-/// <summary>The posed parts of every live figure, for the renderer.</summary>
-public sealed class FigureParts(Engine engine) : IFigurePartSource
+/// <summary>The figures of the scene for the renderer: the instances the engine listed this frame, and the thin shapes of the figures posed.</summary>
+public sealed class FigureParts(Engine engine) : IFigurePartSource, IRenderInstanceSource
 {
+    private static readonly List<RenderInstance> None = [];
+
     public void AddParts(Scene scene, List<DrawPart> parts)
     {
         var library = engine.System<FigureLibrary>();
         if (library is null)
             return;
-        var figures = library.Figures;
+        var figures = library.Posed;
         for (int i = 0; i < figures.Count; i++)
         {
             var figure = figures[i];
@@ -22,4 +25,6 @@ public sealed class FigureParts(Engine engine) : IFigurePartSource
                 parts.Add(new DrawPart(p.Shape, p.Size, p.Colour, p.World, p.Shading));
         }
     }
+
+    public IReadOnlyList<RenderInstance> Instances(Scene scene) => engine.System<RenderInstances>()?.Current ?? None;
 }

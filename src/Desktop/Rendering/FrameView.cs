@@ -13,4 +13,5 @@ internal struct FrameView
     public bool Shadows;
     public Color Background;
     public Vector2 Viewport;
+    public SkyBand Sky;
 }

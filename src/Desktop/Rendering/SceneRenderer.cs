@@ -18,6 +18,10 @@ public sealed class SceneRenderer : IDisposable
 {
     public const int ShadowMapSize = 2048;
     public const float OutlinePixels = 2f;
+    public const float FigureOutlinePixels = 1.6f;
+
+    /// <summary>How tall on screen (pixels) a figure must stand to be drawn from its near mesh.</summary>
+    public const float NearMeshPixels = 420f;
     private static readonly Color NoCameraBackground = new(24, 26, 32, 255);
 
     private readonly Log log;
@@ -25,11 +29,19 @@ public sealed class SceneRenderer : IDisposable
     private readonly SceneGatherer gatherer = new();
     private readonly SceneShaders shaders;
     private readonly ShadowMap shadowMap;
+    private readonly AtmosphereView atmosphere;
     private readonly GeometryBuilder[] staticGeometry = NewBuilders();
     private readonly GeometryBuilder[] dynamicGeometry = NewBuilders();
     private readonly List<GpuMesh>[] staticMeshes = NewMeshLists();
     private readonly List<GpuMesh>[] dynamicMeshes = NewMeshLists();
     private readonly List<DrawCommand> commands = [];
+    private readonly FigureShaders figureShaders;
+    private readonly SkinnedMeshes skinned = new();
+    private readonly List<InstanceDraw> draws = [];
+    private readonly List<Mesh> drawMeshes = [];
+    private readonly List<Mesh> shadowMeshes = [];
+    private readonly IRenderInstanceSource? instances;
+    private int drawCount;
     private Scene? warnedNoCamera;
     private int staticRebuilds;
     private FrameView view;
@@ -38,9 +50,14 @@ public sealed class SceneRenderer : IDisposable
     {
         this.log = log;
         gatherer.Figures = figures;
+        instances = figures as IRenderInstanceSource;
         shaders = new SceneShaders();
         if (!shaders.IsValid)
             log.Warn("the scene shaders did not compile: shapes will not show");
+        atmosphere = new AtmosphereView(shaders.Surface.Shader);
+        figureShaders = new FigureShaders();
+        if (!figureShaders.IsValid)
+            log.Warn("the figure shaders did not compile: characters will not show");
         shadowMap = new ShadowMap(shadowMapSize);
         if (!shadowMap.IsValid)
             log.Warn("the shadow map could not be created: drawing without shadows");
@@ -86,9 +103,11 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
+        GatherInstances(scene, camera, width, height);
         PrepareView(camera, width, height);
+        view.Sky = atmosphere.Apply(scene, camera, height, ref view.Background);
         Record();
-        Execute(commands, view, shaders, shadowMap);
+        Execute(commands, view, shaders, shadowMap, this);
         Count();
     }
 
@@ -100,10 +119,25 @@ public sealed class SceneRenderer : IDisposable
             DisposeAll(list);
         shadowMap.Dispose();
         shaders.Dispose();
+        figureShaders.Dispose();
+        skinned.Dispose();
+    }
+
+    /// <summary>Draws one figure instance's command with its palette and face (the bare loop of the benchmark uses it too).</summary>
+    internal void DrawInstance(in DrawCommand c)
+    {
+        var pass = c.Pass switch
+        {
+            DrawPass.Shadow => FigurePass.Depth,
+            DrawPass.Outline => FigurePass.Outline,
+            _ => FigurePass.Surface,
+        };
+        figureShaders.SetInstance(pass, draws[c.Instance]);
+        Raylib.DrawMesh(c.Mesh, figureShaders.Material(pass), Matrix4x4.Identity);
     }
 
     /// <summary>Runs a frame's recorded draws: the shadow pass, then the camera's passes.</summary>
-    internal static void Execute(IReadOnlyList<DrawCommand> commands, in FrameView view, SceneShaders shaders, ShadowMap shadowMap)
+    internal static void Execute(IReadOnlyList<DrawCommand> commands, in FrameView view, SceneShaders shaders, ShadowMap shadowMap, SceneRenderer figures)
     {
         var identity = Matrix4x4.Identity;
         if (view.Shadows)
@@ -115,19 +149,40 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthTest();
             Rlgl.DisableBackfaceCulling();
             for (int i = 0; i < commands.Count; i++)
-                if (commands[i].Pass == DrawPass.Shadow)
+            {
+                if (commands[i].Pass != DrawPass.Shadow)
+                    continue;
+                if (commands[i].Instance >= 0)
+                    figures.DrawInstance(commands[i]);
+                else
                     Raylib.DrawMesh(commands[i].Mesh, shaders.Depth, identity);
+            }
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();
         }
 
         Raylib.ClearBackground(view.Background);
+        view.Sky.Draw((int)view.Viewport.X);
         Raylib.BeginMode3D(view.Camera);
         Rlgl.SetMatrixProjection(view.Projection);
         shaders.SetOutline(view.Viewport, OutlinePixels);
+        figures.figureShaders.SetOutline(view.Viewport, FigureOutlinePixels);
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
+            if (c.Instance >= 0)
+            {
+                if (c.Pass == DrawPass.Outline)
+                {
+                    Rlgl.SetCullFace(0);
+                    figures.DrawInstance(c);
+                    Rlgl.SetCullFace(1);
+                }
+                else if (c.Pass == DrawPass.Surface)
+                    figures.DrawInstance(c);
+                continue;
+            }
+
             switch (c.Pass)
             {
                 case DrawPass.Surface:
@@ -159,15 +214,16 @@ public sealed class SceneRenderer : IDisposable
         float aspect = height > 0 ? (float)width / height : 1f;
         float near = MathF.Max(camera.Near, 0.001f);
         float far = MathF.Max(camera.Far, near + 0.01f);
+        float fovY = ViewFit.VerticalFieldOfView(camera.FieldOfView, aspect, camera.KeepWidthAspect);
         view.Camera = new Camera3D
         {
             Position = position,
             Target = position + forward,
             Up = Handedness.ToRaylib(obj.Up),
-            FovY = camera.FieldOfView,
+            FovY = fovY,
             Projection = CameraProjection.Perspective,
         };
-        view.Projection = Raymath.MatrixPerspective(camera.FieldOfView * Raylib.DEG2RAD, aspect, near, far);
+        view.Projection = Raymath.MatrixPerspective(fovY * Raylib.DEG2RAD, aspect, near, far);
         view.Background = RaylibColours.From(camera.Background);
         view.Viewport = new Vector2(width, height);
 
@@ -197,23 +253,68 @@ public sealed class SceneRenderer : IDisposable
         }
 
         shaders.SetLight(direction, colour, ambient, lightViewProjection, view.Shadows ? shadowMap.DepthTexture : 0, shadowMap.Size);
+        figureShaders.SetLight(direction, colour, ambient, lightViewProjection, view.Shadows ? shadowMap.DepthTexture : 0, shadowMap.Size, position);
+    }
+
+    private void GatherInstances(Scene scene, CameraView camera, int width, int height)
+    {
+        drawCount = 0;
+        drawMeshes.Clear();
+        shadowMeshes.Clear();
+        if (instances is null)
+            return;
+        var list = instances.Instances(scene);
+        var eye = Handedness.ToRaylib(camera.Object.WorldPosition);
+        var forward = Handedness.ToRaylib(camera.Object.Forward);
+        float tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * Raylib.DEG2RAD);
+        float pixelsPerMetre = height / (2f * tanHalf);
+        float aspect = height > 0 ? (float)width / height : 1f;
+        float halfDiagonal = MathF.Atan(tanHalf * MathF.Sqrt(1f + (aspect * aspect)));
+        for (int i = 0; i < list.Count; i++)
+        {
+            var instance = list[i];
+
+            // A figure outside the view (with a margin for its reach and its shadow) is not drawn at all.
+            var centre = Handedness.ToRaylib(instance.Palette[0].Translation) + new Vector3(0, 0.9f, 0);
+            var toFigure = centre - eye;
+            float distance = MathF.Max(toFigure.Length(), 0.1f);
+            float margin = MathF.Atan(2.5f / distance);
+            if (distance > 2.5f && Vector3.Dot(toFigure / distance, forward) < MathF.Cos(MathF.Min(halfDiagonal + margin, MathF.PI)))
+                continue;
+            if (drawCount == draws.Count)
+                draws.Add(new InstanceDraw());
+            var draw = draws[drawCount++];
+            draw.Fill(instance);
+
+            // The near mesh only where the figure stands tall on screen: a software renderer pays for every vertex.
+            bool near = instance.Far is null || (1.6f / distance * pixelsPerMetre) > NearMeshPixels;
+            drawMeshes.Add(skinned.For(near ? instance.Mesh : instance.Far!));
+            shadowMeshes.Add(skinned.For(instance.Far ?? instance.Mesh));
+        }
     }
 
     private void Record()
     {
         if (view.Shadows)
+        {
             for (int k = 0; k < BatchKey.Count; k++)
                 if (BatchKey.FromIndex(k).Layer == BatchLayer.Caster)
                     Add(DrawPass.Shadow, k);
+            AddInstances(DrawPass.Shadow);
+        }
+
         for (int k = 0; k < BatchKey.Count; k++)
             if (BatchKey.FromIndex(k).Layer != BatchLayer.SeeThrough)
                 Add(DrawPass.Surface, k);
+        AddInstances(DrawPass.Surface);
         for (int k = 0; k < BatchKey.Count; k++)
         {
             var key = BatchKey.FromIndex(k);
             if (key.Shading == Shading.Toon && key.Layer != BatchLayer.SeeThrough)
                 Add(DrawPass.Outline, k);
         }
+
+        AddInstances(DrawPass.Outline);
 
         for (int k = 0; k < BatchKey.Count; k++)
             if (BatchKey.FromIndex(k).Layer == BatchLayer.SeeThrough)
@@ -225,6 +326,13 @@ public sealed class SceneRenderer : IDisposable
             AddAll(pass, staticMeshes[key], staticGeometry[key].Chunks.Count, shading);
             AddAll(pass, dynamicMeshes[key], dynamicGeometry[key].Chunks.Count, shading);
         }
+    }
+
+    private void AddInstances(DrawPass pass)
+    {
+        var meshesOf = pass == DrawPass.Shadow ? shadowMeshes : drawMeshes;
+        for (int i = 0; i < drawCount; i++)
+            commands.Add(new DrawCommand(pass, meshesOf[i], (int)Shading.Toon, i));
     }
 
     private void AddAll(DrawPass pass, List<GpuMesh> list, int used, int shading)
@@ -311,6 +419,13 @@ public sealed class SceneRenderer : IDisposable
         {
             Include(staticGeometry[k], ref min, ref max);
             Include(dynamicGeometry[k], ref min, ref max);
+        }
+
+        for (int i = 0; i < drawCount; i++)
+        {
+            var c = draws[i].Centre;
+            min = Vector3.Min(min, c - new Vector3(1.2f, 0.1f, 1.2f));
+            max = Vector3.Max(max, c + new Vector3(1.2f, 2.4f, 1.2f));
         }
 
         return min.X <= max.X;

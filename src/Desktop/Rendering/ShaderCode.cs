@@ -38,6 +38,8 @@ internal static class ShaderCode
         uniform int mode;
         uniform int shadowsOn;
         uniform float shadowTexel;
+        uniform vec3 fogColor;
+        uniform vec3 fogRange; // start, 1 / (end - start), most
         out vec4 finalColor;
 
         float lightReach(float ndl)
@@ -65,6 +67,8 @@ internal static class ShaderCode
             if (mode == 1)
                 light = 0.45 * smoothstep(0.02, 0.06, light) + 0.55 * smoothstep(0.42, 0.48, light);
             finalColor = vec4(fragColor.rgb * (sky + lightColor * light), fragColor.a);
+            float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
+            finalColor.rgb = mix(finalColor.rgb, fogColor, fog);
         }
         """;
 

@@ -170,6 +170,7 @@ public sealed class DesktopHost
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         renderer!.Draw(engine.Scenes.Current, width, height);
         LastFrame = renderer.LastFrame;
+        options.AfterScene?.Invoke();
         if (options.Ui is { } ui)
         {
             painter!.Begin(width, height);

@@ -38,6 +38,9 @@ public sealed record DesktopOptions
     /// <summary>Supplies the figures' posed parts to the renderer.</summary>
     public IFigurePartSource? Figures { get; init; }
 
+    /// <summary>Called with the scene drawn and the interface not yet (photos of the scene alone).</summary>
+    public Action? AfterScene { get; init; }
+
     /// <summary>Draws the user interface over the scene.</summary>
     public IUiLayer? Ui { get; init; }
 

@@ -8,6 +8,9 @@ internal static class WindowSetup
     /// <summary>False when no window could be opened (no usable display or GL).</summary>
     public static bool Open(string title, int width, int height, bool vsync, bool msaa)
     {
+        // Raylib crashes rather than fail when it cannot reach the display: make sure first.
+        if (!DisplayConnection.Hold())
+            return false;
         FileWriteGuard.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

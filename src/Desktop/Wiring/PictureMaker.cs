@@ -10,7 +10,7 @@ namespace Showcase.Desktop.Wiring;
 
 /// <summary>
 /// Makes the pictures of the <see cref="PictureRegistry"/> into textures for the painter, once
-/// each: icons drawn in code, solid colours, thumbnails of prefabs; and the overlay's own white
+/// each: icons drawn in code, solid colours, thumbnails of prefabs, PNG files of the content; and the overlay's own white
 /// icons. It looks again only when the registry's count changes (a picture registered later); a
 /// description replaced under the same name keeps the picture first made. A picture that cannot
 /// be made is warned about once and left out: images naming it draw nothing.
@@ -77,6 +77,19 @@ internal sealed class PictureMaker
                 var solid = Raylib.LoadTextureFromImage(image);
                 Raylib.UnloadImage(image);
                 painter.AddPicture(picture.Name, solid);
+                Made++;
+                break;
+            case PictureKind.File:
+                string file = Path.Combine(loader.Content.Root, picture.Source);
+                var texture = Raylib.LoadTexture(file);
+                if (texture.Id == 0)
+                {
+                    Fail(picture.Name, $"{picture.Source} could not be read as a picture");
+                    break;
+                }
+
+                Smooth(ref texture);
+                painter.AddPicture(picture.Name, texture);
                 Made++;
                 break;
             case PictureKind.Thumbnail:

@@ -20,9 +20,13 @@ internal sealed class UiModelLayer : IUiLayer
     /// <summary>Panels that reach across the window (bars, covers) keep square corners; the rest are rounded this much.</summary>
     public const float PanelCorner = 8f;
 
+    /// <summary>Type never drawn smaller than this many window pixels (unless asked smaller), so a small window stays readable.</summary>
+    public const float MinTextPixels = 13f;
+
     private static readonly Colour FocusRing = new(1f, 0.78f, 0.2f);
     private readonly InterstitialOverlay overlay = new();
     private readonly VideoAdOverlay video = new();
+    private readonly SceneFade fade = new();
     private readonly AdvertPreviews? previews;
 
     /// <summary>A layer whose adverts show the pictures <paramref name="previews"/> made of their scenes (none without).</summary>
@@ -32,6 +36,7 @@ internal sealed class UiModelLayer : IUiLayer
     {
         var ui = engine.System<UiSystem>();
         var toCanvas = ui is null ? new ScreenToCanvas(1280, 720) : new ScreenToCanvas(ui.ScreenWidth, ui.ScreenHeight);
+        fade.Draw(engine, painter, toCanvas.Window); // over the new scene, under its interface
         if (ui is not null)
         {
             var order = ui.DrawOrder;
@@ -91,7 +96,7 @@ internal sealed class UiModelLayer : IUiLayer
         string text = label.Text;
         if (string.IsNullOrEmpty(text))
             return;
-        float size = label.Size * label.Scale * toCanvas.PerPixel;
+        float size = MathF.Max(label.Size * label.Scale, MathF.Min(label.Size, MinTextPixels)) * toCanvas.PerPixel;
         var colour = label.Colour;
         if (label.HitOwner is { Interactable: false })
             colour = colour.WithAlpha(colour.A * 0.5f); // the caption of a disabled button fades with it

@@ -4,7 +4,10 @@ using Showcase.Platform.Scenes;
 
 namespace Showcase.Game.Controls;
 
-/// <summary>Keeps its object (a camera) behind and above the target, easing after it, looking at it.</summary>
+/// <summary>
+/// Keeps its object (a camera) behind and above the target, easing after it, looking at it. The
+/// play camera is <see cref="FreeLookRig"/> now; this stays for scenes not yet moved over to it.
+/// </summary>
 public sealed class FollowCamera : BehaviourComponent
 {
     public SceneObject? Target;

@@ -9,7 +9,9 @@ namespace Showcase.Game.Controls;
 /// <summary>
 /// Walks the play character with W A S D, the arrow keys or an analogue stick, relative to the view
 /// of <see cref="View"/> (or the world axes without one), turning it to face where it walks.
-/// Moves through its <see cref="CharacterBody"/> so walls stop it.
+/// Moves through its <see cref="CharacterBody"/> so walls stop it. While <see cref="View"/> is
+/// switched off (another camera shows an activity or the capture mode) it stands still: the keys
+/// belong to that camera then.
 /// </summary>
 public sealed class PlayerWalker : BehaviourComponent
 {
@@ -62,6 +64,12 @@ public sealed class PlayerWalker : BehaviourComponent
 
     private void Walk()
     {
+        if (View is not null && !View.IsActiveInTree)
+        {
+            IsWalking = false;
+            return;
+        }
+
         var input = Engine.Input;
         var wish = input.MoveAxis;
         if (input.IsHeld("w") || input.IsHeld("up"))

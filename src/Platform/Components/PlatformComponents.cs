@@ -9,6 +9,8 @@ public static class PlatformComponents
             .Register<Rendering.ShapeRenderer>()
             .Register<Rendering.CameraView>()
             .Register<Rendering.KeyLight>()
+            .Register<Rendering.Atmosphere>()
+            .Register<Rendering.Sway>()
             .Register<Ui.UiCanvas>()
             .Register<Ui.UiRect>()
             .Register<Ui.UiPanel>()

@@ -1,6 +1,6 @@
 namespace Showcase.Platform.Core;
 
-/// <summary>Adds the engine's subsystems (physics, user interface, sound, ads) to an engine, in frame order.</summary>
+/// <summary>Adds the engine's subsystems (physics, user interface, sound, ads, photos) to an engine, in frame order.</summary>
 public static class PlatformSystems
 {
     public static Engine AddTo(Engine engine)
@@ -13,7 +13,10 @@ public static class PlatformSystems
         engine.AddSystem(new Ui.UiSystem(engine));
         engine.AddSystem(new Audio.AudioSystem(engine.Log));
         engine.AddSystem(new Animation.AnimationLibrary(engine.Content, engine.Log));
-        engine.AddSystem(new Figures.FigureLibrary(engine.Content, engine.Log));
+        var instances = new Rendering.RenderInstances();
+        engine.AddSystem(instances);
+        engine.AddSystem(new Figures.FigureLibrary(engine.Content, engine.Log, instances));
+        engine.AddSystem(new Photos.PhotoRequests());
         return engine;
     }
 }

@@ -2,6 +2,7 @@ using Showcase.Platform.Animation;
 using Showcase.Platform.Content;
 using Showcase.Platform.Core;
 using Showcase.Platform.Logging;
+using Showcase.Platform.Rendering;
 
 namespace Showcase.Platform.Figures;
 
@@ -18,15 +19,38 @@ public sealed class FigureLibrary : IEngineSystem
     private readonly Dictionary<string, Outfit?> outfits = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Look, string Outfit), FigureModel> models = [];
     private readonly List<Figure> figures = [];
+    private readonly List<Figure> due = [];
+    private readonly List<Figure> posed = [];
+    private RenderInstances? instances;
     private readonly ContentFaults faults;
     private Dictionary<string, string>? lookFiles;
     private Dictionary<string, string>? outfitFiles;
 
-    public FigureLibrary(ContentFolder content, Log? log = null)
+    public FigureLibrary(ContentFolder content, Log? log = null, RenderInstances? instances = null)
     {
         this.content = content;
         faults = new ContentFaults(log);
+        this.instances = instances;
     }
+
+    /// <summary>Makes new meshes on other threads (the window: the first frame does not wait); else at once (tests, tools).</summary>
+    public bool MeshInBackground { get; set; }
+
+    /// <summary>How many of the models asked for are still making their meshes.</summary>
+    public int MeshesPending
+    {
+        get
+        {
+            int n = 0;
+            foreach (var model in models.Values)
+                if ((model.Mesh is null || model.Far is null) && model.MeshFault is null)
+                    n++;
+            return n;
+        }
+    }
+
+    /// <summary>The figures posed in the last frame: the live ones.</summary>
+    public IReadOnlyList<Figure> Posed => posed;
 
     public IReadOnlyCollection<string> LookNames => Files(ref lookFiles, "looks").Keys;
 
@@ -36,6 +60,13 @@ public sealed class FigureLibrary : IEngineSystem
 
     /// <summary>The figures of the running scene, in the order they joined.</summary>
     public IReadOnlyList<Figure> Figures => figures;
+
+    /// <summary>Where posed figures publish their instances (the engine's list, once the engine has one).</summary>
+    public RenderInstances? Instances
+    {
+        get => instances;
+        set => instances = value;
+    }
 
     public Look? Look(string name)
     {
@@ -80,6 +111,7 @@ public sealed class FigureLibrary : IEngineSystem
         {
             model = new FigureModel(look, outfit);
             models[key] = model;
+            model.StartMesh(MeshInBackground);
         }
 
         return model;
@@ -95,23 +127,38 @@ public sealed class FigureLibrary : IEngineSystem
         return [.. faults.All];
     }
 
+    // Only the figures that had their frame are posed and published: an inactive one costs nothing.
     void IEngineSystem.LateFrame()
     {
-        for (int i = 0; i < figures.Count; i++)
+        posed.Clear();
+        for (int i = 0; i < due.Count; i++)
         {
-            var f = figures[i];
+            var f = due[i];
             if (!f.IsLive)
                 continue;
             try
             {
                 f.Refresh();
+                posed.Add(f);
+                if (instances is not null && f.TryInstance(out var instance))
+                    instances.Publish(instance);
             }
             catch (Exception e)
             {
                 f.Engine.ReportFailure(f, "pose", e);
             }
         }
+
+        due.Clear();
     }
+
+    void IEngineSystem.SceneEnded(Scenes.Scene scene)
+    {
+        due.Clear();
+        posed.Clear();
+    }
+
+    internal void Due(Figure figure) => due.Add(figure);
 
     internal void Enlist(Figure figure) => figures.Add(figure);
 

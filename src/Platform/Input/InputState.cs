@@ -19,6 +19,9 @@ public sealed class InputState
     private bool nextPointerReleased;
     private Vector2 nextPointer;
     private Vector2 nextMove;
+    private Vector2 nextLook;
+    private float nextZoom;
+    private float nextScroll;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -30,6 +33,15 @@ public sealed class InputState
 
     /// <summary>An analogue move request in [-1, 1] per axis (gamepad stick, on-screen joystick).</summary>
     public Vector2 MoveAxis { get; private set; }
+
+    /// <summary>An analogue look request in [-1, 1] per axis, y up (a gamepad's right stick).</summary>
+    public Vector2 LookAxis { get; private set; }
+
+    /// <summary>An analogue zoom request in [-1, 1]: positive closer (a gamepad's right trigger), negative further (the left).</summary>
+    public float ZoomAxis { get; private set; }
+
+    /// <summary>Mouse-wheel notches since the last frame: positive rolled away from the player.</summary>
+    public float Scroll { get; private set; }
 
     public bool IsHeld(string key) => held.Contains(key);
 
@@ -68,6 +80,13 @@ public sealed class InputState
 
     public void SetMoveAxis(Vector2 axis) => nextMove = axis;
 
+    public void SetLookAxis(Vector2 axis) => nextLook = axis;
+
+    public void SetZoomAxis(float axis) => nextZoom = axis;
+
+    /// <summary>Wheel notches add up until the next snapshot.</summary>
+    public void AddScroll(float notches) => nextScroll += notches;
+
     /// <summary>
     /// Adds to this frame's move axis from inside the frame (an on-screen joystick), for the
     /// components that run after the caller; the sum stays within length 1 and the next
@@ -94,6 +113,10 @@ public sealed class InputState
         nextPointerPressed = false;
         nextPointerReleased = false;
         MoveAxis = nextMove;
+        LookAxis = nextLook;
+        ZoomAxis = nextZoom;
+        Scroll = nextScroll;
+        nextScroll = 0f;
     }
 
     /// <summary>Drops what the scene must not see this frame (an overlay owns the input).</summary>
@@ -106,6 +129,9 @@ public sealed class InputState
         PointerReleased = false;
         PointerHeld = false;
         MoveAxis = Vector2.Zero;
+        LookAxis = Vector2.Zero;
+        ZoomAxis = 0f;
+        Scroll = 0f;
     }
 
     private static void Copy(HashSet<string> from, HashSet<string> to)

@@ -36,6 +36,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<ColliderPair> met = [];
     private readonly List<ColliderPair> gone = [];
     private readonly List<int> nearby = [];
+    private readonly SphereCaster caster = new();
     private int nextId;
 
     public PhysicsWorld(Engine engine) => this.engine = engine;
@@ -93,6 +94,15 @@ public sealed class PhysicsWorld : IEngineSystem
 
     /// <summary>The first live trigger volume overlapping a ball (a point when the radius is 0), placed now.</summary>
     public Collider? VolumeAt(Vector3 point, float radius = 0f) => FirstAt(point, radius, triggers: true);
+
+    /// <summary>
+    /// Sweeps a ball of <paramref name="radius"/> from <paramref name="origin"/> along
+    /// <paramref name="direction"/> for up to <paramref name="maxDistance"/> against the live solid
+    /// colliders placed now (trigger volumes and bodies are not in the way), leaving out those on
+    /// <paramref name="ignore"/> and below it. A ball that starts in a solid touches it at distance 0.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, Vector3 direction, float radius, float maxDistance, out CastHit hit, SceneObject? ignore = null) =>
+        caster.Cast(shapes, origin, direction, radius, maxDistance, ignore, out hit);
 
     private Collider? FirstAt(Vector3 point, float radius, bool triggers)
     {

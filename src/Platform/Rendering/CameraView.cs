@@ -10,4 +10,7 @@ public sealed class CameraView : BehaviourComponent
     public float Far = 300f;
     public int Depth;
     public Colour Background = new(0.55f, 0.72f, 0.9f);
+
+    /// <summary>In a window narrower than this aspect (width / height), the view grows taller instead of losing its sides; 0 keeps the height.</summary>
+    public float KeepWidthAspect;
 }

@@ -11,4 +11,7 @@ public enum PictureKind
 
     /// <summary>A plain rectangle of <see cref="PictureDescription.Colour"/>.</summary>
     Solid,
+
+    /// <summary>A PNG file of the content folder, <see cref="PictureDescription.Source"/> its path inside it (made ahead, like the scene thumbnails).</summary>
+    File,
 }

@@ -10,7 +10,8 @@ namespace Showcase.Platform.Ui;
 /// { "pictures": {
 ///     "coin": { "kind": "Icon", "icon": "coin", "colour": "#FFD23F" },   // icon defaults to the name, colour to white
 ///     "hat":  { "kind": "Thumbnail", "prefab": "Hat" },                  // a prefab of content/prefabs
-///     "sky":  { "kind": "Solid", "colour": "#88AAFF" } } }
+///     "sky":  { "kind": "Solid", "colour": "#88AAFF" },
+///     "gym":  { "kind": "File", "file": "thumbnails/gym.png" } } }                // a PNG inside content/
 /// </code>
 /// </summary>
 public sealed class PictureRegistry
@@ -40,14 +41,14 @@ public sealed class PictureRegistry
         string path = Path.Combine(content.Root, FileName);
         if (!File.Exists(path))
             return;
-        Load(ContentReader.ReadFile(path, content.Display(path)), content.Prefabs);
+        Load(ContentReader.ReadFile(path, content.Display(path)), content.Prefabs, content.Root);
     }
 
     /// <summary>Reads a pictures file from text (tests and tools); thumbnails are checked against <paramref name="prefabFolder"/> when given.</summary>
-    public void LoadText(string json, string display, string? prefabFolder = null) =>
-        Load(ContentReader.Parse(json, display), prefabFolder);
+    public void LoadText(string json, string display, string? prefabFolder = null, string? contentRoot = null) =>
+        Load(ContentReader.Parse(json, display), prefabFolder, contentRoot);
 
-    private void Load(ContentNode root, string? prefabFolder)
+    private void Load(ContentNode root, string? prefabFolder, string? contentRoot)
     {
         var faults = new List<string>();
         var found = new List<PictureDescription>();
@@ -66,7 +67,7 @@ public sealed class PictureRegistry
                 faults.Add($"{node.Place}: a picture needs a name");
             else if (!seen.Add(name))
                 faults.Add($"{node.Place}: the picture \"{name}\" is declared twice");
-            else if (Picture(name, node, prefabFolder, faults) is { } picture)
+            else if (Picture(name, node, prefabFolder, contentRoot, faults) is { } picture)
                 found.Add(picture);
         }
 
@@ -76,7 +77,7 @@ public sealed class PictureRegistry
             pictures[picture.Name] = picture;
     }
 
-    private static PictureDescription? Picture(string name, ContentNode node, string? prefabFolder, List<string> faults)
+    private static PictureDescription? Picture(string name, ContentNode node, string? prefabFolder, string? contentRoot, List<string> faults)
     {
         if (node.Kind != NodeKind.Object)
         {
@@ -95,6 +96,7 @@ public sealed class PictureRegistry
         {
             PictureKind.Icon => ["kind", "icon", "colour"],
             PictureKind.Thumbnail => ["kind", "prefab"],
+            PictureKind.File => ["kind", "file"],
             _ => ["kind", "colour"],
         };
         int before = faults.Count;
@@ -119,6 +121,13 @@ public sealed class PictureRegistry
                          (source.IndexOfAny(['/', '\\', '.']) >= 0 || !File.Exists(Path.Combine(prefabFolder, source + ".json"))))
                     faults.Add($"{node["prefab"]!.Place}: picture \"{name}\": expected the name of a prefab in prefabs/, found \"{source}\"");
                 break;
+            case PictureKind.File:
+                source = Text(node["file"], name, "file", faults) ?? "";
+                if (node["file"] is null)
+                    faults.Add($"{node.Place}: picture \"{name}\": a File picture needs a \"file\"");
+                else if (source.Length > 0 && !IsContentPng(source, contentRoot))
+                    faults.Add($"{node["file"]!.Place}: picture \"{name}\": expected the path of a PNG file inside the content folder (folder/name.png), found \"{source}\"");
+                break;
             default:
                 if (node["colour"] is { } fill)
                     colour = ColourOf(fill, name, faults);
@@ -128,6 +137,17 @@ public sealed class PictureRegistry
         }
 
         return faults.Count == before ? new PictureDescription(name, kind, source, colour) : null;
+    }
+
+    /// <summary>A relative path of plain names ending in .png, inside the content folder, and there when the folder is known.</summary>
+    private static bool IsContentPng(string path, string? contentRoot)
+    {
+        if (!path.EndsWith(".png", StringComparison.Ordinal) || path.Contains('\\') || Path.IsPathRooted(path))
+            return false;
+        foreach (string part in path.Split('/'))
+            if (part.Length == 0 || part == "." || part == "..")
+                return false;
+        return contentRoot is null || File.Exists(Path.Combine(contentRoot, path));
     }
 
     private static string? Text(ContentNode? node, string name, string key, List<string> faults)

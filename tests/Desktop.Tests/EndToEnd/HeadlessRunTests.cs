@@ -103,6 +103,9 @@ public sealed class HeadlessRunTests
     public void A_termination_signal_closes_the_game_in_order(string signal, string name)
     {
         Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "signals are a Unix matter");
+        // A job started in the background (nohup, `cmd &`) inherits SIGINT ignored, and the game
+        // rightly keeps it ignored: there is nothing to test then.
+        Skip.If(signal == "INT" && InheritsIgnored(2), "SIGINT is ignored in this process (a background job), so the game inherits that");
         string dir = Showcase.TempDir();
         var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "showcase.dll"));
@@ -115,7 +118,11 @@ public sealed class HeadlessRunTests
         for (int i = 0; i < 600 && !(File.Exists(log) && File.ReadAllText(log).Contains("scene loaded: 1_SchoolGymWhiteRed", StringComparison.Ordinal)); i++)
             Thread.Sleep(50);
         System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game should close");
+        if (!game.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            game.Kill();
+            Assert.Fail("the game should close on " + name);
+        }
         Assert.True(game.ExitCode == 0, output.Result + errors.Result);
         string text = File.ReadAllText(log);
         Assert.Contains($"{name} received: the game closes", text, StringComparison.Ordinal);
@@ -124,12 +131,39 @@ public sealed class HeadlessRunTests
         Assert.Equal("1_SchoolGymWhiteRed", Showcase.Run("settings", "get", "lastLoadedScene", "--data-dir", dir).Output.Trim());
     }
 
-    [Fact]
-    public void Without_a_display_the_window_asks_for_one_and_exits_2()
+    // The ignored-signal mask of this process, from /proc (Linux) - bit n-1 stands for signal n.
+    private static bool InheritsIgnored(int signalNumber)
     {
-        var run = Showcase.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1", "--data-dir", Showcase.TempDir());
+        if (!OperatingSystem.IsLinux())
+            return false;
+        foreach (string line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("SigIgn:", StringComparison.Ordinal))
+                return (ulong.Parse(line.AsSpan(7).Trim(), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture) & (1UL << (signalNumber - 1))) != 0;
+        }
+        return false;
+    }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_display_the_window_asks_for_one_and_exits_2(bool namedButNotRunning)
+    {
+        // A display that is named but has no server behind it is the case raylib itself would crash on.
+        Skip.If(namedButNotRunning && !OperatingSystem.IsLinux(), "X displays are named on Linux only");
+        string? display = namedButNotRunning ? UnusedDisplay() : null;
+        var run = Showcase.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--frames", "1", "--data-dir", Showcase.TempDir());
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("a display (or --headless) is needed", run.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+    }
+
+    // A local X server announces itself with a lock file and a socket; a number with neither is free.
+    private static string UnusedDisplay()
+    {
+        for (int n = 900; n < 1000; n++)
+            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"))
+                return $":{n}";
+        throw new InvalidOperationException("every display from :900 to :999 is taken");
     }
 }

@@ -22,7 +22,7 @@ public sealed class WindowGameTests
             press ScenesButton
             frames 1
             expect scene VerticalTabs
-            frames 2
+            wait 0.5
             screenshot {tabs}
             """);
         var run = Showcase.Run("--script", script, "--data-dir", dir);
@@ -36,9 +36,12 @@ public sealed class WindowGameTests
         Assert.True(shot.Count(60, 480, 240, 660, new Color(255, 255, 255, 255), 60) > 200, $"the joystick should show at the lower left ({themed})");
 
         var menu = Screen.Load(tabs);
-        // Between the title and the grid of scene buttons lies the tab scene's background.
-        Assert.True(menu.Count(0, 92, 1280, 112, new Color(0x37, 0x47, 0x4f, 255), 4) > 1280 * 20 * 9 / 10, $"the tab scene's background ({tabs})");
-        Assert.True(menu.Count(104, 120, 138, 200, ButtonFace, 12) > 34 * 80 * 9 / 10, $"the first scene button ({tabs})");
+        // (the wait above lets the new scene's short fade from black run out)
+        // Between the title and the grid of scene cards lies the tab scene's background.
+        Assert.True(menu.Count(0, 92, 1280, 108, new Color(0x37, 0x47, 0x4f, 255), 4) > 1280 * 16 * 9 / 10, $"the tab scene's background ({tabs})");
+        // The first card (x 24..244, y 110..270): its face beside the caption, and the scene's picture above.
+        Assert.True(menu.Count(30, 240, 70, 264, new Color(236, 239, 241, 255), 12) > 40 * 24 * 9 / 10, $"the first scene card's face ({tabs})");
+        Assert.True(menu.Count(30, 116, 238, 234, new Color(236, 239, 241, 255), 12) < 208 * 118 / 4, $"the first card's picture, not a bare face ({tabs})");
     }
 
     [SkippableFact]

@@ -73,6 +73,21 @@ public class DesktopHostTests
         Assert.NotNull(host.FirstFrameTime);
     }
 
+    // Under xvfb-run this process is the X server's only client: closing a window without a
+    // connection of our own left makes the server reset, and a window opened at once after it
+    // found no display and took the process down.
+    [SkippableFact]
+    public void Windows_opened_straight_after_one_another_in_one_process_each_open_and_draw()
+    {
+        WindowRun.SkipWithoutDisplay();
+        for (int i = 0; i < 8; i++)
+        {
+            var host = new DesktopHost(new DesktopOptions { VSync = false, Frames = 1 });
+            Assert.Equal(0, host.Run(WindowRun.World(OneBox).Engine));
+            Assert.Equal(1, host.FramesDrawn);
+        }
+    }
+
     [SkippableFact]
     public void Screenshots_go_to_exactly_the_path_asked_and_raylibs_own_capture_writes_nothing()
     {

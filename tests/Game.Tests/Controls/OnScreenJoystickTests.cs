@@ -110,8 +110,10 @@ public sealed class OnScreenJoystickTests
         input.PointerDown();
         world.Frame();
         input.PointerMove(centre + new Vector2(0, 200));
+        var view = world.Find("PlayerCamera").Forward with { Y = 0 };
         world.Frames(30);
-        Assert.True(world.Find("Player").WorldPosition.Z - start.Z > 1f, "the player should walk away from the camera");
+        float away = Vector3.Dot(world.Find("Player").WorldPosition - start, Vector3.Normalize(view));
+        Assert.True(away > 1f, "the player should walk away from the camera");
     }
 
     [Fact]

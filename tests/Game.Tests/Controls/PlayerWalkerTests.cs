@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showcase.Game.Controls;
 
 namespace Showcase.Game.Tests.Controls;
 
@@ -6,7 +7,7 @@ public sealed class PlayerWalkerTests
 {
     private const string Room = """
     { "objects": [
-      { "name": "Cam", "position": [0, 3, -6], "components": [ { "type": "FollowCamera", "Target": "Player" } ] },
+      { "name": "Rig", "components": [ { "type": "FreeLookRig", "Camera": "Cam", "StartAngle": 180 } ], "children": [ { "name": "Cam", "components": [ { "type": "CameraView" } ] } ] },
       { "name": "Player", "tag": "Cplayer", "components": [ { "type": "CharacterBody", "Center": [0, 0.9, 0] }, { "type": "PlayerWalker", "View": "Cam" } ] },
       { "name": "Wall", "position": [0, 1, 3], "components": [ { "type": "BoxCollider", "Size": [10, 2, 0.2] } ] }
     ] }
@@ -26,7 +27,24 @@ public sealed class PlayerWalkerTests
         world.Frames(120);
         Assert.InRange(world.Find("Player").WorldPosition.Z, 2.5f, 2.71f); // the wall's face minus the body's radius
         Assert.True(Vector3.Dot(world.Find("Player").Forward, Vector3.UnitZ) > 0.99f);
-        Assert.True(world.Find("Cam").WorldPosition.Z > -6f); // the camera followed
+        Assert.True(world.Find("Rig").WorldPosition.Z > 2f); // the camera followed
+    }
+
+    [Fact]
+    public void With_its_camera_switched_off_the_character_stands_still()
+    {
+        var world = GameWorld.Create();
+        world.Run(Room);
+        world.Frame();
+        world.Find("Rig").Deactivate();
+        world.Engine.Input.KeyDown("w");
+        world.Frames(30);
+        Assert.Equal(Vector3.Zero, world.Find("Player").WorldPosition);
+        Assert.False(world.Component<PlayerWalker>("Player").IsWalking);
+
+        world.Find("Rig").Activate();
+        world.Frames(10);
+        Assert.True(world.Find("Player").WorldPosition.Z > 0.2f);
     }
 
     [Fact]

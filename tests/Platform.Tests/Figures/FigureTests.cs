@@ -9,53 +9,58 @@ namespace Showcase.Platform.Tests.Figures;
 
 public sealed class FigureTests : IDisposable
 {
-    private static readonly Colour Skin = new(1f, 0.8f, 0.6f);
-    private static readonly Colour Red = new(1f, 0f, 0f);
-
     private readonly AnimationStage stage = new AnimationStage()
         .Write("looks/test.json", """{ "skin": [1, 0.8, 0.6], "eyes": "#203040", "hair": { "style": "Short", "colour": "#302010" } }""")
         .Write("looks/other.json", """{ "skin": "#402010", "eyes": "#203040", "hair": { "style": "Bun", "colour": "#302010" } }""")
         .Write("outfits/shirt.json", """
         { "paint": { "Chest": "#FF0000" },
-          "garments": [ { "shape": "Box", "bone": "Hand", "size": [0.05, 0.05, 0.05], "colour": "#00FF00" } ] }
+          "garments": [ { "shape": "Box", "bone": "Hand", "size": [0.05, 0.05, 0.008], "colour": "#00FF00" } ] }
+        """)
+        .Write("animators/faces.json", """
+        { "parameters": [ { "name": "Face", "kind": "Whole", "default": 0 } ], "start": "rest", "states": [ { "name": "rest", "clip": "rest" } ] }
         """);
 
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void A_figure_parts_follow_its_pose_and_its_object()
+    public void A_live_figure_publishes_its_mesh_with_a_palette_that_follows_its_pose_and_its_object()
     {
         var world = Run("test", "shirt");
         var figure = world.Component<Figure>("F");
-        int hand = Part(figure, Bone.LeftHand, ShapeKind.Sphere);
-        int glove = Part(figure, Bone.LeftHand, ShapeKind.Box);
-        int otherHand = Part(figure, Bone.RightHand, ShapeKind.Sphere);
-        var before = Positions(figure);
+        var instance = Single(world);
+        Assert.Same(figure.Model!.Mesh, instance.Mesh);
+        Assert.Equal(Colour.TryParse("#203040", out var eyes) ? eyes : default, instance.Look.Eyes);
+        var handAtRest = figure.BoneWorld(Bone.LeftHand).Translation;
 
         world.Component<ClipPlayer>("F").Play("raise"); // the left arm out to the side
-        world.Frame();
-        var raised = Positions(figure);
-        Assert.True(raised[hand].Y - before[hand].Y > 0.4f, $"the hand rose from {before[hand]} to {raised[hand]}");
-        Assert.True(before[hand].X - raised[hand].X > 0.4f, "the hand went out to the figure's left (-x)");
-        Assert.Equal(before[otherHand], raised[otherHand]);
-        Assert.True(Vector3.Distance(figure.BoneWorld(Bone.LeftHand).Translation, raised[glove]) < 1e-4f, "the glove sits on the hand's joint");
-
         world.Find("F").LocalPosition = new Vector3(2, 0, 0);
         world.Frame();
-        var moved = Positions(figure);
-        for (int i = 0; i < moved.Length; i++)
-            Assert.True(Vector3.Distance(raised[i] + new Vector3(2, 0, 0), moved[i]) < 1e-4f, $"part {i} moved with its object");
+        instance = Single(world);
+        var hand = figure.BoneWorld(Bone.LeftHand).Translation;
+        Assert.True(hand.Y - handAtRest.Y > 0.4f && hand.X < 2f - 0.4f, $"the hand went from {handAtRest} to {hand}");
+
+        // The palette carries a point of the hand at rest to the posed hand, and the thin glove sits on it.
+        var restHand = figure.Model.RestInverse[(int)Bone.LeftHand];
+        Matrix4x4.Invert(restHand, out var handRest);
+        Assert.True(Vector3.Distance(Vector3.Transform(handRest.Translation, instance.Palette[(int)Bone.LeftHand]), hand) < 1e-4f);
+        Assert.Equal(2, figure.Parts.Length); // a glove on each hand, too thin to sculpt
+        Assert.True(Vector3.Distance(figure.Parts[0].World.Translation, hand) < 1e-4f || Vector3.Distance(figure.Parts[1].World.Translation, hand) < 1e-4f);
     }
 
     [Fact]
-    public void Paint_colours_body_segments_and_the_rest_shows_skin_in_toon_shading()
+    public void An_inactive_figure_is_neither_posed_nor_published_until_it_is_active_again()
     {
-        var figure = Run("test", "shirt").Component<Figure>("F");
-        var parts = figure.Parts;
-        Assert.Equal(Red, parts[Part(figure, Bone.Chest, ShapeKind.Sphere)].Colour);
-        Assert.Equal(Skin, parts[Part(figure, Bone.LeftHand, ShapeKind.Sphere)].Colour);
-        foreach (var p in parts)
-            Assert.Equal(Shading.Toon, p.Shading);
+        var world = Run("test", "");
+        var library = world.Engine.System<FigureLibrary>()!;
+        world.Find("F").Deactivate();
+        world.Frame();
+        Assert.Empty(Instances(world));
+        Assert.Empty(library.Posed);
+
+        world.Find("F").Activate();
+        world.Frame();
+        Assert.Single(Instances(world));
+        Assert.Single(library.Posed);
     }
 
     [Fact]
@@ -67,12 +72,45 @@ public sealed class FigureTests : IDisposable
         Assert.True(world.LogSink.Contains("no look \"nobody\""));
         Assert.True(world.LogSink.Contains("no outfit \"nothing\""));
         Assert.Equal(1, world.LogSink.Lines.Count(l => l.Message.Contains("no look", StringComparison.Ordinal)));
-        Assert.Equal(Look.Plain.Skin, figure.Parts[Part(figure, Bone.Chest, ShapeKind.Sphere)].Colour);
+        Assert.Same(Look.Plain, figure.Model!.Look);
+        Assert.Single(Instances(world));
 
         figure.Look = "other";
         figure.Outfit = "";
         world.Frame();
-        Assert.Equal(Colour.TryParse("#402010", out var brown) ? brown : default, figure.Parts[Part(figure, Bone.Chest, ShapeKind.Sphere)].Colour);
+        Assert.Equal("other", figure.Model.Look.Name);
+        Assert.Equal(HairStyle.Bun, figure.Model.Look.Hair);
+    }
+
+    [Fact]
+    public void The_face_follows_the_graphs_face_parameter_over_the_figures_own_and_the_eyes_blink()
+    {
+        var world = stage.Run("""
+            { "type": "ClipPlayer", "DefaultClip": "rest" }, { "type": "PoseStateMachine", "Graph": "faces" },
+            { "type": "Figure", "Look": "test", "Expression": "Smile" }
+            """);
+        world.Frame();
+        var figure = world.Component<Figure>("F");
+        Assert.Equal(FaceExpression.Smile, figure.ShownExpression);
+
+        world.Component<PoseStateMachine>("F").SetWhole("Face", (int)FaceExpression.EyesClosed);
+        world.Frame();
+        Assert.Equal(FaceExpression.EyesClosed, Single(world).Look.Expression);
+
+        figure.SetExpression(3);
+        world.Component<PoseStateMachine>("F").SetWhole("Face", 0);
+        world.Frame();
+        Assert.Equal(FaceExpression.Wink, figure.ShownExpression);
+        Assert.Throws<ArgumentOutOfRangeException>(() => figure.SetExpression(5));
+
+        float most = 0f;
+        for (int i = 0; i < 60 * 8; i++)
+        {
+            world.Frame();
+            most = MathF.Max(most, figure.Blink);
+        }
+
+        Assert.True(most > 0.8f, $"the eyes closed at most {most} in eight seconds");
     }
 
     private HeadlessWorld Run(string look, string outfit)
@@ -82,20 +120,7 @@ public sealed class FigureTests : IDisposable
         return world;
     }
 
-    private static int Part(Figure figure, Bone bone, ShapeKind shape)
-    {
-        for (int i = 0; i < figure.Parts.Length; i++)
-            if (figure.Model!.BoneOf(i) == bone && figure.Parts[i].Shape == shape)
-                return i;
-        throw new InvalidOperationException($"no {shape} on {bone}");
-    }
+    private static IReadOnlyList<RenderInstance> Instances(HeadlessWorld world) => world.Engine.System<RenderInstances>()!.Current;
 
-    private static Vector3[] Positions(Figure figure)
-    {
-        var parts = figure.Parts;
-        var positions = new Vector3[parts.Length];
-        for (int i = 0; i < parts.Length; i++)
-            positions[i] = parts[i].World.Translation;
-        return positions;
-    }
+    private static RenderInstance Single(HeadlessWorld world) => Assert.Single(Instances(world));
 }

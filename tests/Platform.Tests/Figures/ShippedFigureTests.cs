@@ -7,23 +7,32 @@ namespace Showcase.Platform.Tests.Figures;
 public sealed class ShippedFigureTests
 {
     [Fact]
-    public void Every_look_in_every_outfit_builds_in_few_toon_parts()
+    public void Every_look_in_every_outfit_keeps_few_shapes_beside_its_mesh_and_looks_apart_from_its_outfit()
     {
         var library = new FigureLibrary(ContentFolder.BesideBinary);
         Assert.Empty(library.Check());
-        Assert.True(library.LookNames.Count >= 2 && library.OutfitNames.Count >= 2);
-        foreach (var look in library.LookNames)
+        Assert.True(library.LookNames.Count >= 12 && library.OutfitNames.Count >= 6);
+        foreach (var name in library.LookNames)
         {
-            foreach (var outfit in library.OutfitNames)
+            var look = library.Look(name)!;
+            // Hair never the colour of the skin: the head would read as bald.
+            Assert.True(Distance(look.HairColour, look.Skin) > 0.2f, $"{name}: hair {look.HairColour} and skin {look.Skin}");
+            foreach (var outfitName in library.OutfitNames)
             {
-                var model = library.Model(library.Look(look)!, library.Outfit(outfit)!);
-                var parts = new FigurePart[model.PartCount];
-                model.Dress(parts);
+                var outfit = library.Outfit(outfitName)!;
+                var model = new FigureModel(look, outfit);
 
-                // Every part is a draw call under software GL.
-                Assert.InRange(model.PartCount, 19, 30);
-                Assert.All(parts, p => Assert.Equal(Shading.Toon, p.Shading));
+                // Each shape is a part of the moving merge: the body, hair and thick garments are the mesh.
+                Assert.InRange(model.PartCount, 0, 8);
+
+                // No character whose hair, skin and outfit's main colour all run together.
+                var cloth = outfit.Paint(Showcase.Platform.Animation.Bone.Chest);
+                if (cloth is { } c)
+                    Assert.True(Distance(c, look.Skin) > 0.2f || Distance(c, look.HairColour) > 0.2f, $"{name} in {outfitName}");
             }
         }
     }
+
+    private static float Distance(Colour a, Colour b) =>
+        MathF.Sqrt(((a.R - b.R) * (a.R - b.R)) + ((a.G - b.G) * (a.G - b.G)) + ((a.B - b.B) * (a.B - b.B)));
 }

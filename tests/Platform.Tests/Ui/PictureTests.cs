@@ -41,12 +41,33 @@ public sealed class PictureTests
             """, "pictures.json", prefabs));
         Assert.Equal(
         [
-            "pictures.json:3:20: picture \"a\": expected a \"kind\" of Icon, Thumbnail, Solid, found the string \"Sprite\"",
+            "pictures.json:3:20: picture \"a\": expected a \"kind\" of Icon, Thumbnail, Solid, File, found the string \"Sprite\"",
             "pictures.json:4:10: picture \"b\": a Solid picture needs a \"colour\"",
             "pictures.json:5:43: picture \"c\": expected the name of a prefab in prefabs/, found \"Nope\"",
             "pictures.json:6:36: picture \"d\": unknown key \"size\" (an Icon picture takes kind, icon, colour)",
         ], e.Faults);
         Assert.Equal(0, pictures.Count);
+    }
+
+    [Fact]
+    public void A_file_picture_is_a_png_inside_the_content_folder_that_is_there()
+    {
+        var root = Directory.CreateTempSubdirectory().FullName;
+        Directory.CreateDirectory(Path.Combine(root, "thumbnails"));
+        File.WriteAllBytes(Path.Combine(root, "thumbnails", "gym.png"), [0x89, 0x50]);
+        var pictures = new PictureRegistry();
+        pictures.LoadText("""{ "pictures": { "gym": { "kind": "File", "file": "thumbnails/gym.png" } } }""", "pictures.json", contentRoot: root);
+        Assert.Equal(new PictureDescription("gym", PictureKind.File, "thumbnails/gym.png", Colour.White), pictures.Find("gym"));
+
+        string[] refused = ["thumbnails/pool.png", "../gym.png", "thumbnails/../thumbnails/gym.png", "/etc/gym.png", "thumbnails\\gym.png", "thumbnails/gym.jpg", "thumbnails//gym.png"];
+        foreach (string file in refused)
+        {
+            var e = Assert.Throws<ContentException>(() => new PictureRegistry().LoadText(
+                $$"""{ "pictures": { "x": { "kind": "File", "file": "{{file.Replace("\\", "\\\\", StringComparison.Ordinal)}}" } } }""", "pictures.json", contentRoot: root));
+            Assert.Contains("expected the path of a PNG file inside the content folder", Assert.Single(e.Faults), StringComparison.Ordinal);
+        }
+
+        Assert.Throws<ContentException>(() => new PictureRegistry().LoadText("""{ "pictures": { "x": { "kind": "File" } } }""", "pictures.json", contentRoot: root));
     }
 
     [Fact]

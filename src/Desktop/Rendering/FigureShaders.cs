@@ -1,0 +1,124 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Showcase.Desktop.Rendering;
+
+/// <summary>The skinned programs of sculpted figures (surface with face, outline, shadow depth) and where their uniforms sit.</summary>
+internal sealed unsafe class FigureShaders : IDisposable
+{
+    private readonly Program[] programs = new Program[3];
+    private readonly int lightVP;
+    private readonly int lightDir;
+    private readonly int lightColour;
+    private readonly int ambient;
+    private readonly int shadowsOn;
+    private readonly int shadowTexel;
+    private readonly int viewPos;
+    private readonly int eyes;
+    private readonly int face;
+    private readonly int blink;
+    private readonly int viewport;
+    private readonly int outlinePixels;
+
+    public FigureShaders()
+    {
+        programs[(int)FigurePass.Surface] = new Program(FigureShaderCode.SurfaceVertex, FigureShaderCode.SurfaceFragment);
+        programs[(int)FigurePass.Outline] = new Program(FigureShaderCode.OutlineVertex, FigureShaderCode.OutlineFragment);
+        programs[(int)FigurePass.Depth] = new Program(FigureShaderCode.DepthVertex, FigureShaderCode.DepthFragment);
+        var s = programs[(int)FigurePass.Surface].Material.Shader;
+        lightVP = Raylib.GetShaderLocation(s, "lightVP");
+        lightDir = Raylib.GetShaderLocation(s, "lightDir");
+        lightColour = Raylib.GetShaderLocation(s, "lightColor");
+        ambient = Raylib.GetShaderLocation(s, "ambient");
+        shadowsOn = Raylib.GetShaderLocation(s, "shadowsOn");
+        shadowTexel = Raylib.GetShaderLocation(s, "shadowTexel");
+        viewPos = Raylib.GetShaderLocation(s, "viewPos");
+        eyes = Raylib.GetShaderLocation(s, "eyeColor");
+        face = Raylib.GetShaderLocation(s, "face");
+        blink = Raylib.GetShaderLocation(s, "blink");
+        s.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(s, "shadowMap");
+        var o = programs[(int)FigurePass.Outline].Material.Shader;
+        viewport = Raylib.GetShaderLocation(o, "viewport");
+        outlinePixels = Raylib.GetShaderLocation(o, "outlinePixels");
+    }
+
+    public bool IsValid => programs[0].IsValid && programs[1].IsValid && programs[2].IsValid;
+
+    public Material Material(FigurePass pass) => programs[(int)pass].Material;
+
+    public void SetLight(Vector3 direction, Vector3 colour, Vector3 ambientColour, Matrix4x4 lightViewProjection, uint shadowTexture, int shadowSize, Vector3 camera)
+    {
+        var s = programs[(int)FigurePass.Surface].Material.Shader;
+        Raylib.SetShaderValue(s, lightDir, direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lightColour, colour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, ambient, ambientColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValueMatrix(s, lightVP, lightViewProjection);
+        Raylib.SetShaderValue(s, shadowsOn, shadowTexture != 0 ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(s, shadowTexel, shadowSize > 0 ? 1f / shadowSize : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, viewPos, camera, ShaderUniformDataType.Vec3);
+        programs[(int)FigurePass.Surface].Material.Maps[(int)MaterialMapIndex.Metalness].Texture =
+            new Texture2D { Id = shadowTexture, Width = shadowSize, Height = shadowSize, Mipmaps = 1 };
+    }
+
+    public void SetOutline(Vector2 viewportSize, float pixels)
+    {
+        var o = programs[(int)FigurePass.Outline].Material.Shader;
+        Raylib.SetShaderValue(o, viewport, viewportSize, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(o, outlinePixels, pixels, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Hands one instance's palette, sway and face to the pass's program, ready for its draw.</summary>
+    public void SetInstance(FigurePass pass, InstanceDraw draw)
+    {
+        ref var program = ref programs[(int)pass];
+        var shader = program.Material.Shader;
+        fixed (float* rows = draw.Rows)
+            Raylib.SetShaderValueV(shader, program.Bones, rows, ShaderUniformDataType.Vec4, FigureShaderCode.PaletteRows);
+        Raylib.SetShaderValue(shader, program.Sway, draw.Sway, ShaderUniformDataType.Vec3);
+        if (pass != FigurePass.Surface)
+            return;
+        Raylib.SetShaderValue(shader, eyes, draw.Eyes, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, face, draw.Face, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(shader, blink, draw.Blink, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose()
+    {
+        for (int i = 0; i < programs.Length; i++)
+            programs[i].Dispose();
+    }
+
+    private struct Program : IDisposable
+    {
+        public Material Material;
+        public int Bones;
+        public int Sway;
+
+        public Program(string vertex, string fragment)
+        {
+            Material = Raylib.LoadMaterialDefault();
+            Material.Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+            Bones = Raylib.GetShaderLocation(Material.Shader, "bones");
+            Sway = Raylib.GetShaderLocation(Material.Shader, "sway");
+        }
+
+        public readonly bool IsValid => Raylib.IsShaderValid(Material.Shader);
+
+        // Not UnloadMaterial: it would also free the shadow map, which the shadow pass owns.
+        public void Dispose()
+        {
+            if (Material.Maps == null)
+                return;
+            Raylib.UnloadShader(Material.Shader);
+            Raylib.MemFree(Material.Maps);
+            Material = default;
+        }
+    }
+}
+
+internal enum FigurePass
+{
+    Surface,
+    Outline,
+    Depth,
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Showcase.Platform.Animation;
+using Showcase.Platform.Rendering;
+
+namespace Showcase.Platform.Figures.Sculpt;
+
+/// <summary>What a sculpted piece of a figure is made of; the shader shades each differently.</summary>
+public enum SurfaceMaterial : byte
+{
+    Skin,
+    Face,
+    Cloth,
+    Hair,
+    Trim,
+}
+
+/// <summary>The shapes a sculpt is built from, each with a signed distance (negative inside).</summary>
+public enum FieldKind : byte
+{
+    /// <summary>A cone with rounded ends between two points, a radius at each.</summary>
+    RoundCone,
+    Ellipsoid,
+    Box,
+    Cylinder,
+    Cone,
+}
+
+/// <summary>
+/// One piece of a figure's field, in the figure's rest space (metres, the figure's frame): a
+/// rounded cone from <see cref="A"/> to <see cref="B"/>, or a unit shape placed by
+/// <see cref="ToLocal"/> and stretched by <see cref="Size"/>. Pieces of one
+/// <see cref="FieldLayer"/> blend smoothly; layers meet with a crease. A piece may be cut by a
+/// box (<see cref="Cut"/>): a hair cap leaves the face free.
+/// </summary>
+public struct FieldShape
+{
+    public FieldKind Kind;
+    public FieldLayer Layer;
+
+    /// <summary>Within the body: 0 the trunk and head, 1 to 4 a limb; a limb blends fully only with itself.</summary>
+    public byte Group;
+    public Bone Bone;
+    public Colour Colour;
+    public SurfaceMaterial Material;
+
+    /// <summary>How much the piece sways at its lowest point (hair tails, hems), 0 to 1.</summary>
+    public float Sway;
+
+    public Vector3 A;
+    public Vector3 B;
+    public float RadiusA;
+    public float RadiusB;
+    public Matrix4x4 ToLocal;
+    public Vector3 Size;
+    public bool HasCut;
+    public Matrix4x4 CutToLocal;
+    public Vector3 CutHalf;
+
+    /// <summary>A sphere holding the whole piece, for skipping it far away.</summary>
+    public Vector3 BoundCentre;
+    public float BoundRadius;
+
+    /// <summary>Height of the piece's top and bottom at rest, for the sway falloff.</summary>
+    public float Top;
+    public float Bottom;
+
+    public static FieldShape Round(FieldLayer layer, Bone bone, Vector3 a, Vector3 b, float ra, float rb, Colour colour, SurfaceMaterial material)
+    {
+        var s = new FieldShape { Kind = FieldKind.RoundCone, Layer = layer, Bone = bone, A = a, B = b, RadiusA = ra, RadiusB = rb, Colour = colour, Material = material };
+        s.BoundCentre = (a + b) * 0.5f;
+        s.BoundRadius = (Vector3.Distance(a, b) * 0.5f) + MathF.Max(ra, rb);
+        s.Top = MathF.Max(a.Y + ra, b.Y + rb);
+        s.Bottom = MathF.Min(a.Y - ra, b.Y - rb);
+        return s;
+    }
+
+    /// <summary>A unit shape (fitting a unit box; a cone's tip up) sized, turned and placed.</summary>
+    public static FieldShape Placed(FieldLayer layer, Bone bone, FieldKind kind, Vector3 size, in Matrix4x4 placement, Colour colour, SurfaceMaterial material)
+    {
+        Matrix4x4.Invert(placement, out var toLocal);
+        var s = new FieldShape { Kind = kind, Layer = layer, Bone = bone, Size = size, ToLocal = toLocal, Colour = colour, Material = material };
+        s.BoundCentre = placement.Translation;
+        s.BoundRadius = size.Length() * 0.5f;
+        float reach = s.BoundRadius;
+        s.Top = s.BoundCentre.Y + reach;
+        s.Bottom = s.BoundCentre.Y - reach;
+        // A tighter top and bottom from the box's corners.
+        float top = float.MinValue, bottom = float.MaxValue;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f) * size;
+            float y = Vector3.Transform(corner, placement).Y;
+            top = MathF.Max(top, y);
+            bottom = MathF.Min(bottom, y);
+        }
+
+        s.Top = top;
+        s.Bottom = bottom;
+        return s;
+    }
+
+    public static FieldShape Ellipsoid(FieldLayer layer, Bone bone, Vector3 centre, Vector3 radii, Colour colour, SurfaceMaterial material) =>
+        Placed(layer, bone, FieldKind.Ellipsoid, radii * 2f, Matrix4x4.CreateTranslation(centre), colour, material);
+
+    /// <summary>Cuts away what lies inside a box (its half sizes, placed by <paramref name="placement"/>).</summary>
+    public FieldShape WithCut(Vector3 half, in Matrix4x4 placement)
+    {
+        HasCut = true;
+        CutHalf = half;
+        Matrix4x4.Invert(placement, out CutToLocal);
+        return this;
+    }
+
+    public FieldShape InGroup(byte group)
+    {
+        Group = group;
+        return this;
+    }
+
+    public FieldShape WithSway(float sway)
+    {
+        Sway = sway;
+        return this;
+    }
+
+    /// <summary>Signed distance of a point (rest space) to the piece; exact for round cones, close for the rest.</summary>
+    public readonly float Distance(Vector3 p)
+    {
+        float d;
+        if (Kind == FieldKind.RoundCone)
+        {
+            var ba = B - A;
+            float len2 = ba.LengthSquared();
+            float h = len2 > 1e-12f ? Math.Clamp(Vector3.Dot(p - A, ba) / len2, 0f, 1f) : 0f;
+            d = Vector3.Distance(p, A + (ba * h)) - (RadiusA + ((RadiusB - RadiusA) * h));
+        }
+        else
+        {
+            var q = Vector3.Transform(p, ToLocal);
+            d = UnitDistance(Kind, q, Size);
+        }
+
+        if (HasCut)
+        {
+            var c = Vector3.Abs(Vector3.Transform(p, CutToLocal)) - CutHalf;
+            float inside = MathF.Min(MathF.Max(c.X, MathF.Max(c.Y, c.Z)), 0f) + Vector3.Max(c, Vector3.Zero).Length();
+            d = MathF.Max(d, -inside);
+        }
+
+        return d;
+    }
+
+    private static float UnitDistance(FieldKind kind, Vector3 q, Vector3 size)
+    {
+        switch (kind)
+        {
+            case FieldKind.Ellipsoid:
+            {
+                var r = size * 0.5f;
+                float k0 = (q / r).Length();
+                float k1 = (q / (r * r)).Length();
+                return k1 > 1e-9f ? k0 * (k0 - 1f) / k1 : -MathF.Min(r.X, MathF.Min(r.Y, r.Z));
+            }
+
+            case FieldKind.Box:
+            {
+                float round = MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.2f;
+                var c = Vector3.Abs(q) - (size * 0.5f) + new Vector3(round);
+                return MathF.Min(MathF.Max(c.X, MathF.Max(c.Y, c.Z)), 0f) + Vector3.Max(c, Vector3.Zero).Length() - round;
+            }
+
+            default:
+            {
+                // Cylinders and cones: measured in the unit shape, then scaled by the thinnest side.
+                float s = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+                var u = q / size;
+                float radial = MathF.Sqrt((u.X * u.X) + (u.Z * u.Z));
+                if (kind == FieldKind.Cylinder)
+                {
+                    // Rounded at the rims, as cloth folds over an edge.
+                    const float round = 0.12f;
+                    float dx = radial - 0.5f + round, dy = MathF.Abs(u.Y) - 0.5f + round;
+                    return (MathF.Min(MathF.Max(dx, dy), 0f) + new Vector2(MathF.Max(dx, 0f), MathF.Max(dy, 0f)).Length() - round) * s;
+                }
+
+                // A cone: radius 0.5 at y = -0.5 narrowing to 0.04 at the top (a flat top keeps it meshable).
+                const float r1 = 0.5f, r2 = 0.04f, h = 0.5f;
+                var k1 = new Vector2(r2, h);
+                var k2 = new Vector2(r2 - r1, 2f * h);
+                var pq = new Vector2(radial, u.Y);
+                var ca = new Vector2(pq.X - MathF.Min(pq.X, pq.Y < 0f ? r1 : r2), MathF.Abs(pq.Y) - h);
+                var cb = pq - k1 + (k2 * Math.Clamp(Vector2.Dot(k1 - pq, k2) / Vector2.Dot(k2, k2), 0f, 1f));
+                float sign = cb.X < 0f && ca.Y < 0f ? -1f : 1f;
+                return sign * MathF.Sqrt(MathF.Min(Vector2.Dot(ca, ca), Vector2.Dot(cb, cb))) * s;
+            }
+        }
+    }
+}
+
+/// <summary>Pieces of one layer blend into each other; the layers meet with a crease.</summary>
+public enum FieldLayer : byte
+{
+    Body,
+    Hair,
+    Garment,
+}

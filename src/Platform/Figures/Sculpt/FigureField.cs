@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Showcase.Platform.Figures.Sculpt;
+
+/// <summary>
+/// A figure's whole field: its pieces, the body's blended with a smooth minimum so joints stay
+/// soft, the hair's with a smaller one, garments with a plain minimum (a crease where cloth meets
+/// skin). Evaluated over a subset of the pieces (those near a region) or all of them.
+/// </summary>
+public sealed class FigureField
+{
+    private const int Groups = 5;
+    private readonly FieldShape[] shapes;
+
+    public FigureField(IReadOnlyList<FieldShape> shapes, float bodyBlend, float hairBlend)
+    {
+        this.shapes = [.. shapes];
+        BodyBlend = bodyBlend;
+        HairBlend = hairBlend;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var s in this.shapes)
+        {
+            min = Vector3.Min(min, s.BoundCentre - new Vector3(s.BoundRadius));
+            max = Vector3.Max(max, s.BoundCentre + new Vector3(s.BoundRadius));
+        }
+
+        BoundsMin = min;
+        BoundsMax = max;
+    }
+
+    public ReadOnlySpan<FieldShape> Shapes => shapes;
+
+    public float BodyBlend { get; }
+
+    public float HairBlend { get; }
+
+    /// <summary>A box holding every piece.</summary>
+    public Vector3 BoundsMin { get; }
+
+    public Vector3 BoundsMax { get; }
+
+    /// <summary>The indices of pieces that can matter within <paramref name="radius"/> of a point.</summary>
+    public int Near(Vector3 centre, float radius, Span<int> into)
+    {
+        int n = 0;
+        float reach = radius + MathF.Max(BodyBlend, HairBlend);
+        for (int i = 0; i < shapes.Length && n < into.Length; i++)
+            if (Vector3.Distance(centre, shapes[i].BoundCentre) - shapes[i].BoundRadius < reach)
+                into[n++] = i;
+        return n;
+    }
+
+    public float Distance(Vector3 p)
+    {
+        Span<int> all = stackalloc int[shapes.Length];
+        for (int i = 0; i < all.Length; i++)
+            all[i] = i;
+        return Distance(p, all);
+    }
+
+    /// <summary>The field at a point, counting only the pieces listed.</summary>
+    public float Distance(Vector3 p, ReadOnlySpan<int> pieces)
+    {
+        float hair = 1e3f, garment = 1e3f;
+        Span<float> groups = stackalloc float[Groups];
+        groups.Fill(1e3f);
+        for (int k = 0; k < pieces.Length; k++)
+        {
+            ref readonly var s = ref shapes[pieces[k]];
+            float d = s.Distance(p);
+            switch (s.Layer)
+            {
+                case FieldLayer.Body:
+                    groups[s.Group] = SmoothMin(groups[s.Group], d, BodyBlend);
+                    break;
+                case FieldLayer.Hair:
+                    hair = SmoothMin(hair, d, HairBlend);
+                    break;
+                default:
+                    garment = MathF.Min(garment, d);
+                    break;
+            }
+        }
+
+        // Limbs meet the trunk with a small blend, so an arm at the side does not web into it.
+        float body = groups[0];
+        for (int g = 1; g < Groups; g++)
+            body = SmoothMin(body, groups[g], BodyBlend * 0.3f);
+        return MathF.Min(body, MathF.Min(hair, garment));
+    }
+
+    /// <summary>The piece whose surface is nearest (the one that colours the point), preferring the outer layers on a tie.</summary>
+    public int Nearest(Vector3 p)
+    {
+        int best = 0;
+        float bestD = float.MaxValue;
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            // Cloth wins a near tie with skin, so a hem ends cleanly instead of in speckles.
+            float d = shapes[i].Distance(p) - ((int)shapes[i].Layer * 1e-4f) - (shapes[i].Material == SurfaceMaterial.Cloth ? 0.014f : 0f);
+            if (d < bestD)
+            {
+                bestD = d;
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The field's gradient, normalised: the outward normal.</summary>
+    public Vector3 Normal(Vector3 p, float step)
+    {
+        var g = new Vector3(
+            Distance(p + new Vector3(step, 0, 0)) - Distance(p - new Vector3(step, 0, 0)),
+            Distance(p + new Vector3(0, step, 0)) - Distance(p - new Vector3(0, step, 0)),
+            Distance(p + new Vector3(0, 0, step)) - Distance(p - new Vector3(0, 0, step)));
+        float len = g.Length();
+        return len > 1e-12f ? g / len : Vector3.UnitY;
+    }
+
+    // Polynomial smooth minimum: equal to min when the two are more than k apart.
+    private static float SmoothMin(float a, float b, float k)
+    {
+        float h = MathF.Max(k - MathF.Abs(a - b), 0f) / k;
+        return MathF.Min(a, b) - (h * h * k * 0.25f);
+    }
+}

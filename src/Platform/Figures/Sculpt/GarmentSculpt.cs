@@ -1,0 +1,53 @@
+using System.Numerics;
+using Showcase.Platform.Animation;
+using Showcase.Platform.Rendering;
+
+namespace Showcase.Platform.Figures.Sculpt;
+
+/// <summary>
+/// Garments and accessories that are thick enough to sculpt become pieces of the field, on their
+/// bone at rest (a skirt, sleeves, an obi, ears, a hat's crown). Thinner ones (a ribbon, a lens, a
+/// hat's brim) would vanish between the grid's samples: they stay shapes drawn on their bone.
+/// Long pieces on the hips and the forearms sway at their lower end.
+/// </summary>
+public static class GarmentSculpt
+{
+    /// <summary>True when the garment is sculpted; false when it is drawn as a shape.</summary>
+    public static bool TryAdd(List<FieldShape> into, Skeleton s, ReadOnlySpan<Matrix4x4> rest, Garment g, float cell)
+    {
+        var fit = s.FitScale(g.Bone);
+        var size = g.Size * fit;
+        float thinnest = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+        if (g.Shape == ShapeKind.Plane || thinnest < 2.4f * cell)
+            return false;
+        var placement = Matrix4x4.CreateFromQuaternion(Scenes.Rotations.FromEuler(g.Rotation)) *
+                        Matrix4x4.CreateTranslation(g.Offset * fit) * rest[(int)g.Bone];
+        FieldShape piece;
+        if (g.Shape == ShapeKind.Capsule)
+        {
+            float r = MathF.Min(size.X, size.Z) * 0.5f;
+            float half = MathF.Max(0f, (size.Y * 0.5f) - r);
+            piece = FieldShape.Round(FieldLayer.Garment, g.Bone, Vector3.Transform(new Vector3(0, -half, 0), placement),
+                Vector3.Transform(new Vector3(0, half, 0), placement), r, r, g.Colour, SurfaceMaterial.Cloth);
+        }
+        else
+        {
+            var kind = g.Shape switch
+            {
+                ShapeKind.Sphere => FieldKind.Ellipsoid,
+                ShapeKind.Cylinder => FieldKind.Cylinder,
+                ShapeKind.Cone => FieldKind.Cone,
+                _ => FieldKind.Box,
+            };
+            piece = FieldShape.Placed(FieldLayer.Garment, g.Bone, kind, size, placement, g.Colour, SurfaceMaterial.Cloth);
+        }
+
+        float drop = rest[(int)g.Bone].Translation.Y - piece.Bottom;
+        if (g.Bone == Bone.Hips && drop > 0.15f * s.ContentScale)
+            piece = piece.WithSway(0.7f);
+        else if (g.Bone is Bone.LeftLowerArm or Bone.RightLowerArm && size.Z > 0.12f * s.ContentScale)
+            piece = piece.WithSway(0.5f);
+        into.Add(piece);
+        return true;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Showcase.Platform.Animation;
+using Showcase.Platform.Content;
+using Showcase.Platform.Figures;
+using Showcase.Platform.Figures.Sculpt;
+using Showcase.Platform.Rendering;
+
+namespace Showcase.Platform.Tests.Figures;
+
+public sealed class FigureMeshTests
+{
+    private static readonly Colour Skin = new(0.95f, 0.8f, 0.7f);
+
+    public static TheoryData<float, float, float, float, HairStyle> Extremes => new()
+    {
+        { 1.6f, 1f, 1f, 1f, HairStyle.Short },
+        { 0.8f, 0.5f, 1.6f, 1.8f, HairStyle.TwinTails },
+        { 2.2f, 1.6f, 0.7f, 0.5f, HairStyle.Long },
+        { 0.8f, 1.6f, 0.7f, 0.5f, HairStyle.Spiky },
+        { 2.2f, 0.5f, 1.6f, 1.8f, HairStyle.Ponytail },
+        { 1.45f, 0.85f, 1.2f, 0.9f, HairStyle.Bun },
+        { 1.7f, 1.1f, 1f, 1.2f, HairStyle.Bob },
+    };
+
+    [Theory]
+    [MemberData(nameof(Extremes))]
+    public void Any_valid_look_meshes_closed_with_sound_triangles_and_weights_inside_its_height(float height, float build, float head, float limbs, HairStyle hair)
+    {
+        var look = new Look("test", new BodyProportions(height, build, head, limbs), Skin, hair, new Colour(0.2f, 0.1f, 0.1f), new Colour(0.2f, 0.4f, 0.9f), []);
+        var skirt = new Garment(ShapeKind.Cone, Bone.Hips, new Vector3(0.5f, 0.5f, 0.45f), new Vector3(0, -0.05f, 0), Vector3.Zero, new Colour(0.1f, 0.1f, 0.4f));
+        var outfit = new Outfit("dress", Paint(Bone.Chest, Bone.Spine, Bone.Hips), [skirt]);
+        var mesh = new FigureModel(look, outfit).BuildMesh();
+
+        AssertSound(mesh, height);
+        Assert.Contains(mesh.Sway, s => s > 0.5f); // the hem swings
+    }
+
+    [Fact]
+    public void Every_shipped_look_in_every_shipped_outfit_meshes_sound()
+    {
+        var library = new FigureLibrary(ContentFolder.BesideBinary);
+        Assert.Empty(library.Check());
+        var pairs = new List<(Look, Outfit)>();
+        foreach (var look in library.LookNames)
+            foreach (var outfit in library.OutfitNames)
+                pairs.Add((library.Look(look)!, library.Outfit(outfit)!));
+        Assert.True(pairs.Count >= 12 * 6, $"{pairs.Count} pairs");
+        Parallel.ForEach(pairs, pair =>
+        {
+            var mesh = new FigureModel(pair.Item1, pair.Item2).BuildMesh();
+            AssertSound(mesh, pair.Item1.Body.Height);
+        });
+    }
+
+    [Fact]
+    public void Painted_bones_show_cloth_the_rest_skin_and_the_head_a_face_and_hair()
+    {
+        var look = new Look("test", BodyProportions.Average, Skin, HairStyle.Bob, new Colour(0.9f, 0.3f, 0.5f), Colour.Black, []);
+        var red = new Colour(1, 0, 0);
+        var outfit = new Outfit("shirt", Paint(Bone.Chest), []);
+        var model = new FigureModel(look, outfit);
+        var mesh = model.BuildMesh();
+        int Count(SurfaceMaterial m, Colour c)
+        {
+            int n = 0;
+            for (int i = 0; i < mesh.VertexCount; i++)
+                if (mesh.Materials[i] == (byte)m && mesh.Colours[i] == c)
+                    n++;
+            return n;
+        }
+
+        Assert.True(Count(SurfaceMaterial.Cloth, red) > 100);
+        Assert.True(Count(SurfaceMaterial.Skin, Skin) > 100);
+        Assert.True(Count(SurfaceMaterial.Face, Skin) > 20);
+        Assert.True(Count(SurfaceMaterial.Hair, look.HairColour) > 100);
+
+        // The face looks forward (+z) and lies between the chin and the crown.
+        for (int i = 0; i < mesh.VertexCount; i++)
+            if (mesh.Materials[i] == (byte)SurfaceMaterial.Face)
+                Assert.True(mesh.Normals[i].Z > 0f && mesh.Positions[i].Y > 1.2f, $"face vertex at {mesh.Positions[i]}");
+    }
+
+    [Fact]
+    public void A_posed_skeleton_carries_the_hand_with_its_bone_and_leaves_the_other_hand()
+    {
+        var model = new FigureModel(new Look("test", BodyProportions.Average, Skin, HairStyle.Short, Colour.Black, Colour.Black, []), Outfit.None);
+        var mesh = model.BuildMesh();
+        var pose = new Pose();
+        pose[Bone.LeftUpperArm] = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
+        var bones = new Matrix4x4[Bones.Count];
+        var palette = new Matrix4x4[Bones.Count];
+        model.Skeleton.Solve(pose, Matrix4x4.CreateTranslation(1, 0, 0), bones);
+        model.Palette(bones, palette);
+
+        int left = 0, right = 0;
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var w = mesh.Weights[i];
+            var b = mesh.Bones[i];
+            var skinned = Vector3.Zero;
+            for (int k = 0; k < 4; k++)
+                skinned += Vector3.Transform(mesh.Positions[i], palette[b[k]]) * w[k];
+            if (b.A == (int)Bone.LeftHand && w.X > 0.6f)
+            {
+                left++;
+                Assert.True(skinned.Y > 0.95f && skinned.X < 0.6f, $"a left hand vertex rose to {skinned}"); // the arm points out sideways
+            }
+            else if (b.A == (int)Bone.RightHand && w.X > 0.6f)
+            {
+                // The untouched hand keeps its shape about its wrist, wherever the figure stands.
+                right++;
+                Matrix4x4.Invert(model.RestInverse[(int)Bone.RightHand], out var restHand);
+                float atRest = Vector3.Distance(mesh.Positions[i], restHand.Translation);
+                float posed = Vector3.Distance(skinned, bones[(int)Bone.RightHand].Translation);
+                Assert.True(w.X < 0.99f || MathF.Abs(atRest - posed) < 2e-3f, $"a right hand vertex moved {posed - atRest} m from its wrist");
+                Assert.True(skinned.X > 0.5f && skinned.Y < 1f, $"a right hand vertex at {skinned}");
+            }
+        }
+
+        Assert.True(left > 20 && right > 20, $"{left} and {right} hand vertices");
+    }
+
+    private static Colour?[] Paint(params Bone[] bones)
+    {
+        var paint = new Colour?[Bones.Count];
+        foreach (var b in bones)
+            paint[(int)b] = new Colour(1, 0, 0);
+        return paint;
+    }
+
+    // Closed: every edge is used once in each direction by two triangles. Sound: no triangle of
+    // (almost) no area, weights of four known bones summing to one, the figure standing on the floor
+    // and no higher than its height with hair and garments.
+    private static void AssertSound(MeshAsset mesh, float height)
+    {
+        Assert.True(mesh.VertexCount > 3000, $"{mesh.Name}: {mesh.VertexCount} vertices");
+        var edges = new Dictionary<(int, int), int>();
+        var idx = mesh.Indices;
+        double volume = 0;
+        for (int t = 0; t < idx.Length; t += 3)
+        {
+            var a = mesh.Positions[idx[t]];
+            var b = mesh.Positions[idx[t + 1]];
+            var c = mesh.Positions[idx[t + 2]];
+            float area = Vector3.Cross(b - a, c - a).Length() * 0.5f;
+            Assert.True(area > 1e-9f, $"{mesh.Name}: triangle {t / 3} has area {area}");
+            volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6.0;
+            for (int e = 0; e < 3; e++)
+            {
+                var key = (idx[t + e], idx[t + ((e + 1) % 3)]);
+                edges[key] = edges.GetValueOrDefault(key) + 1;
+            }
+        }
+
+        foreach (var (edge, uses) in edges)
+            Assert.True(uses == 1 && edges.GetValueOrDefault((edge.Item2, edge.Item1)) == 1, $"{mesh.Name}: edge {edge} is open or shared by more than two");
+        Assert.True(volume > 0, $"{mesh.Name}: the triangles face inward");
+
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var w = mesh.Weights[i];
+            Assert.True(MathF.Abs(w.X + w.Y + w.Z + w.W - 1f) < 1e-4f && w.X >= 0 && w.Y >= 0 && w.Z >= 0 && w.W >= 0, $"{mesh.Name}: weights {w}");
+            for (int k = 0; k < 4; k++)
+                Assert.InRange(mesh.Bones[i][k], 0, Bones.Count - 1);
+            Assert.InRange(mesh.Normals[i].Length(), 0.99f, 1.01f);
+            min = Vector3.Min(min, mesh.Positions[i]);
+            max = Vector3.Max(max, mesh.Positions[i]);
+        }
+
+        Assert.InRange(min.Y, -0.01f, 0.03f);
+        Assert.InRange(max.Y, height * 0.97f, height * 1.3f);
+        Assert.True(max.X - min.X < height * 0.75f && max.Z - min.Z < height * 0.6f, $"{mesh.Name}: {min} to {max}");
+    }
+}
