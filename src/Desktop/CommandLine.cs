@@ -16,6 +16,8 @@ internal static class CommandLine
                showcase settings list | get KEY | set KEY string|int|float VALUE | reset   [--data-dir DIR]
                showcase check | scenes | objects SCENE
                showcase bench [--render | --wal-soak N]
+               showcase --monkey SEED [--frames N] [--headless] [--data-dir DIR]
+               showcase fuzz [--cases N] [--seed S]
         """;
 
     public static int Run(string[] args)
@@ -67,10 +69,11 @@ internal static class CommandLine
         var fixedDt = new Option<float?>("--fixed-dt") { Description = "advance the clocks by S seconds every frame", CustomParser = ParseFixedDt };
         var script = new Option<string?>("--script") { Description = "drive the game from a script file" };
         var screenshot = new Option<string?>("--screenshot") { Description = "save the last frame as PNG" };
-        var root = new RootCommand("A 3D character showcase game.") { dataDir, scene, headless, frames, fixedDt, script, screenshot };
+        var monkey = new Option<int?>("--monkey") { Description = "play with random input from this seed and check every frame" };
+        var root = new RootCommand("A 3D character showcase game.") { dataDir, scene, headless, frames, fixedDt, script, screenshot, monkey };
         root.SetAction(p =>
         {
-            return GameRun.Run(new RunOptions
+            var run = new RunOptions
             {
                 DataDir = p.GetValue(dataDir),
                 Scene = p.GetValue(scene),
@@ -79,7 +82,8 @@ internal static class CommandLine
                 FixedDt = p.GetValue(fixedDt),
                 Script = p.GetValue(script),
                 Screenshot = p.GetValue(screenshot),
-            });
+            };
+            return p.GetValue(monkey) is { } seed ? Soak.MonkeyRun.Run(seed, run, Console.Out) : GameRun.Run(run);
         });
 
         root.Subcommands.Add(SettingsCommands.Build(dataDir));
@@ -114,6 +118,7 @@ internal static class CommandLine
         var thumbnails = new Command("thumbnails", "draw each themed scene as it opens into a small PNG for the scene picker") { thumbnailsDir };
         thumbnails.SetAction(p => ThumbnailsCommand.Run(p.GetValue(thumbnailsDir)!));
         root.Subcommands.Add(thumbnails);
+        root.Subcommands.Add(Soak.SuiteCommands.Fuzz());
         return root;
     }
 }

@@ -85,6 +85,8 @@ public static class QuickBench
         yield return ("frame: 200 bodies, 200 trigger volumes", Us(physics.MedianMicroseconds), $"{physics.BytesPerFrame:0.##} B/frame", physics.BytesPerFrame);
         var animation = AnimationFigures.Measure();
         yield return ($"frame: {AnimationFigures.FigureCount} animated figures", Us(animation.MedianMicroseconds), $"{animation.BytesPerFrame:0.##} B/frame", animation.BytesPerFrame);
+        foreach (var row in SceneTable.Rows())
+            yield return row;
     }
 
     private static string Us(double us) => us.ToString("0.0", CultureInfo.InvariantCulture) + " µs";

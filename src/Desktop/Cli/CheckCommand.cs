@@ -16,6 +16,23 @@ internal static class CheckCommand
     public static int Run()
     {
         var content = ContentFolder.BesideBinary;
+        var faults = Faults(content);
+        foreach (var fault in faults)
+            Console.WriteLine(fault);
+        int scenes = new SceneLoader(content, GameComponents.CreateRegistry(), new Log()).Scenes.Names.Count();
+        if (faults.Count == 0)
+        {
+            Console.WriteLine($"check: {scenes} scenes, their prefabs, the clips, pose graphs, looks and outfits are sound");
+            return ExitCodes.Ok;
+        }
+
+        Console.Error.WriteLine($"check: {faults.Count} faults");
+        return ExitCodes.Failed;
+    }
+
+    /// <summary>Every fault check finds in a content folder (the content fuzzer holds loading to these).</summary>
+    public static List<string> Faults(ContentFolder content)
+    {
         var loader = new SceneLoader(content, GameComponents.CreateRegistry(), new Log());
         var animations = new AnimationLibrary(content);
         var figures = new FigureLibrary(content);
@@ -34,18 +51,7 @@ internal static class CheckCommand
             faults.AddRange(NamesIn(() => loader.LoadScene(name).Roots, "scene " + name, figures, animations));
         foreach (string name in content.JsonFilesByName("prefabs").Keys.Order(StringComparer.Ordinal))
             faults.AddRange(NamesIn(() => [loader.LoadPrefab(name)], "prefab " + name, figures, animations));
-
-        foreach (var fault in faults)
-            Console.WriteLine(fault);
-        int scenes = loader.Scenes.Names.Count();
-        if (faults.Count == 0)
-        {
-            Console.WriteLine($"check: {scenes} scenes, their prefabs, the clips, pose graphs, looks and outfits are sound");
-            return ExitCodes.Ok;
-        }
-
-        Console.Error.WriteLine($"check: {faults.Count} faults");
-        return ExitCodes.Failed;
+        return faults;
     }
 
     /// <summary>The unknown names in one loaded file; a file that does not load was reported above.</summary>

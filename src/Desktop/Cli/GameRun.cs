@@ -141,12 +141,20 @@ internal static class GameRun
             : WindowRun.Run(session, options, script, commands);
     }
 
+    /// <summary>Without a window no figure is drawn, so none makes a mesh.</summary>
+    public static void DrawNothing(Showcase.Platform.Core.Engine engine)
+    {
+        if (engine.System<Showcase.Platform.Figures.FigureLibrary>() is { } figures)
+            figures.MakesMeshes = false;
+    }
+
     /// <summary>The scenes a player or a script can open, in the registry's order.</summary>
     public static IEnumerable<string> SceneList(GameSession session) => session.Loader.Scenes.Names;
 
     private static int RunHeadless(GameSession session, RunOptions options, ScriptRunner? script)
     {
         var host = new HeadlessHost(session.Engine, options.FixedDt ?? 1f / 60f);
+        DrawNothing(session.Engine);
         long frame = 0;
         while (!session.Engine.QuitRequested)
         {

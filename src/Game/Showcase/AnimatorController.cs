@@ -9,7 +9,8 @@ namespace Showcase.Game.Showcase;
 /// Lets one button set the same parameter on many animators. A Set operation takes "Name;value"
 /// (or "Name,value"): cut at every "," and ";", the first piece is the name exactly as written, the
 /// second the value; further pieces are ignored. Numbers are read in the invariant culture, so a
-/// scene means the same on every machine. A string that does not convert changes no animator.
+/// scene means the same on every machine. A string that does not convert (for a float, also NaN,
+/// an infinity or a number out of a float's range) changes no animator.
 /// </summary>
 public sealed class AnimatorController : BehaviourComponent
 {
@@ -29,9 +30,11 @@ public sealed class AnimatorController : BehaviourComponent
         if (!Split(parameter, nameof(SetFloat), out var name, out var text))
             return;
         // Read as a double and then rounded, so "0.1" gives the float nearest to one tenth.
-        if (!double.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out double read))
+        // NaN, an infinity or a number beyond a float's range would spread into every blend the parameter drives.
+        if (!double.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out double read)
+            || !float.IsFinite((float)read))
         {
-            Refuse(nameof(SetFloat), parameter, "a decimal number");
+            Refuse(nameof(SetFloat), parameter, "a finite decimal number");
             return;
         }
 

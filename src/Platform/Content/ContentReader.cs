@@ -57,7 +57,7 @@ public static class ContentReader
                 var node = new ContentNode(NodeKind.Object, file, line, column) { PropertyList = [] };
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
                 {
-                    string name = reader.GetString()!;
+                    string name = Text(ref reader, file, lines);
                     long at = reader.TokenStartIndex;
                     reader.Read();
                     foreach (var p in node.PropertyList)
@@ -78,7 +78,7 @@ public static class ContentReader
             }
 
             case JsonTokenType.String:
-                return new ContentNode(NodeKind.String, file, line, column) { Text = reader.GetString() };
+                return new ContentNode(NodeKind.String, file, line, column) { Text = Text(ref reader, file, lines) };
             case JsonTokenType.Number:
                 // 1e99999 fits no number at all: a fault here, not Infinity flowing into the game.
                 if (!reader.TryGetDouble(out double number) || !double.IsFinite(number))
@@ -89,6 +89,19 @@ public static class ContentReader
                 return new ContentNode(NodeKind.Bool, file, line, column) { Bool = reader.GetBoolean() };
             default:
                 return new ContentNode(NodeKind.Null, file, line, column);
+        }
+    }
+
+    // The reader checks a string's bytes only when asked for its text, and says so with an exception of its own.
+    private static string Text(ref Utf8JsonReader reader, string file, LineIndex lines)
+    {
+        try
+        {
+            return reader.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Error(file, lines, reader.TokenStartIndex, "expected text in UTF-8, found bytes that are not UTF-8");
         }
     }
 

@@ -36,6 +36,12 @@ public sealed class FigureLibrary : IEngineSystem
     /// <summary>Makes new meshes on other threads (the window: the first frame does not wait); else at once (tests, tools).</summary>
     public bool MeshInBackground { get; set; }
 
+    /// <summary>
+    /// Whether models make their meshes at all. A headless run draws nothing, so it turns this off:
+    /// its frames then never wait for a sculpt, and its heap holds no vertices.
+    /// </summary>
+    public bool MakesMeshes { get; set; } = true;
+
     /// <summary>How many of the models asked for are still making their meshes.</summary>
     public int MeshesPending
     {
@@ -43,7 +49,7 @@ public sealed class FigureLibrary : IEngineSystem
         {
             int n = 0;
             foreach (var model in models.Values)
-                if ((model.Mesh is null || model.Far is null) && model.MeshFault is null)
+                if (MakesMeshes && (model.Mesh is null || model.Far is null) && model.MeshFault is null)
                     n++;
             return n;
         }
@@ -111,7 +117,8 @@ public sealed class FigureLibrary : IEngineSystem
         {
             model = new FigureModel(look, outfit);
             models[key] = model;
-            model.StartMesh(MeshInBackground);
+            if (MakesMeshes)
+                model.StartMesh(MeshInBackground);
         }
 
         return model;

@@ -31,4 +31,14 @@ public sealed class ContentReaderTests : IDisposable
 
         Assert.Equal("clips/walk.json:2:11", node["loop"]!.Place);
     }
+
+    [Theory]
+    [InlineData(new byte[] { (byte)'{', (byte)'"', (byte)'a', (byte)'"', (byte)':', (byte)' ', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)'}' }, "scenes/x.json:1:7:")]
+    [InlineData(new byte[] { (byte)'{', (byte)'\n', (byte)'"', 0xFF, (byte)'"', (byte)':', (byte)'1', (byte)'}' }, "scenes/x.json:2:1:")]
+    public void Bytes_that_are_not_utf8_in_a_string_or_key_are_a_located_fault(byte[] bytes, string place)
+    {
+        var e = Assert.Throws<ContentException>(() => ContentReader.Parse(bytes, "scenes/x.json"));
+
+        Assert.StartsWith(place + " expected text in UTF-8", Assert.Single(e.Faults), StringComparison.Ordinal);
+    }
 }
