@@ -14,7 +14,7 @@ dotnet publish src/Desktop -c Release -r linux-x64 -p:PublishAot=true -o "${stag
 find "${stage}" \( -name '*.pdb' -o -name '*.dbg' \) -delete
 
 cp packaging/README.txt "${stage}/README.txt"
-cp LICENSE packaging/showcase.desktop packaging/showcase.metainfo.xml "${stage}/"
+cp LICENSE packaging/showcase.desktop packaging/showcase.metainfo.xml packaging/showcase.png "${stage}/"
 
 tar -C out/package -czf "out/${name}.tar.gz" "${name}"
 echo "out/${name}.tar.gz ($(du -h "out/${name}.tar.gz" | cut -f1))"

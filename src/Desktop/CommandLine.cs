@@ -101,6 +101,11 @@ internal static class CommandLine
         objects.SetAction(p => ContentCommands.Objects(p.GetValue(objectsScene)!));
         root.Subcommands.Add(objects);
 
+        var iconFile = new Argument<string>("FILE");
+        var icon = new Command("icon", "write the game's icon as a PNG") { iconFile };
+        icon.SetAction(p => IconCommand.Run(p.GetValue(iconFile)!));
+        root.Subcommands.Add(icon);
+
         var render = new Option<bool>("--render") { Description = "measure drawing the themed scenes in a window" };
         var walSoak = new Option<long?>("--wal-soak") { Description = "commit a changed setting N frames running and report the write-ahead log's largest size and the longest commit" };
         var bench = new Command("bench", "print quick medians of the engine's hot paths") { render, walSoak };

@@ -48,7 +48,7 @@ internal static class GameRun
         GameSession session;
         try
         {
-            session = GameSession.Open(options.DataDir);
+            session = GameSession.Open(options.DataDir, renderer: options.Headless ? "headless" : "window");
         }
         catch (DataDirectoryInUseException e)
         {

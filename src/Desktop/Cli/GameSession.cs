@@ -55,7 +55,7 @@ internal sealed class GameSession : IDisposable
     /// holds it and <see cref="DataDirectoryUnusableException"/> when it cannot hold the game's files
     /// at all (a file in its place, a folder where a file belongs).
     /// </summary>
-    public static GameSession Open(string? dataDirOverride, bool quiet = false)
+    public static GameSession Open(string? dataDirOverride, bool quiet = false, string renderer = "headless")
     {
         string dir = Resolve(dataDirOverride);
         CheckShape(dir);
@@ -90,7 +90,7 @@ internal sealed class GameSession : IDisposable
         {
             try
             {
-                fileLog = new FileLogSink(logPath);
+                fileLog = new FileLogSink(logPath, TimeProvider.System);
                 log.Add(fileLog);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -98,6 +98,8 @@ internal sealed class GameSession : IDisposable
                 log.Warn($"The log file '{logPath}' cannot be written ({e.Message}); the log goes to the console only.");
             }
         }
+
+        log.Info(RunLine.Format(GameVersion.Text, Environment.GetCommandLineArgs().AsSpan(1).ToArray(), dir, renderer));
 
         string storePath = Path.Combine(dir, SqliteSettingsStore.FileName);
         ISettingsStore settings;

@@ -22,10 +22,17 @@ internal sealed class WindowWiring
     private readonly AdvertPreviews previews;
     private readonly SoundPump sound = new();
     private readonly UiModelLayer layer;
+    private bool iconSet;
+    private readonly OptionsApplier optionsApplier = new();
+    private readonly QualityProbe quality = new();
+    private readonly Engine engine;
+    private readonly Platform.Settings.ISettingsStore settings;
 
     public WindowWiring(Engine engine, SceneLoader loader)
     {
         ui = engine.System<UiSystem>();
+        settings = engine.Settings;
+        this.engine = engine;
         audio = engine.System<AudioSystem>();
         Figures = new FigureParts(engine);
 
@@ -49,8 +56,13 @@ internal sealed class WindowWiring
     /// first drawing costs the software renderer a good tenth of a second), so that frame shows
     /// images without them.
     /// </summary>
-    public void BeforeFrame(DesktopHost host) =>
+    public void BeforeFrame(DesktopHost host)
+    {
+        optionsApplier.Apply(settings, host.Sound?.IsAvailable == true);
+        if (host.FramesDrawn > 0)
+            quality.Observe(settings, engine.Log, engine.RealFrameSeconds);
         BeforeFrame(host.FramesDrawn > 0 ? host.Painter : null, host.Renderer, host.Sound);
+    }
 
     /// <summary>The same with the parts in hand; no painter or renderer: no pictures made this time.</summary>
     public void BeforeFrame(UiPainter? painter, SceneRenderer? renderer, SoundOutput? output)
@@ -58,6 +70,12 @@ internal sealed class WindowWiring
         ui?.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (painter is not null && renderer is not null)
         {
+            if (!iconSet)
+            {
+                WindowIcon.SetOnWindow(painter.Font);
+                iconSet = true;
+            }
+
             pictures?.MakeMissing(painter, renderer);
             if (ads is not null)
                 previews.Prepare(ads, painter, renderer);

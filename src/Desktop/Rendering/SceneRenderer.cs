@@ -46,7 +46,7 @@ public sealed class SceneRenderer : IDisposable
     private int staticRebuilds;
     private FrameView view;
 
-    public SceneRenderer(Log log, IFigurePartSource? figures = null)
+    public SceneRenderer(Log log, IFigurePartSource? figures = null, int shadowMapSize = ShadowMapSize)
     {
         this.log = log;
         gatherer.Figures = figures;
@@ -58,7 +58,7 @@ public sealed class SceneRenderer : IDisposable
         figureShaders = new FigureShaders();
         if (!figureShaders.IsValid)
             log.Warn("the figure shaders did not compile: characters will not show");
-        shadowMap = new ShadowMap(ShadowMapSize);
+        shadowMap = new ShadowMap(shadowMapSize);
         if (!shadowMap.IsValid)
             log.Warn("the shadow map could not be created: drawing without shadows");
     }

@@ -67,9 +67,10 @@ public sealed class DesktopHost
         }
 
         this.engine = engine;
+        engine.Log.Info($"renderer: {GlName(Rlgl.GetVersion())}, {Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())}x{Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor())} display, {(options.Msaa ? "4x anti-aliasing" : "no anti-aliasing")}, {options.ShadowMapSize} shadow map");
         var fonts = new FontLocator(log: engine.Log);
         var input = new DeviceInput();
-        renderer = new SceneRenderer(engine.Log, options.Figures);
+        renderer = new SceneRenderer(engine.Log, options.Figures, options.ShadowMapSize);
         painter = new UiPainter(fonts);
         Sound = new SoundOutput(engine.Log);
         int exitCode = 0;
@@ -132,7 +133,10 @@ public sealed class DesktopHost
 
             input.Feed(engine.Input);
             if (input.FullscreenRequested)
+            {
                 Raylib.ToggleBorderlessWindowed();
+                Game.Options.OptionSettings.SetFullscreen(engine.Settings, Wiring.OptionsApplier.WindowIsFullscreen);
+            }
 
             double now = clock.Elapsed.TotalSeconds;
             float real = (float)(now - last);
@@ -180,6 +184,16 @@ public sealed class DesktopHost
             notice.Draw(painter!, options.Notice?.Invoke(), sinceStart.Elapsed.TotalSeconds);
         }
     }
+
+    private static string GlName(GlVersion version) => version switch
+    {
+        GlVersion.OpenGl11 => "OpenGL 1.1",
+        GlVersion.OpenGl21 => "OpenGL 2.1",
+        GlVersion.OpenGl33 => "OpenGL 3.3",
+        GlVersion.OpenGl43 => "OpenGL 4.3",
+        GlVersion.OpenGlEs20 => "OpenGL ES 2.0",
+        _ => version.ToString(),
+    };
 
     private int SaveFinalScreenshot(string path, int exitCode)
     {

@@ -29,6 +29,9 @@ public sealed record DesktopOptions
 
     public bool Msaa { get; init; } = true;
 
+    /// <summary>The side of the shadow map in texels (the graphics quality's other half).</summary>
+    public int ShadowMapSize { get; init; } = SceneRenderer.ShadowMapSize;
+
     /// <summary>Called before every frame (the script runner); a value ends the run with that exit code.</summary>
     public Func<Engine, int?>? BeforeFrame { get; init; }
 

@@ -40,6 +40,7 @@ public sealed class Engine
 
     private readonly List<IEngineSystem> systems = [];
     private double physicsBacklog;
+    private float timeScale = 1f;
 
     public Engine(ISettingsStore settings, Log log, ComponentRegistry components, SceneLoader loader)
     {
@@ -76,6 +77,14 @@ public sealed class Engine
 
     public double GameTime { get; private set; }
 
+    /// <summary>How fast game time runs against the time the host passes in: 0 pauses the game clock
+    /// (physics, game-time waits); real time goes on. Negative values count as 0.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value > 0f ? value : 0f;
+    }
+
     public double RealTime { get; private set; }
 
     public long FrameNumber { get; private set; }
@@ -104,6 +113,7 @@ public sealed class Engine
     public void RunFrame(float gameSeconds, float realSeconds)
     {
         FrameNumber++;
+        gameSeconds *= timeScale;
         FrameSeconds = gameSeconds;
         RealFrameSeconds = realSeconds;
         GameTime += gameSeconds;

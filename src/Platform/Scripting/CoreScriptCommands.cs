@@ -44,7 +44,7 @@ internal static class CoreScriptCommands
         });
         commands.Add("activate", "activate PATH", (c, line) => SetActive(c, line, true));
         commands.Add("deactivate", "deactivate PATH", (c, line) => SetActive(c, line, false));
-        commands.Add("expect", "expect scene|active|inactive|absent|setting|position|rotation|log|quit …", Expect);
+        commands.Add("expect", "expect scene|active|inactive|absent|setting|position|rotation|log|clock|quit …", Expect);
     }
 
     private static ScriptStep Key(ScriptContext c, ScriptLine line)
@@ -147,6 +147,18 @@ internal static class CoreScriptCommands
                     : throw new ScriptFailure($"expected {obj.Path} {what}, found it {(obj.IsActiveInTree ? "active" : obj.IsOwnActive ? "inactive under an inactive parent" : "inactive")}");
             }
 
+            case "clock":
+            {
+                line.NoMoreThan(3);
+                string want = line.Word(2, "stopped or running");
+                if (want != "stopped" && want != "running")
+                    throw new ScriptFailure($"expected stopped or running, found \"{want}\"");
+                bool stopped = c.Engine.TimeScale == 0f && c.Engine.FrameSeconds == 0f;
+                return stopped == (want == "stopped")
+                    ? ScriptStep.Now
+                    : throw new ScriptFailure($"expected the game clock {want}, found it {(stopped ? "stopped" : "running")}");
+            }
+
             case "quit":
                 line.NoMoreThan(2);
                 c.QuitExpectedAt ??= line;
@@ -192,7 +204,7 @@ internal static class CoreScriptCommands
             }
 
             default:
-                throw new ScriptFailure($"expected scene, active, inactive, absent, setting, position, rotation, log, quit or another known expectation, found \"{what}\"");
+                throw new ScriptFailure($"expected scene, active, inactive, absent, setting, position, rotation, log, clock, quit or another known expectation, found \"{what}\"");
         }
     }
 

@@ -7,8 +7,8 @@ public sealed class FailureExitTests
     {
         // name, arguments (DIR is a fresh data directory, SCRIPT a script file in it), exit code, text the errors hold
         { "quit before the last line", ["--headless", "--script", "SCRIPT:frames 2\nquit\nexpect scene Start"], 1, "test.script:3: expect scene Start: the game quit before this line ran" },
-        { "the game quits itself", ["--headless", "--script", "SCRIPT:frames 3\nkey press escape\nframes 30\nexpect scene Start"], 1, "test.script:4: expect scene Start: the game quit before this line ran" },
-        { "an expected quit", ["--headless", "--script", "SCRIPT:frames 3\nexpect quit\nkey press escape\nframes 30\nexpect scene Start"], 0, "" },
+        { "the game quits itself", ["--headless", "--script", "SCRIPT:frames 3\nkey press escape\nframes 3\nkey press escape\nframes 30\nexpect scene Start"], 1, "test.script:6: expect scene Start: the game quit before this line ran" },
+        { "an expected quit", ["--headless", "--script", "SCRIPT:frames 3\nexpect quit\nkey press escape\nframes 3\nkey press escape\nframes 30\nexpect scene Start"], 0, "" },
         { "an expected quit that never comes", ["--headless", "--script", "SCRIPT:frames 3\nexpect quit"], 1, "test.script:2: expect quit: the game did not quit within 5 s of the script's end" },
         { "no such scene", ["--headless", "--scene", "Nowhere"], 2, "no scene named \"Nowhere\"; the scenes are 10_Kimano_Pink, 1_SchoolGymWhiteRed" },
         { "headless screenshot", ["--headless", "--screenshot", "DIR/x.png"], 2, "--screenshot needs the window: run without --headless" },

@@ -34,7 +34,8 @@ public sealed partial class QuickClickTests
         {
             var (session, host) = Game(frame =>
             {
-                if (frame == 6)
+                // The first tap opens the pause menu, the second quits from it.
+                if (frame is 6 or 12)
                 {
                     uint escape = XKeysymToKeycode(display, 0xff1b);
                     XTestFakeKeyEvent(display, escape, 1, 0);
@@ -44,7 +45,7 @@ public sealed partial class QuickClickTests
             });
             using (session)
                 Assert.Equal(0, host.Run(session.Engine));
-            Assert.True(session.Engine.QuitRequested, "Escape tapped within one frame should quit the themed scene");
+            Assert.True(session.Engine.QuitRequested, "Escape tapped within one frame, twice, should pause and then quit the themed scene");
         }
         finally
         {

@@ -46,7 +46,7 @@ public sealed class RosterContentTests
         var back = Assert.Single(close.OnPress.Bindings);
         Assert.IsType<LoadPreviousScene>(back.Component);
         Assert.False(back.Component!.Object.IsOwnActive);
-        Assert.Single(scene.Components.OfType<Exitapp>());
+        Assert.Single(scene.Components.OfType<BackCloses>());
     }
 
     [Theory]

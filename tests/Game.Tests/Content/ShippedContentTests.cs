@@ -24,11 +24,16 @@ public sealed class ShippedContentTests
         foreach (var name in SceneNames.Themed)
         {
             var scene = loader.LoadScene(name);
-            Assert.Single(scene.Objects, o => o.FindComponent<SetScene>() is not null);
-            Assert.Single(scene.Objects, o => o.FindComponent<Exitapp>() is not null);
+            Assert.Contains(scene.Roots, o => o.FindComponent<SetScene>() is not null);
+            // The back key quits only from the pause menu, which starts hidden and is what the back key opens.
+            var page = Assert.Single(scene.Objects, o => o.FindComponent<Exitapp>() is not null);
+            var menu = page.Parent!;
+            Assert.Equal("PauseMenu", menu.Name);
+            Assert.False(menu.IsOwnActive);
+            Assert.Same(menu, Assert.Single(scene.Components.OfType<PauseOnBack>()).Menu);
         }
 
-        foreach (var name in new[] { SceneNames.VerticalTabs, SceneNames.HorizontalTabs })
+        foreach (var name in new[] { SceneNames.VerticalTabs, SceneNames.HorizontalTabs, "Shop" })
         {
             var scene = loader.LoadScene(name);
             var back = Assert.Single(scene.Objects, o => o.FindComponent<LoadPreviousScene>() is not null);
@@ -36,6 +41,9 @@ public sealed class ShippedContentTests
             Assert.False(back.IsOwnActive && (back.Parent?.IsOwnActive ?? true));
             var close = PathLookup.Find(scene.Roots, "CloseButton", out _)!.FindComponent<UiButton>()!;
             Assert.Contains(close.OnPress.Bindings, b => b.Component is LoadPreviousScene && b.Operation!.Name == nameof(LoadPreviousScene.OnClose));
+            var backKey = Assert.Single(scene.Components.OfType<BackCloses>());
+            Assert.Contains(backKey.OnBack.Bindings, b => b.Component is LoadPreviousScene && b.Operation!.Name == nameof(LoadPreviousScene.OnClose));
+            Assert.Empty(scene.Components.OfType<Exitapp>());
         }
     }
 }
