@@ -209,10 +209,20 @@ def stations():
         ("End2", "Box", (1.15, 0.55, 0.1), "#ffffff", (0, 0.3, -0.825)),
         ("Water", "Box", (0.95, 0.04, 1.55), "#81d4fa", (0, 0.45, 0)),
         ("Tap", "Cylinder", (0.06, 0.25, 0.06), METAL, (0, 0.65, 0.8))], solid=((1.15, 0.6, 1.75), (0, 0.3, 0))))
-    kids.append(prop("PushUpStage", (-6.55, 0, -5), [
-        ("Block", "Box", (2.2, 2.66, 2.2), "#78909c", (0, 1.33, 0)),
-        ("Top", "Box", (2.3, 0.04, 2.3), "#b0bec5", (0, 2.68, 0)),
-        ("Stripe", "Box", (2.22, 0.12, 2.22), "#ffca28", (0, 2.5, 0))], solid=((2.2, 2.7, 2.2), (0, 1.35, 0))))
+    # A wooden stage with steps up its side and a rail at the back, so the raised push-ups read as a show.
+    stage = [
+        ("Block", "Box", (2.2, 2.6, 2.2), "#8d6e63", (0, 1.3, 0)),
+        ("Skirt", "Box", (2.26, 0.5, 2.26), "#6d4c41", (0, 0.25, 0)),
+        ("Top", "Box", (2.34, 0.1, 2.34), "#d7a86e", (0, 2.65, 0)),
+        ("Trim", "Box", (2.3, 0.1, 2.3), "#ffca28", (0, 2.52, 0)),
+        ("Rail", "Box", (2.3, 0.08, 0.08), "#f5f5f5", (0, 3.5, -1.12)),
+        ("PostL", "Box", (0.08, 0.8, 0.08), "#f5f5f5", (-1.12, 3.1, -1.12)),
+        ("PostR", "Box", (0.08, 0.8, 0.08), "#f5f5f5", (1.12, 3.1, -1.12)),
+    ]
+    for i in range(5):
+        h = 0.54 * (i + 1)
+        stage.append((f"Step{i + 1}", "Box", (0.9, h, 0.26), "#a1887f", (-0.6, h / 2, 1.24 + 0.26 * (4 - i))))
+    kids.append(prop("PushUpStage", (-6.55, 0, -5), stage, solid=((2.2, 2.7, 2.2), (0, 1.35, 0))))
     kids.append(prop("JumpMat", (-3, 0, 0.3), [("Mat", "Box", (1.3, 0.1, 1.3), "#ffb74d", (0, 0.05, 0))]))
     return {"name": "Stations", "children": kids}
 
