@@ -25,7 +25,6 @@ public static class GameComponents
             .Register<QuitGame>()
             .Register<Options.OptionsMenu>()
             .Register<Controls.PlayerWalker>()
-            .Register<Controls.FollowCamera>()
             .Register<Controls.OnScreenJoystick>()
             .Register<Controls.FreeLookRig>()
             .Register<Controls.OrbitView>()

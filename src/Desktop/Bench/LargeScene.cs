@@ -35,7 +35,7 @@ public static class LargeScene
             json.Append(" } ] },\n  { \"name\": \"Capture\", \"components\": [ { \"type\": \"PlayerCaptureUpdate\"");
             for (int v = 1; v <= 12; v++)
                 json.Append(CultureInfo.InvariantCulture, $", \"PlayerCapture{(v == 1 ? "" : v.ToString(CultureInfo.InvariantCulture))}\": \"{rig}/V{v}\"");
-            json.Append(" } ] },\n  { \"name\": \"Cam\", \"components\": [ { \"type\": \"FollowCamera\", \"Target\": \"/Hero\" } ] }");
+            json.Append(CultureInfo.InvariantCulture, $" }} ] }},\n  {{ \"name\": \"Cam\", \"components\": [ {{ \"type\": \"FreeLookRig\", \"Camera\": \"{rig}/Cam/View\" }} ], \"children\": [ {{ \"name\": \"View\" }} ] }}");
             for (int v = 1; v <= 12; v++)
             {
                 json.Append(CultureInfo.InvariantCulture, $",\n  {{ \"name\": \"V{v}\", \"children\": [");

@@ -7,12 +7,7 @@ namespace Showcase.Desktop.Rendering;
 internal sealed unsafe class FigureShaders : IDisposable
 {
     private readonly Program[] programs = new Program[3];
-    private readonly int lightVP;
-    private readonly int lightDir;
-    private readonly int lightColour;
-    private readonly int ambient;
-    private readonly int shadowsOn;
-    private readonly int shadowTexel;
+    private readonly KeyLightUniforms light;
     private readonly int viewPos;
     private readonly int eyes;
     private readonly int face;
@@ -26,17 +21,11 @@ internal sealed unsafe class FigureShaders : IDisposable
         programs[(int)FigurePass.Outline] = new Program(FigureShaderCode.OutlineVertex, FigureShaderCode.OutlineFragment);
         programs[(int)FigurePass.Depth] = new Program(FigureShaderCode.DepthVertex, FigureShaderCode.DepthFragment);
         var s = programs[(int)FigurePass.Surface].Material.Shader;
-        lightVP = Raylib.GetShaderLocation(s, "lightVP");
-        lightDir = Raylib.GetShaderLocation(s, "lightDir");
-        lightColour = Raylib.GetShaderLocation(s, "lightColor");
-        ambient = Raylib.GetShaderLocation(s, "ambient");
-        shadowsOn = Raylib.GetShaderLocation(s, "shadowsOn");
-        shadowTexel = Raylib.GetShaderLocation(s, "shadowTexel");
+        light = new KeyLightUniforms(s);
         viewPos = Raylib.GetShaderLocation(s, "viewPos");
         eyes = Raylib.GetShaderLocation(s, "eyeColor");
         face = Raylib.GetShaderLocation(s, "face");
         blink = Raylib.GetShaderLocation(s, "blink");
-        s.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(s, "shadowMap");
         var o = programs[(int)FigurePass.Outline].Material.Shader;
         viewport = Raylib.GetShaderLocation(o, "viewport");
         outlinePixels = Raylib.GetShaderLocation(o, "outlinePixels");
@@ -48,16 +37,9 @@ internal sealed unsafe class FigureShaders : IDisposable
 
     public void SetLight(Vector3 direction, Vector3 colour, Vector3 ambientColour, Matrix4x4 lightViewProjection, uint shadowTexture, int shadowSize, Vector3 camera)
     {
-        var s = programs[(int)FigurePass.Surface].Material.Shader;
-        Raylib.SetShaderValue(s, lightDir, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, lightColour, colour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, ambient, ambientColour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValueMatrix(s, lightVP, lightViewProjection);
-        Raylib.SetShaderValue(s, shadowsOn, shadowTexture != 0 ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(s, shadowTexel, shadowSize > 0 ? 1f / shadowSize : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, viewPos, camera, ShaderUniformDataType.Vec3);
-        programs[(int)FigurePass.Surface].Material.Maps[(int)MaterialMapIndex.Metalness].Texture =
-            new Texture2D { Id = shadowTexture, Width = shadowSize, Height = shadowSize, Mipmaps = 1 };
+        var surface = programs[(int)FigurePass.Surface].Material;
+        light.Set(surface, direction, colour, ambientColour, lightViewProjection, shadowTexture, shadowSize);
+        Raylib.SetShaderValue(surface.Shader, viewPos, camera, ShaderUniformDataType.Vec3);
     }
 
     public void SetOutline(Vector2 viewportSize, float pixels)

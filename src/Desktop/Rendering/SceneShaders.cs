@@ -7,12 +7,7 @@ namespace Showcase.Desktop.Rendering;
 internal sealed unsafe class SceneShaders : IDisposable
 {
     private readonly int mode;
-    private readonly int lightVP;
-    private readonly int lightDir;
-    private readonly int lightColour;
-    private readonly int ambient;
-    private readonly int shadowsOn;
-    private readonly int shadowTexel;
+    private readonly KeyLightUniforms light;
     private readonly int viewport;
     private readonly int outlinePixels;
     private Material surface;
@@ -26,14 +21,7 @@ internal sealed unsafe class SceneShaders : IDisposable
         depth = Load(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
         var s = surface.Shader;
         mode = Raylib.GetShaderLocation(s, "mode");
-        lightVP = Raylib.GetShaderLocation(s, "lightVP");
-        lightDir = Raylib.GetShaderLocation(s, "lightDir");
-        lightColour = Raylib.GetShaderLocation(s, "lightColor");
-        ambient = Raylib.GetShaderLocation(s, "ambient");
-        shadowsOn = Raylib.GetShaderLocation(s, "shadowsOn");
-        shadowTexel = Raylib.GetShaderLocation(s, "shadowTexel");
-        // The shadow map rides in material slot 1, which DrawMesh binds to this sampler.
-        s.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(s, "shadowMap");
+        light = new KeyLightUniforms(s);
         viewport = Raylib.GetShaderLocation(outline.Shader, "viewport");
         outlinePixels = Raylib.GetShaderLocation(outline.Shader, "outlinePixels");
     }
@@ -49,16 +37,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     public void SetMode(int shading) => Raylib.SetShaderValue(surface.Shader, mode, shading, ShaderUniformDataType.Int);
 
     public void SetLight(Vector3 direction, Vector3 colour, Vector3 ambientColour, Matrix4x4 lightViewProjection, uint shadowTexture, int shadowSize)
-    {
-        var s = surface.Shader;
-        Raylib.SetShaderValue(s, lightDir, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, lightColour, colour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, ambient, ambientColour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValueMatrix(s, lightVP, lightViewProjection);
-        Raylib.SetShaderValue(s, shadowsOn, shadowTexture != 0 ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(s, shadowTexel, shadowSize > 0 ? 1f / shadowSize : 0f, ShaderUniformDataType.Float);
-        surface.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D { Id = shadowTexture, Width = shadowSize, Height = shadowSize, Mipmaps = 1 };
-    }
+        => light.Set(surface, direction, colour, ambientColour, lightViewProjection, shadowTexture, shadowSize);
 
     public void SetOutline(Vector2 viewportSize, float pixels)
     {

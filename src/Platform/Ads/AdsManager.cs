@@ -37,7 +37,7 @@ public sealed class AdsManager : IEngineSystem
     private double shownAt;
     private double closedAt = double.NegativeInfinity;
     private int nextAdvert;
-    private bool closeArmed;
+    private OverlayButtonClick closeClick;
 
     public AdsManager(Engine engine, AdsSettings? settings = null)
     {
@@ -113,7 +113,7 @@ public sealed class AdsManager : IEngineSystem
 
         Loaded = false;
         Showing = true;
-        closeArmed = false;
+        closeClick.Reset();
         shownAt = engine.RealTime;
         ShownCount++;
         LastOutcome = InterstitialOutcome.Shown;
@@ -135,7 +135,7 @@ public sealed class AdsManager : IEngineSystem
         if (!Showing)
             return;
         Showing = false;
-        closeArmed = false;
+        closeClick.Reset();
         closedAt = engine.RealTime;
         StartLoad();
         engine.Log.Info($"interstitial closed: {Advert.Title}");
@@ -163,21 +163,10 @@ public sealed class AdsManager : IEngineSystem
         if (!Showing)
             return;
         var input = engine.Input;
-        if (input.PointerPressed || input.PointerReleased)
-        {
-            // The window's size is the one the host reports to the user interface.
-            var ui = engine.System<UiSystem>();
-            var button = ui is null ? CloseButton : CloseButtonOnScreen(ui.ScreenWidth, ui.ScreenHeight);
-            bool over = button.Contains(input.PointerPosition);
-            if (input.PointerPressed)
-                closeArmed = over;
-            if (input.PointerReleased)
-            {
-                if (closeArmed && over)
-                    Close();
-                closeArmed = false;
-            }
-        }
+        // The window's size is the one the host reports to the user interface.
+        var ui = engine.System<UiSystem>();
+        if (closeClick.Clicked(input, ui is null ? CloseButton : CloseButtonOnScreen(ui.ScreenWidth, ui.ScreenHeight)))
+            Close();
 
         if (input.WasReleased("escape"))
             Close();

@@ -40,7 +40,7 @@ public sealed class VideoAdsService : IEngineSystem
     private Action<ShowResult>? showingCallback;
     private double shownAt;
     private float fillCredit;
-    private bool buttonArmed;
+    private OverlayButtonClick buttonClick;
 
     public VideoAdsService(Engine engine, VideoAdsSettings? settings = null)
     {
@@ -133,7 +133,7 @@ public sealed class VideoAdsService : IEngineSystem
         ShowingPlacement = placement;
         showingCallback = options.ResultCallback;
         shownAt = engine.RealTime;
-        buttonArmed = false;
+        buttonClick.Reset();
         engine.Log.Info($"video ad shown: {placement}");
     }
 
@@ -186,20 +186,9 @@ public sealed class VideoAdsService : IEngineSystem
         if (!Showing)
             return;
         var input = engine.Input;
-        if (input.PointerPressed || input.PointerReleased)
-        {
-            var ui = engine.System<UiSystem>();
-            var button = ui is null ? Button : ButtonOnScreen(ui.ScreenWidth, ui.ScreenHeight);
-            bool over = button.Contains(input.PointerPosition);
-            if (input.PointerPressed)
-                buttonArmed = over;
-            if (input.PointerReleased)
-            {
-                if (buttonArmed && over)
-                    Press();
-                buttonArmed = false;
-            }
-        }
+        var ui = engine.System<UiSystem>();
+        if (buttonClick.Clicked(input, ui is null ? Button : ButtonOnScreen(ui.ScreenWidth, ui.ScreenHeight)))
+            Press();
 
         if (input.WasReleased("escape"))
             Press();
@@ -246,7 +235,7 @@ public sealed class VideoAdsService : IEngineSystem
         Showing = false;
         ShowingPlacement = "";
         showingCallback = null;
-        buttonArmed = false;
+        buttonClick.Reset();
         if (Find(placement) is { } slot)
             StartLoad(slot);
         engine.Log.Info($"video ad ended: {placement} {result}");
