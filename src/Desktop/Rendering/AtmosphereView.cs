@@ -37,10 +37,14 @@ internal sealed class AtmosphereView
 
     public Vector3 SkyHorizon { get; private set; }
 
+    /// <summary>The scene's live atmosphere at the last <see cref="Apply"/>, if it has one.</summary>
+    public Atmosphere? Current { get; private set; }
+
     /// <summary>Sets the fog for this frame and returns the sky band for the camera.</summary>
     public SkyBand Apply(Scene scene, CameraView camera, int height, ref Color background)
     {
         var atmosphere = Find(scene);
+        Current = atmosphere;
         var sky = atmosphere ?? Plain;
         SkyTop = new Vector3(sky.SkyTop.R, sky.SkyTop.G, sky.SkyTop.B);
         SkyHorizon = new Vector3(sky.SkyHorizon.R, sky.SkyHorizon.G, sky.SkyHorizon.B);

@@ -73,12 +73,6 @@ internal static class FigureShaderCode
         in vec2 fragFace;
         in vec4 fragLight;
         flat in int fragMaterial;
-        uniform sampler2D shadowMap;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform int shadowsOn;
-        uniform float shadowTexel;
         uniform vec3 viewPos;
         uniform vec3 eyeColor;
         uniform int face;
@@ -86,20 +80,7 @@ internal static class FigureShaderCode
         out vec4 finalColor;
 
         const vec3 lash = vec3(0.16, 0.08, 0.09);
-
-        float lightReach(float ndl)
-        {
-            if (shadowsOn == 0) return 1.0;
-            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float d = p.z - mix(0.006, 0.0015, ndl);
-            float lit = 0.0;
-            lit += step(d, texture(shadowMap, p.xy + vec2(-0.5, -0.5) * shadowTexel).r);
-            lit += step(d, texture(shadowMap, p.xy + vec2( 0.5, -0.5) * shadowTexel).r);
-            lit += step(d, texture(shadowMap, p.xy + vec2(-0.5,  0.5) * shadowTexel).r);
-            lit += step(d, texture(shadowMap, p.xy + vec2( 0.5,  0.5) * shadowTexel).r);
-            return lit * 0.25;
-        }
+        // @lighting
 
         // 1 inside a shape whose signed distance is d, with an edge one pixel soft.
         float fill(float d) { float w = max(fwidth(d), 1e-4); return 1.0 - smoothstep(-w, w, d); }
@@ -209,10 +190,11 @@ internal static class FigureShaderCode
                 base = drawFace(base, fragFace, glow);
 
             float ndl = dot(n, -lightDir);
-            float lit = smoothstep(0.0, 0.05, ndl) * lightReach(max(ndl, 0.0));
+            float lit = smoothstep(0.0, 0.05, ndl) * lightReach(fragLight, mix(0.006, 0.0015, max(ndl, 0.0)));
             vec3 tint = fragMaterial <= 1 ? vec3(0.96, 0.74, 0.74) : fragMaterial == 3 ? vec3(0.62, 0.64, 0.84) : vec3(0.7, 0.72, 0.88);
-            vec3 shade = base * tint * (ambient * 1.05 + lightColor * 0.22);
-            vec3 bright = base * (lightColor * 0.78 + ambient * 0.45);
+            vec3 around = hemisphere(n) + fillLight(n);
+            vec3 shade = base * tint * (around * 1.05 + lightColor * 0.22);
+            vec3 bright = base * (lightColor * 0.78 + around * 0.45);
             vec3 c = mix(shade, bright, max(lit, glow * 0.8));
 
             float facing = max(dot(n, v), 0.0);

@@ -15,9 +15,9 @@ internal sealed unsafe class FigureShaders : IDisposable
     private readonly int viewport;
     private readonly int outlinePixels;
 
-    public FigureShaders()
+    public FigureShaders(bool hardwareShadows)
     {
-        programs[(int)FigurePass.Surface] = new Program(FigureShaderCode.SurfaceVertex, FigureShaderCode.SurfaceFragment);
+        programs[(int)FigurePass.Surface] = new Program(FigureShaderCode.SurfaceVertex, ShaderCode.WithLighting(FigureShaderCode.SurfaceFragment, hardwareShadows));
         programs[(int)FigurePass.Outline] = new Program(FigureShaderCode.OutlineVertex, FigureShaderCode.OutlineFragment);
         programs[(int)FigurePass.Depth] = new Program(FigureShaderCode.DepthVertex, FigureShaderCode.DepthFragment);
         var s = programs[(int)FigurePass.Surface].Material.Shader;
@@ -35,10 +35,10 @@ internal sealed unsafe class FigureShaders : IDisposable
 
     public Material Material(FigurePass pass) => programs[(int)pass].Material;
 
-    public void SetLight(Vector3 direction, Vector3 colour, Vector3 ambientColour, Matrix4x4 lightViewProjection, uint shadowTexture, int shadowSize, Vector3 camera)
+    public void SetLight(in LightSetup setup, Vector3 camera)
     {
         var surface = programs[(int)FigurePass.Surface].Material;
-        light.Set(surface, direction, colour, ambientColour, lightViewProjection, shadowTexture, shadowSize);
+        light.Set(surface, setup);
         Raylib.SetShaderValue(surface.Shader, viewPos, camera, ShaderUniformDataType.Vec3);
     }
 

@@ -1,11 +1,10 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Showcase.Desktop.Rendering;
 
 /// <summary>
-/// The key light and its shadow map as a lit surface program reads them; the scene's and the
-/// figures' surface shaders declare the same uniforms.
+/// The key light, ambient and shadow map as a lit program reads them; every lit program
+/// declares them through <see cref="ShaderCode.Lighting"/>.
 /// </summary>
 internal readonly unsafe struct KeyLightUniforms
 {
@@ -13,6 +12,9 @@ internal readonly unsafe struct KeyLightUniforms
     private readonly int lightDir;
     private readonly int lightColour;
     private readonly int ambient;
+    private readonly int groundAmbient;
+    private readonly int fillDir;
+    private readonly int fillColour;
     private readonly int shadowsOn;
     private readonly int shadowTexel;
 
@@ -22,21 +24,27 @@ internal readonly unsafe struct KeyLightUniforms
         lightDir = Raylib.GetShaderLocation(shader, "lightDir");
         lightColour = Raylib.GetShaderLocation(shader, "lightColor");
         ambient = Raylib.GetShaderLocation(shader, "ambient");
+        groundAmbient = Raylib.GetShaderLocation(shader, "groundAmbient");
+        fillDir = Raylib.GetShaderLocation(shader, "fillDir");
+        fillColour = Raylib.GetShaderLocation(shader, "fillColor");
         shadowsOn = Raylib.GetShaderLocation(shader, "shadowsOn");
         shadowTexel = Raylib.GetShaderLocation(shader, "shadowTexel");
         // The shadow map rides in material slot 1, which DrawMesh binds to this sampler.
         shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(shader, "shadowMap");
     }
 
-    public void Set(Material material, Vector3 direction, Vector3 colour, Vector3 ambientColour, Matrix4x4 lightViewProjection, uint shadowTexture, int shadowSize)
+    public void Set(Material material, in LightSetup light)
     {
         var s = material.Shader;
-        Raylib.SetShaderValue(s, lightDir, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, lightColour, colour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, ambient, ambientColour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValueMatrix(s, lightVP, lightViewProjection);
-        Raylib.SetShaderValue(s, shadowsOn, shadowTexture != 0 ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(s, shadowTexel, shadowSize > 0 ? 1f / shadowSize : 0f, ShaderUniformDataType.Float);
-        material.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D { Id = shadowTexture, Width = shadowSize, Height = shadowSize, Mipmaps = 1 };
+        Raylib.SetShaderValue(s, lightDir, light.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lightColour, light.Colour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, ambient, light.SkyAmbient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, groundAmbient, light.GroundAmbient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, fillDir, light.FillDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, fillColour, light.FillColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValueMatrix(s, lightVP, light.LightViewProjection);
+        Raylib.SetShaderValue(s, shadowsOn, light.ShadowTexture != 0 ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(s, shadowTexel, light.ShadowSize > 0 ? 1f / light.ShadowSize : 0f, ShaderUniformDataType.Float);
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D { Id = light.ShadowTexture, Width = light.ShadowSize, Height = light.ShadowSize, Mipmaps = 1 };
     }
 }

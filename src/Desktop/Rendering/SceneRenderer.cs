@@ -51,16 +51,19 @@ public sealed class SceneRenderer : IDisposable
         this.log = log;
         gatherer.Figures = figures;
         instances = figures as IRenderInstanceSource;
-        shaders = new SceneShaders();
-        if (!shaders.IsValid)
-            log.Warn("the scene shaders did not compile: shapes will not show");
-        atmosphere = new AtmosphereView(shaders.Surface.Shader, shaders.Water.Shader);
-        figureShaders = new FigureShaders();
-        if (!figureShaders.IsValid)
-            log.Warn("the figure shaders did not compile: characters will not show");
         shadowMap = new ShadowMap(shadowMapSize);
         if (!shadowMap.IsValid)
             log.Warn("the shadow map could not be created: drawing without shadows");
+        bool hardwareShadows = shadowMap.IsValid && ShadowCompare.TryEnable(shadowMap.DepthTexture);
+        if (shadowMap.IsValid && !hardwareShadows)
+            log.Info("shadows are filtered in the shaders: the GPU's depth comparison could not be turned on");
+        shaders = new SceneShaders(hardwareShadows);
+        if (!shaders.IsValid)
+            log.Warn("the scene shaders did not compile: shapes will not show");
+        atmosphere = new AtmosphereView(shaders.Surface.Shader, shaders.Water.Shader);
+        figureShaders = new FigureShaders(hardwareShadows);
+        if (!figureShaders.IsValid)
+            log.Warn("the figure shaders did not compile: characters will not show");
     }
 
     public RenderStats LastFrame { get; private set; }
@@ -106,6 +109,7 @@ public sealed class SceneRenderer : IDisposable
         GatherInstances(scene, camera, width, height);
         PrepareView(camera, width, height);
         view.Sky = atmosphere.Apply(scene, camera, height, ref view.Background);
+        PrepareLight(view.Camera.Position, Handedness.ToRaylib(camera.Object.Forward));
         // The engine's game clock drives the water, so a paused or scripted game shows still water.
         shaders.SetWater((float)(scene.Engine?.GameTime ?? 0.0), view.Camera.Position, atmosphere.SkyTop, atmosphere.SkyHorizon);
         Record();
@@ -226,7 +230,10 @@ public sealed class SceneRenderer : IDisposable
         view.Projection = Raymath.MatrixPerspective(fovY * Raylib.DEG2RAD, aspect, near, far);
         view.Background = RaylibColours.From(camera.Background);
         view.Viewport = new Vector2(width, height);
+    }
 
+    private void PrepareLight(Vector3 position, Vector3 forward)
+    {
         var light = gatherer.Light;
         Vector3 direction, colour, ambient;
         if (light is null)
@@ -252,8 +259,11 @@ public sealed class SceneRenderer : IDisposable
             lightViewProjection = Raymath.MatrixMultiply(view.LightView, view.LightProjection);
         }
 
-        shaders.SetLight(direction, colour, ambient, lightViewProjection, view.Shadows ? shadowMap.DepthTexture : 0, shadowMap.Size);
-        figureShaders.SetLight(direction, colour, ambient, lightViewProjection, view.Shadows ? shadowMap.DepthTexture : 0, shadowMap.Size, position);
+        var (sky, ground) = SceneLighting.Hemisphere(ambient, atmosphere.Current);
+        var (fillDirection, fillColour) = SceneLighting.Fill(direction, sky);
+        var setup = new LightSetup(direction, colour, sky, ground, fillDirection, fillColour, lightViewProjection, view.Shadows ? shadowMap.DepthTexture : 0, shadowMap.Size);
+        shaders.SetLight(setup);
+        figureShaders.SetLight(setup, position);
     }
 
     private void GatherInstances(Scene scene, CameraView camera, int width, int height)

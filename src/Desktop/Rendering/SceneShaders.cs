@@ -21,12 +21,13 @@ internal sealed unsafe class SceneShaders : IDisposable
     private Material depth;
     private Material water;
 
-    public SceneShaders()
+    /// <param name="hardwareShadows">The shadow map compares depth itself (<see cref="ShadowCompare"/>).</param>
+    public SceneShaders(bool hardwareShadows)
     {
-        surface = Load(ShaderCode.SceneVertex, ShaderCode.SceneFragment);
+        surface = Load(ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.SceneFragment, hardwareShadows));
         outline = Load(ShaderCode.OutlineVertex, ShaderCode.OutlineFragment);
         depth = Load(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
-        water = Load(ShaderCode.WaterVertex, ShaderCode.WaterFragment);
+        water = Load(ShaderCode.WaterVertex, ShaderCode.WithLighting(ShaderCode.WaterFragment, hardwareShadows));
         var s = surface.Shader;
         mode = Raylib.GetShaderLocation(s, "mode");
         light = new KeyLightUniforms(s);
@@ -59,10 +60,10 @@ internal sealed unsafe class SceneShaders : IDisposable
         return surface;
     }
 
-    public void SetLight(Vector3 direction, Vector3 colour, Vector3 ambientColour, Matrix4x4 lightViewProjection, uint shadowTexture, int shadowSize)
+    public void SetLight(in LightSetup setup)
     {
-        light.Set(surface, direction, colour, ambientColour, lightViewProjection, shadowTexture, shadowSize);
-        waterLight.Set(water, direction, colour, ambientColour, lightViewProjection, shadowTexture, shadowSize);
+        light.Set(surface, setup);
+        waterLight.Set(water, setup);
     }
 
     /// <summary>The water's clock (game seconds), the eye, and the sky it mirrors.</summary>

@@ -6,6 +6,65 @@ namespace Showcase.Desktop.Rendering;
 /// </summary>
 internal static class ShaderCode
 {
+    /// <summary>
+    /// The key light as every lit program reads it (see <see cref="KeyLightUniforms"/>): sky and
+    /// ground ambient, a soft fill from the side away from the key, and the shadow test, four
+    /// filtered reads on a rotated grid where the GPU compares depth itself, one bilinear test by
+    /// hand where it cannot.
+    /// </summary>
+    public const string Lighting = """
+        #ifdef HARDWARE_SHADOWS
+        uniform sampler2DShadow shadowMap;
+        #else
+        uniform sampler2D shadowMap;
+        #endif
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 groundAmbient;
+        uniform vec3 fillDir;
+        uniform vec3 fillColor;
+        uniform int shadowsOn;
+        uniform float shadowTexel;
+
+        vec3 hemisphere(vec3 n) { return mix(groundAmbient, ambient, 0.5 + 0.5 * n.y); }
+
+        vec3 fillLight(vec3 n) { return fillColor * max(dot(n, fillDir), 0.0); }
+
+        float lightReach(vec4 lightPos, float bias)
+        {
+            if (shadowsOn == 0) return 1.0;
+            vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float d = p.z - bias;
+        #ifdef HARDWARE_SHADOWS
+            float t = shadowTexel;
+            float lit = texture(shadowMap, vec3(p.xy + vec2(-0.9, -0.3) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.3, -0.9) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.9, 0.3) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(-0.3, 0.9) * t, d));
+            return lit * 0.25;
+        #else
+            vec2 texel = p.xy / shadowTexel - 0.5;
+            vec2 f = fract(texel);
+            vec2 c = (floor(texel) + 0.5) * shadowTexel;
+            float a = step(d, texture(shadowMap, c).r);
+            float b = step(d, texture(shadowMap, c + vec2(shadowTexel, 0.0)).r);
+            float e = step(d, texture(shadowMap, c + vec2(0.0, shadowTexel)).r);
+            float g = step(d, texture(shadowMap, c + vec2(shadowTexel)).r);
+            return mix(mix(a, b, f.x), mix(e, g, f.x), f.y);
+        #endif
+        }
+        """;
+
+    /// <summary>A lit fragment program with <see cref="Lighting"/> put in at its <c>// @lighting</c> line.</summary>
+    public static string WithLighting(string fragment, bool hardwareShadows)
+    {
+        string code = fragment.Replace("// @lighting", Lighting, StringComparison.Ordinal);
+        int line = code.IndexOf('\n', StringComparison.Ordinal) + 1;
+        return hardwareShadows ? code.Insert(line, "#define HARDWARE_SHADOWS\n") : code;
+    }
+
     public const string SceneVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -31,42 +90,21 @@ internal static class ShaderCode
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragLight;
-        uniform sampler2D shadowMap;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform int mode;
-        uniform int shadowsOn;
-        uniform float shadowTexel;
         uniform vec3 fogColor;
         uniform vec3 fogRange; // start, 1 / (end - start), most
         out vec4 finalColor;
-
-        float lightReach(float ndl)
-        {
-            if (shadowsOn == 0) return 1.0;
-            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = mix(0.004, 0.0008, ndl);
-            float d = p.z - bias;
-            float lit = 0.0;
-            lit += step(d, texture(shadowMap, p.xy + vec2(-0.5, -0.5) * shadowTexel).r);
-            lit += step(d, texture(shadowMap, p.xy + vec2( 0.5, -0.5) * shadowTexel).r);
-            lit += step(d, texture(shadowMap, p.xy + vec2(-0.5,  0.5) * shadowTexel).r);
-            lit += step(d, texture(shadowMap, p.xy + vec2( 0.5,  0.5) * shadowTexel).r);
-            return lit * 0.25;
-        }
+        // @lighting
 
         void main()
         {
             if (mode == 2) { finalColor = fragColor; return; }
             vec3 n = normalize(fragNormal);
             float ndl = max(dot(n, -lightDir), 0.0);
-            float light = ndl > 0.0 ? ndl * lightReach(ndl) : 0.0;
-            vec3 sky = ambient * (0.8 + 0.2 * n.y);
+            float light = ndl > 0.0 ? ndl * lightReach(fragLight, mix(0.004, 0.0008, ndl)) : 0.0;
             if (mode == 1)
                 light = 0.45 * smoothstep(0.02, 0.06, light) + 0.55 * smoothstep(0.42, 0.48, light);
-            finalColor = vec4(fragColor.rgb * (sky + lightColor * light), fragColor.a);
+            finalColor = vec4(fragColor.rgb * (hemisphere(n) + fillLight(n) + lightColor * light), fragColor.a);
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             finalColor.rgb = mix(finalColor.rgb, fogColor, fog);
         }
@@ -102,12 +140,6 @@ internal static class ShaderCode
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragLight;
-        uniform sampler2D shadowMap;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform int shadowsOn;
-        uniform float shadowTexel;
         uniform vec3 fogColor;
         uniform vec3 fogRange;
         uniform vec3 viewPos;
@@ -115,20 +147,7 @@ internal static class ShaderCode
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         out vec4 finalColor;
-
-        float lightReach(float ndl)
-        {
-            if (shadowsOn == 0) return 1.0;
-            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float d = p.z - mix(0.004, 0.0008, ndl);
-            float lit = 0.0;
-            lit += step(d, texture(shadowMap, p.xy + vec2(-0.5, -0.5) * shadowTexel).r);
-            lit += step(d, texture(shadowMap, p.xy + vec2( 0.5, -0.5) * shadowTexel).r);
-            lit += step(d, texture(shadowMap, p.xy + vec2(-0.5,  0.5) * shadowTexel).r);
-            lit += step(d, texture(shadowMap, p.xy + vec2( 0.5,  0.5) * shadowTexel).r);
-            return lit * 0.25;
-        }
+        // @lighting
 
         // The slope of four waves of height a sin(k d.p + w t): a few centimetres, a few seconds each.
         vec2 waveSlope(vec2 p, float t)
@@ -167,13 +186,13 @@ internal static class ShaderCode
             vec3 n = normalize(flat_n - vec3(slope.x, 0.0, slope.y));
             vec3 v = normalize(viewPos - fragPosition);
             float ndv = clamp(dot(n, v), 0.0, 1.0);
-            float reach = lightReach(max(dot(flat_n, -lightDir), 0.0));
+            float reach = lightReach(fragLight, mix(0.004, 0.0008, max(dot(flat_n, -lightDir), 0.0)));
             float ndl = max(dot(n, -lightDir), 0.0);
 
             vec3 deep = base * vec3(0.32, 0.5, 0.68);
             vec3 shallow = mix(base, vec3(0.78, 0.97, 1.0), 0.3);
             vec3 body = mix(deep, shallow, ndv * ndv);
-            body *= ambient * 1.1 + lightColor * (0.3 + 0.5 * ndl) * (0.35 + 0.65 * reach);
+            body *= hemisphere(n) * 1.1 + lightColor * (0.3 + 0.5 * ndl) * (0.35 + 0.65 * reach);
             body += caustics(fragPosition.xz + slope * 0.6, time) * top * (0.4 + 0.6 * ndv) * 0.3 * lightColor * (0.3 + 0.7 * reach);
 
             vec3 r = reflect(-v, n);

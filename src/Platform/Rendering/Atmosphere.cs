@@ -6,7 +6,9 @@ namespace Showcase.Platform.Rendering;
 /// The scene's sky and air: a gradient from <see cref="SkyHorizon"/> at eye level to
 /// <see cref="SkyTop"/> overhead behind everything, and distance fog that fades lit surfaces
 /// towards <see cref="FogColour"/> from <see cref="FogStart"/> to <see cref="FogEnd"/> metres,
-/// never past <see cref="FogMax"/>. The first live one in a scene counts. A room whose walls
+/// never past <see cref="FogMax"/>. The ambient light is tinted by the sky on faces looking up
+/// and by <see cref="Ground"/>, the colour light bounces off the floor with, on faces looking
+/// down. The first live one in a scene counts. A room whose walls
 /// and ceiling hide the sky turns <see cref="Sky"/> off and saves painting it.
 /// </summary>
 public sealed class Atmosphere : BehaviourComponent
@@ -17,5 +19,6 @@ public sealed class Atmosphere : BehaviourComponent
     public float FogStart = 18f;
     public float FogEnd = 60f;
     public float FogMax = 0.7f;
+    public Colour Ground = new(0.62f, 0.52f, 0.42f);
     public bool Sky = true;
 }

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Showcase.Platform.Rendering;
+
+namespace Showcase.Desktop.Rendering;
+
+/// <summary>
+/// The soft light around the key light, from the key light's ambient and the scene's
+/// <see cref="Atmosphere"/>: faces looking up get the ambient tinted by the sky overhead, faces
+/// looking down the ambient tinted by the ground's bounce and dimmer, and a fill in the sky's
+/// colour comes level from the side away from the key so shaded sides are not flat. Without an
+/// atmosphere the ambient is untinted: 1 looking up, 0.6 looking down, as before there was any.
+/// </summary>
+public static class SceneLighting
+{
+    public const float SkyStrength = 1.05f;
+    public const float GroundStrength = 0.62f;
+    public const float FillStrength = 0.22f;
+
+    /// <summary>How far the sky's and the ground's hue tint the ambient (0 none, 1 fully).</summary>
+    public const float TintAmount = 0.45f;
+
+    public static (Vector3 Sky, Vector3 Ground) Hemisphere(Vector3 ambient, Atmosphere? atmosphere)
+    {
+        if (atmosphere is null)
+            return (ambient, ambient * 0.6f);
+        return (ambient * Tint(atmosphere.SkyTop) * SkyStrength, ambient * Tint(atmosphere.Ground) * GroundStrength);
+    }
+
+    /// <summary>The fill's direction (towards it, raylib's frame) and colour; none when the key light shines straight down or up.</summary>
+    public static (Vector3 Direction, Vector3 Colour) Fill(Vector3 lightDirection, Vector3 skyAmbient)
+    {
+        var level = new Vector3(lightDirection.X, 0f, lightDirection.Z);
+        float length = level.Length();
+        if (length < 0.05f)
+            return (Vector3.UnitY, Vector3.Zero);
+        // The key shines along lightDirection; its light comes from -lightDirection. The fill
+        // comes from the opposite side: towards +level.
+        return (level / length, skyAmbient * FillStrength * MathF.Min(1f, length * 2f));
+    }
+
+    /// <summary>The colour's hue at unit brightness, blended towards white by <see cref="TintAmount"/>.</summary>
+    public static Vector3 Tint(Colour colour)
+    {
+        var c = new Vector3(colour.R, colour.G, colour.B);
+        float luma = Vector3.Dot(c, new Vector3(0.299f, 0.587f, 0.114f));
+        if (luma < 0.02f)
+            return Vector3.One;
+        var hue = Vector3.Min(c / luma, new Vector3(2f));
+        return Vector3.Lerp(Vector3.One, hue, TintAmount);
+    }
+}
