@@ -15,7 +15,7 @@ internal static class CommandLine
         usage: showcase [--data-dir DIR] [--scene NAME] [--headless] [--frames N] [--fixed-dt S] [--script FILE] [--screenshot FILE]
                showcase settings list | get KEY | set KEY string|int|float VALUE | reset   [--data-dir DIR]
                showcase check | scenes | objects SCENE
-               showcase bench [--render | --wal-soak N]
+               showcase bench [--render [--scene NAME] [--low] | --wal-soak N]
                showcase --monkey SEED [--frames N] [--headless] [--data-dir DIR]
                showcase fuzz [--cases N] [--seed S]
         """;
@@ -108,10 +108,12 @@ internal static class CommandLine
 
         var render = new Option<bool>("--render") { Description = "measure drawing the themed scenes in a window" };
         var walSoak = new Option<long?>("--wal-soak") { Description = "commit a changed setting N frames running and report the write-ahead log's largest size and the longest commit" };
-        var bench = new Command("bench", "print quick medians of the engine's hot paths") { render, walSoak };
+        var benchScene = new Option<string?>("--scene") { Description = "with --render: measure only this scene" };
+        var benchLow = new Option<bool>("--low") { Description = "with --render: at the low graphics quality" };
+        var bench = new Command("bench", "print quick medians of the engine's hot paths") { render, walSoak, benchScene, benchLow };
         bench.SetAction(p => p.GetValue(walSoak) is { } soak
             ? soak > 0 ? Bench.WalSoak.Run(Console.Out, soak, p.GetValue(dataDir)) : UsageError("--wal-soak wants a number of frames above 0")
-            : BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir)));
+            : BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir), p.GetValue(benchScene), p.GetValue(benchLow)));
         root.Subcommands.Add(bench);
 
         var thumbnailsDir = new Argument<string>("DIR") { Description = "the folder to write <scene>.png into (content/thumbnails in the source tree)" };

@@ -38,7 +38,7 @@ public static class RenderBench
             return DesktopHost.NoDisplayExitCode;
         }
 
-        var renderer = new SceneRenderer(engine.Log, options.Figures);
+        var renderer = new SceneRenderer(engine.Log, options.Figures, options.ShadowMapSize) { Smoothing = options.Smoothing, RenderScale = options.RenderScale };
         var painter = options.Ui is null ? null : new UiPainter(new FontLocator());
         try
         {
@@ -46,7 +46,7 @@ public static class RenderBench
             var bare = new double[options.Frames];
             TimeSpan? firstFrame = null;
             var ratios = new List<double>();
-            output.WriteLine($"render bench: {options.Width}x{options.Height}, msaa {(options.Msaa ? "4x" : "off")}, vsync off, {options.Frames} frames per scene and loop{(painter is null ? "" : "; the game draws its interface, the bare loop the scene only")}");
+            output.WriteLine($"render bench: {options.Width}x{options.Height}, msaa {(options.Msaa ? "4x" : "off")}, edge smoothing {(options.Smoothing ? "on" : "off")}, scene at {options.RenderScale:0.##} of the window, {options.ShadowMapSize} shadow map, vsync off, {options.Frames} frames per scene and loop{(painter is null ? "" : "; the game draws its interface, the bare loop the scene only")}");
             output.WriteLine("scene                         draws  vertices  game ms  bare ms  ratio    fps  B/frame");
             foreach (string name in names)
             {
@@ -168,6 +168,8 @@ public static class RenderBench
             Raylib.EndTextureMode();
         }
 
+        if (view.Smoothed)
+            renderer.Smoother.Begin((int)view.Viewport.X, (int)view.Viewport.Y);
         Raylib.ClearBackground(view.Background);
         Raylib.BeginMode3D(view.Camera);
         Rlgl.SetMatrixProjection(view.Projection);
@@ -199,6 +201,8 @@ public static class RenderBench
         }
 
         Raylib.EndMode3D();
+        if (view.Smoothed)
+            renderer.Smoother.End();
         Raylib.EndDrawing();
     }
 

@@ -16,7 +16,15 @@ public sealed record RenderBenchOptions
 
     public int Height { get; init; } = 720;
 
-    public bool Msaa { get; init; } = true;
+    /// <summary>4× MSAA in the window; the game's own default is edge smoothing instead.</summary>
+    public bool Msaa { get; init; }
+
+    public bool Smoothing { get; init; } = true;
+
+    public int ShadowMapSize { get; init; } = SceneRenderer.ShadowMapSize;
+
+    /// <summary>The scene's share of the window's size (with <see cref="Smoothing"/>).</summary>
+    public float RenderScale { get; init; } = 1f;
 
     public IFigurePartSource? Figures { get; init; }
 

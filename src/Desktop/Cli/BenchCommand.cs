@@ -5,10 +5,18 @@ namespace Showcase.Desktop.Cli;
 /// <summary><c>showcase bench</c>: quick medians of the engine's hot paths; <c>--render</c> measures drawing every themed scene.</summary>
 internal static class BenchCommand
 {
-    public static int Run(bool render, string? dataDir)
+    public static int Run(bool render, string? dataDir, string? scene = null, bool low = false)
     {
         if (!render)
+        {
+            if (scene is not null || low)
+            {
+                Console.Error.WriteLine($"showcase: bench {(low ? "--low" : "--scene")} wants --render");
+                return ExitCodes.Usage;
+            }
+
             return QuickBench.Run(Console.Out);
+        }
         if (!Window.DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(Window.DisplayCheck.Message);
@@ -19,10 +27,14 @@ internal static class BenchCommand
         string dir = dataDir ?? Directory.CreateTempSubdirectory("showcase-render-bench-").FullName;
         using var session = GameSession.Open(dir, quiet: true);
         var wiring = new WindowWiring(session.Engine, session.Loader);
+        var quality = Wiring.QualityProbe.Settings(low ? Game.Options.Quality.Low : Game.Options.Quality.High);
         int frames = 0; // as in the window: pictures are made once the first frame is up
         return RenderBench.Run(session.Engine, new RenderBenchOptions
         {
-            Scenes = [.. Game.State.SceneNames.Themed],
+            Scenes = scene is null ? [.. Game.State.SceneNames.Themed] : [scene],
+            ShadowMapSize = quality.ShadowMapSize,
+            Smoothing = quality.Smoothing,
+            RenderScale = quality.RenderScale,
             Figures = wiring.Figures,
             Ui = wiring.Ui,
             BeforeFrame = (painter, renderer) => wiring.BeforeFrame(frames++ > 0 ? painter : null, renderer, null),

@@ -36,13 +36,14 @@ internal static class WindowRun
 
         var wiring = new WindowWiring(session.Engine, session.Loader);
         var (width, height) = Game.Options.OptionSettings.WindowSize(session.Engine.Settings);
-        var (msaa, shadowMapSize) = Wiring.QualityProbe.Settings(Game.Options.OptionSettings.ReadQuality(session.Engine.Settings));
+        var (smoothing, shadowMapSize, renderScale) = Wiring.QualityProbe.Settings(Game.Options.OptionSettings.ReadQuality(session.Engine.Settings));
         var photos = new PhotoTaker(session.Engine, session.DataDir);
         host = new DesktopHost(new DesktopOptions
         {
             Width = width,
             Height = height,
-            Msaa = msaa,
+            Smoothing = smoothing,
+            RenderScale = renderScale,
             ShadowMapSize = shadowMapSize,
             Frames = options.Frames,
             Screenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),

@@ -14,4 +14,7 @@ internal struct FrameView
     public Color Background;
     public Vector2 Viewport;
     public SkyBand Sky;
+
+    /// <summary>Drawn through <see cref="FrameSmoothing"/> onto the window.</summary>
+    public bool Smoothed;
 }

@@ -16,7 +16,7 @@ namespace Showcase.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    public const int ShadowMapSize = 2048;
+    public const int ShadowMapSize = 1024;
     public const float OutlinePixels = 2f;
     public const float FigureOutlinePixels = 1.6f;
 
@@ -30,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SceneShaders shaders;
     private readonly ShadowMap shadowMap;
     private readonly AtmosphereView atmosphere;
+    private readonly FrameSmoothing smoothing = new();
     private readonly GeometryBuilder[] staticGeometry = NewBuilders();
     private readonly GeometryBuilder[] dynamicGeometry = NewBuilders();
     private readonly List<GpuMesh>[] staticMeshes = NewMeshLists();
@@ -45,6 +46,7 @@ public sealed class SceneRenderer : IDisposable
     private Scene? warnedNoCamera;
     private int staticRebuilds;
     private FrameView view;
+    private float renderScale = 1f;
 
     public SceneRenderer(Log log, IFigurePartSource? figures = null, int shadowMapSize = ShadowMapSize)
     {
@@ -67,6 +69,24 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public RenderStats LastFrame { get; private set; }
+
+    /// <summary>
+    /// Smooth the edges of frames drawn onto the window (<see cref="FrameSmoothing"/>), for a
+    /// window without MSAA. Frames drawn into a texture of the caller's are drawn as they are.
+    /// </summary>
+    public bool Smoothing { get; set; }
+
+    /// <summary>
+    /// With <see cref="Smoothing"/>, the scene is drawn at this fraction of the window's size
+    /// (0.5..1) and stretched over it: the low graphics quality's saving. The interface is not scaled.
+    /// </summary>
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = Math.Clamp(value, 0.5f, 1f);
+    }
+
+    internal FrameSmoothing Smoother => smoothing;
 
     internal IReadOnlyList<DrawCommand> Commands => commands;
 
@@ -107,6 +127,14 @@ public sealed class SceneRenderer : IDisposable
         }
 
         GatherInstances(scene, camera, width, height);
+        view.Smoothed = Smoothing && smoothing.IsValid && Rlgl.GetActiveFramebuffer() == 0;
+        if (view.Smoothed && RenderScale < 1f)
+        {
+            // Fewer pixels to light; the smoothing pass stretches them over the window.
+            width = Math.Max(1, (int)MathF.Round(width * RenderScale));
+            height = Math.Max(1, (int)MathF.Round(height * RenderScale));
+        }
+
         PrepareView(camera, width, height);
         view.Sky = atmosphere.Apply(scene, camera, height, ref view.Background);
         PrepareLight(view.Camera.Position, Handedness.ToRaylib(camera.Object.Forward));
@@ -124,6 +152,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var list in dynamicMeshes)
             DisposeAll(list);
         shadowMap.Dispose();
+        smoothing.Dispose();
         shaders.Dispose();
         figureShaders.Dispose();
         skinned.Dispose();
@@ -167,6 +196,8 @@ public sealed class SceneRenderer : IDisposable
             Raylib.EndTextureMode();
         }
 
+        if (view.Smoothed)
+            figures.smoothing.Begin((int)view.Viewport.X, (int)view.Viewport.Y);
         Raylib.ClearBackground(view.Background);
         view.Sky.Draw((int)view.Viewport.X);
         Raylib.BeginMode3D(view.Camera);
@@ -208,6 +239,8 @@ public sealed class SceneRenderer : IDisposable
         }
 
         Raylib.EndMode3D();
+        if (view.Smoothed)
+            figures.smoothing.End();
     }
 
     private void PrepareView(CameraView camera, int width, int height)

@@ -67,10 +67,10 @@ public sealed class DesktopHost
         }
 
         this.engine = engine;
-        engine.Log.Info($"renderer: {GlName(Rlgl.GetVersion())}, {Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())}x{Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor())} display, {(options.Msaa ? "4x anti-aliasing" : "no anti-aliasing")}, {options.ShadowMapSize} shadow map");
+        engine.Log.Info($"renderer: {GlName(Rlgl.GetVersion())}, {Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())}x{Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor())} display, {(options.Msaa ? "4x anti-aliasing" : options.Smoothing ? "edge smoothing" : "no anti-aliasing")}, {options.ShadowMapSize} shadow map{(options.RenderScale < 1f ? $", scene at {options.RenderScale:0.##} of the window" : "")}");
         var fonts = new FontLocator(log: engine.Log);
         var input = new DeviceInput();
-        renderer = new SceneRenderer(engine.Log, options.Figures, options.ShadowMapSize);
+        renderer = new SceneRenderer(engine.Log, options.Figures, options.ShadowMapSize) { Smoothing = options.Smoothing && !options.Msaa, RenderScale = options.RenderScale };
         painter = new UiPainter(fonts);
         Sound = new SoundOutput(engine.Log);
         int exitCode = 0;

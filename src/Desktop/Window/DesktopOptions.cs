@@ -27,7 +27,14 @@ public sealed record DesktopOptions
 
     public bool VSync { get; init; } = true;
 
-    public bool Msaa { get; init; } = true;
+    /// <summary>4× MSAA in the window: costly under a software renderer, so off unless asked for.</summary>
+    public bool Msaa { get; init; }
+
+    /// <summary>Smooth the scene's edges after drawing it (<see cref="Rendering.FrameSmoothing"/>), the cheap anti-aliasing.</summary>
+    public bool Smoothing { get; init; } = true;
+
+    /// <summary>With <see cref="Smoothing"/>, the scene's resolution as a fraction of the window's (<see cref="SceneRenderer.RenderScale"/>).</summary>
+    public float RenderScale { get; init; } = 1f;
 
     /// <summary>The side of the shadow map in texels (the graphics quality's other half).</summary>
     public int ShadowMapSize { get; init; } = SceneRenderer.ShadowMapSize;

@@ -10,7 +10,7 @@ namespace Showcase.Desktop.Wiring;
 /// <see cref="SkipFrames"/> to <see cref="SkipFrames"/> + <see cref="MeasuredFrames"/> at high
 /// quality (the first ones make pictures and warm caches) and stores low quality when their median
 /// is slower than 30 frames a second, so a slow or software renderer still gets 30 fps from the
-/// next start (anti-aliasing and the shadow map are made with the window). A stored choice is
+/// next start (the shadow map and the scene's resolution are set with the window). A stored choice is
 /// kept: the probe only measures while none is stored.
 /// </summary>
 internal sealed class QualityProbe
@@ -19,15 +19,18 @@ internal sealed class QualityProbe
     public const int MeasuredFrames = 30;
     public const float SlowestFrameSeconds = 1f / 30f;
 
-    public const int LowShadowMapSize = 1024;
+    public const int LowShadowMapSize = 512;
 
     private readonly float[] samples = new float[MeasuredFrames];
     private int seen;
     private bool done;
 
-    /// <summary>Anti-aliasing and the shadow map for a quality; unmeasured runs at high until measured.</summary>
-    public static (bool Msaa, int ShadowMapSize) Settings(Quality quality) =>
-        quality == Quality.Low ? (false, LowShadowMapSize) : (true, Rendering.SceneRenderer.ShadowMapSize);
+    /// <summary>The scene's share of the window's pixels at low quality.</summary>
+    public const float LowRenderScale = 0.75f;
+
+    /// <summary>Edge smoothing, the shadow map and the scene's render scale for a quality; unmeasured runs at high until measured.</summary>
+    public static (bool Smoothing, int ShadowMapSize, float RenderScale) Settings(Quality quality) =>
+        quality == Quality.Low ? (true, LowShadowMapSize, LowRenderScale) : (true, Rendering.SceneRenderer.ShadowMapSize, 1f);
 
     /// <summary>One frame's real seconds; stores the choice once enough are seen. Returns the choice, or null while measuring.</summary>
     public Quality? Observe(ISettingsStore store, Log log, float realSeconds)

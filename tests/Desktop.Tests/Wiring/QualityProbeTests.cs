@@ -41,10 +41,12 @@ public sealed class QualityProbeTests
     }
 
     [Fact]
-    public void Low_quality_drops_anti_aliasing_and_halves_the_shadow_map()
+    public void Low_quality_draws_the_scene_at_fewer_pixels_with_a_smaller_shadow_map()
     {
-        Assert.Equal((false, QualityProbe.LowShadowMapSize), QualityProbe.Settings(Quality.Low));
-        Assert.True(QualityProbe.Settings(Quality.Unmeasured).Msaa);
-        Assert.True(QualityProbe.Settings(Quality.High).ShadowMapSize > QualityProbe.LowShadowMapSize);
+        var low = QualityProbe.Settings(Quality.Low);
+        var high = QualityProbe.Settings(Quality.High);
+        Assert.Equal((true, QualityProbe.LowShadowMapSize, QualityProbe.LowRenderScale), low);
+        Assert.Equal(high, QualityProbe.Settings(Quality.Unmeasured));
+        Assert.True(high.ShadowMapSize > low.ShadowMapSize && high.RenderScale == 1f && low.RenderScale < 1f);
     }
 }
