@@ -16,14 +16,17 @@ public static class SceneLighting
     public const float GroundStrength = 0.62f;
     public const float FillStrength = 0.22f;
 
-    /// <summary>How far the sky's and the ground's hue tint the ambient (0 none, 1 fully).</summary>
-    public const float TintAmount = 0.45f;
+    /// <summary>How far the sky's hue tints the ambient (0 none, 1 fully): a little, or a blue sky turns warm floors cold.</summary>
+    public const float SkyTint = 0.2f;
+
+    /// <summary>How far the ground's hue tints the ambient from below.</summary>
+    public const float GroundTint = 0.5f;
 
     public static (Vector3 Sky, Vector3 Ground) Hemisphere(Vector3 ambient, Atmosphere? atmosphere)
     {
         if (atmosphere is null)
             return (ambient, ambient * 0.6f);
-        return (ambient * Tint(atmosphere.SkyTop) * SkyStrength, ambient * Tint(atmosphere.Ground) * GroundStrength);
+        return (ambient * Tint(atmosphere.SkyTop, SkyTint) * SkyStrength, ambient * Tint(atmosphere.Ground, GroundTint) * GroundStrength);
     }
 
     /// <summary>The fill's direction (towards it, raylib's frame) and colour; none when the key light shines straight down or up.</summary>
@@ -38,14 +41,14 @@ public static class SceneLighting
         return (level / length, skyAmbient * FillStrength * MathF.Min(1f, length * 2f));
     }
 
-    /// <summary>The colour's hue at unit brightness, blended towards white by <see cref="TintAmount"/>.</summary>
-    public static Vector3 Tint(Colour colour)
+    /// <summary>The colour's hue at unit brightness, <paramref name="amount"/> of the way from white.</summary>
+    public static Vector3 Tint(Colour colour, float amount)
     {
         var c = new Vector3(colour.R, colour.G, colour.B);
         float luma = Vector3.Dot(c, new Vector3(0.299f, 0.587f, 0.114f));
         if (luma < 0.02f)
             return Vector3.One;
         var hue = Vector3.Min(c / luma, new Vector3(2f));
-        return Vector3.Lerp(Vector3.One, hue, TintAmount);
+        return Vector3.Lerp(Vector3.One, hue, amount);
     }
 }
