@@ -4,10 +4,10 @@ using Raylib_cs;
 namespace Showcase.Desktop.Rendering;
 
 /// <summary>
-/// Anti-aliasing after the fact: the scene is drawn into a texture of the window's size, then
-/// onto the window through a pass that finds edges by their contrast in brightness and blends
-/// along them (the well-known fast approximate method). A software renderer pays for 4× MSAA
-/// on every pixel of every pass; this costs one read of the finished frame.
+/// Anti-aliasing after the fact: the scene is drawn into a texture, then onto the window through
+/// a pass that finds edges by their contrast in brightness and softens them. A software renderer
+/// pays for 4× MSAA on every pixel of every pass; this costs three reads of the finished frame
+/// (a fuller fast-approximate pass with nine reads cost about a fifth of a frame under llvmpipe).
 /// </summary>
 internal sealed class FrameSmoothing : IDisposable
 {
@@ -61,8 +61,10 @@ internal sealed class FrameSmoothing : IDisposable
         Raylib.UnloadShader(shader);
     }
 
-    // Four diagonal neighbours give the edge's direction; two and four taps along it are
-    // averaged, the wider one kept unless it strays outside the neighbourhood's brightness.
+    // Three reads a pixel, as a software renderer pays for every one: the pixel, and two
+    // filtered reads half a texel off on the diagonal, each the mean of a 2x2 block, together
+    // most of the 3x3 neighbourhood. Where they differ from the pixel in brightness (an edge,
+    // a stair of one), the pixel is blended towards their mean; flat areas stay as they are.
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -74,26 +76,13 @@ internal sealed class FrameSmoothing : IDisposable
 
         void main()
         {
-            vec2 uv = fragTexCoord;
-            vec3 m = texture(texture0, uv).rgb;
-            float lumaNW = dot(texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb, toLuma);
-            float lumaNE = dot(texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb, toLuma);
-            float lumaSW = dot(texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb, toLuma);
-            float lumaSE = dot(texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb, toLuma);
-            float lumaM = dot(m, toLuma);
-            float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
-            float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
-            if (lumaMax - lumaMin < max(0.04, lumaMax * 0.125)) { finalColor = vec4(m, 1.0); return; }
-
-            vec2 dir = vec2(-((lumaNW + lumaNE) - (lumaSW + lumaSE)), (lumaNW + lumaSW) - (lumaNE + lumaSE));
-            float reduce = max((lumaNW + lumaNE + lumaSW + lumaSE) * (0.25 / 8.0), 1.0 / 128.0);
-            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
-            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
-
-            vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
-            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
-            float lumaB = dot(b, toLuma);
-            finalColor = vec4(lumaB < lumaMin || lumaB > lumaMax ? a : b, 1.0);
+            vec3 m = texture(texture0, fragTexCoord).rgb;
+            vec3 a = texture(texture0, fragTexCoord + 0.5 * texel).rgb;
+            vec3 b = texture(texture0, fragTexCoord - 0.5 * texel).rgb;
+            float lm = dot(m, toLuma);
+            float contrast = max(abs(dot(a, toLuma) - lm), abs(dot(b, toLuma) - lm));
+            float edge = smoothstep(0.02, 0.12, contrast);
+            finalColor = vec4(mix(m, (a + b) * 0.5, edge * 0.85), 1.0);
         }
         """;
 }

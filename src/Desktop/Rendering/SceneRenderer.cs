@@ -202,8 +202,10 @@ public sealed class SceneRenderer : IDisposable
         view.Sky.Draw((int)view.Viewport.X);
         Raylib.BeginMode3D(view.Camera);
         Rlgl.SetMatrixProjection(view.Projection);
-        shaders.SetOutline(view.Viewport, OutlinePixels);
-        figures.figureShaders.SetOutline(view.Viewport, FigureOutlinePixels);
+        // Outlines keep their width on the window when the scene is drawn smaller and stretched.
+        float scale = view.Smoothed ? figures.renderScale : 1f;
+        shaders.SetOutline(view.Viewport, OutlinePixels * scale);
+        figures.figureShaders.SetOutline(view.Viewport, FigureOutlinePixels * scale);
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
