@@ -113,6 +113,7 @@ internal static class CommandLine
         var bench = new Command("bench", "print quick medians of the engine's hot paths") { render, walSoak, benchScene, benchLow };
         bench.SetAction(p => p.GetValue(walSoak) is { } soak
             ? soak > 0 ? Bench.WalSoak.Run(Console.Out, soak, p.GetValue(dataDir)) : UsageError("--wal-soak wants a number of frames above 0")
+            : !p.GetValue(render) && (p.GetValue(benchScene) is not null || p.GetValue(benchLow)) ? UsageError("bench --scene and --low go with --render")
             : BenchCommand.Run(p.GetValue(render), p.GetValue(dataDir), p.GetValue(benchScene), p.GetValue(benchLow)));
         root.Subcommands.Add(bench);
 

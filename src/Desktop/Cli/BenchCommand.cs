@@ -8,15 +8,7 @@ internal static class BenchCommand
     public static int Run(bool render, string? dataDir, string? scene = null, bool low = false)
     {
         if (!render)
-        {
-            if (scene is not null || low)
-            {
-                Console.Error.WriteLine($"showcase: bench {(low ? "--low" : "--scene")} wants --render");
-                return ExitCodes.Usage;
-            }
-
             return QuickBench.Run(Console.Out);
-        }
         if (!Window.DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(Window.DisplayCheck.Message);

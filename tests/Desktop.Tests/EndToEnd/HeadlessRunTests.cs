@@ -45,6 +45,8 @@ public sealed class HeadlessRunTests
     [InlineData("--frames", "-1")]
     [InlineData("settings", "set", "k", "bool", "1")]
     [InlineData("settings", "set", "k", "int", "1.5")]
+    [InlineData("bench", "--scene", "8_Maid")]
+    [InlineData("bench", "--low")]
     public void Bad_command_lines_print_the_usage_and_exit_2(params string[] args)
     {
         var run = Showcase.Run(args);
