@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showcase.Platform.Rendering;
 
 namespace Showcase.Platform.Animation;
 
@@ -14,7 +15,8 @@ public sealed class Clip
     private readonly Vector3[] hips;
     private readonly float[] lifts;
 
-    public Clip(string name, bool loop, float length, ClipInterpolation interpolation, float[] times, Quaternion[] rotations, Vector3[] hips, float[]? lifts = null)
+    public Clip(string name, bool loop, float length, ClipInterpolation interpolation, float[] times, Quaternion[] rotations, Vector3[] hips, float[]? lifts = null,
+        FaceExpression face = FaceExpression.Neutral)
     {
         lifts ??= new float[times.Length];
         if (times.Length == 0 || rotations.Length != times.Length * Bones.Count || hips.Length != times.Length || lifts.Length != times.Length)
@@ -26,6 +28,7 @@ public sealed class Clip
         this.rotations = rotations;
         this.hips = hips;
         this.lifts = lifts;
+        Face = face;
         Length = MathF.Max(length, times[^1]);
     }
 
@@ -37,6 +40,9 @@ public sealed class Clip
     public float Length { get; }
 
     public ClipInterpolation Interpolation { get; }
+
+    /// <summary>The face the clip asks for (a sleeper's closed eyes); <see cref="FaceExpression.Neutral"/> leaves the figure's own.</summary>
+    public FaceExpression Face { get; }
 
     public int KeyCount => times.Length;
 

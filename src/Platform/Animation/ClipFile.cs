@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Showcase.Platform.Content;
+using Showcase.Platform.Rendering;
 using Showcase.Platform.Scenes;
 
 namespace Showcase.Platform.Animation;
 
 /// <summary>
 /// Reads a clip file: <c>{ "clips": [ CLIP, ... ] }</c> where a CLIP is
-/// <c>{ "name", "loop" (true), "length" (seconds; the last key's time), "interpolation" ("Slerp" | "Linear"),
+/// <c>{ "name", "loop" (true), "length" (seconds; the last key's time), "interpolation" ("Slerp" | "Linear"), "face" (a FaceExpression name),
 /// "base": BONES, "hips": [x, y, z], "lift", "keys": [ { "time", "bones": BONES, "hips", "lift" }, ... ] }</c>.
 /// BONES maps bone names to Euler degrees [x, y, z]; a pair name without its side ("UpperArm")
 /// sets the left bone and mirrors it onto the right ([x, -y, -z]). A key starts from the base
@@ -17,7 +18,7 @@ namespace Showcase.Platform.Animation;
 public static class ClipFile
 {
     private static readonly string[] FileKeys = ["clips"];
-    private static readonly string[] ClipKeys = ["name", "loop", "length", "interpolation", "base", "hips", "lift", "keys"];
+    private static readonly string[] ClipKeys = ["name", "loop", "length", "interpolation", "face", "base", "hips", "lift", "keys"];
     private static readonly string[] KeyKeys = ["time", "bones", "hips", "lift"];
 
     public static List<Clip> Read(string path, string display) => Parse(ContentReader.ReadFile(path, display));
@@ -55,6 +56,7 @@ public static class ClipFile
         bool loop = fields.Flag(node, "loop", true);
         float length = fields.Number(node, "length", 0f, min: 0f);
         var interpolation = fields.Choice(node, "interpolation", ClipInterpolation.Slerp);
+        var face = fields.Choice(node, "face", FaceExpression.Neutral);
 
         var basePose = new Vector3?[Bones.Count];
         if (node["base"] is { } baseNode)
@@ -98,7 +100,7 @@ public static class ClipFile
             fields.Fault(zero, "\"length\": a clip of length 0 never runs: give a length above 0 s, or a key after time 0");
         if (fields.Faults.Count > faults || keys.Count == 0)
             return null;
-        return new Clip(name, loop, length, interpolation, times, rotations, hips, lifts);
+        return new Clip(name, loop, length, interpolation, times, rotations, hips, lifts, face);
     }
 
     private static string Text(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
