@@ -261,7 +261,9 @@ def overview():
 
 root = {"name": "ShowcaseRig", "children": [
     {"name": "Player", "tag": "Cplayer", "position": [0, 0, -2], "components": [
-        {"type": "CharacterBody", "Center": [0, 0.9, 0]}, {"type": "PlayerWalker", "View": "FreeLookCameraRig/PlayerCamera"}],
+        {"type": "CharacterBody", "Center": [0, 0.9, 0]}, {"type": "PlayerWalker", "View": "FreeLookCameraRig/PlayerCamera"},
+        # A fresh install has chosen no character: the first is stored, so capture mode has its copy.
+        {"type": "FirstVariantDefault"}],
      "children": [
         {"prefab": "CharacterSet", "overrides": {"Switch": {"name": "LoadLastPlayerManager"}}},
         {"name": "TriggerCollider", "components": [{"type": "CharacterBody", "Radius": 0.25, "Height": 1.6, "Center": [0, 0.85, 0]}]}]},

@@ -34,6 +34,7 @@ public static class GameComponents
             .Register<LoadLastPlayer>()
             .Register<LoadLastCPlayer>()
             .Register<PlayerCaptureUpdate>()
+            .Register<FirstVariantDefault>()
             .Register<ChangeCharactor>()
             .Register<TriggerChangeCharactor>()
             .Register<Trigger>()
