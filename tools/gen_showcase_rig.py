@@ -266,7 +266,9 @@ root = {"name": "ShowcaseRig", "children": [
         {"type": "FirstVariantDefault"}],
      "children": [
         {"prefab": "CharacterSet", "overrides": {"Switch": {"name": "LoadLastPlayerManager"}}},
-        {"name": "TriggerCollider", "components": [{"type": "CharacterBody", "Radius": 0.25, "Height": 1.6, "Center": [0, 0.85, 0]}]}]},
+        {"name": "TriggerCollider", "components": [{"type": "CharacterBody", "Radius": 0.25, "Height": 1.6, "Center": [0, 0.85, 0]}]},
+        # Sparkles as the scene opens (in its outfit), once the change of scene has faded in.
+        {"prefab": "ChangeBurst", "overrides": {"ChangeBurst": {"components": {"ChangeBurst": {"Delay": 0.35}}}}}]},
     # The play camera: follows and orbits the character, and stays in front of solids.
     {"prefab": "FreeLookCameraRig"},
     controller(),

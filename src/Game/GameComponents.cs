@@ -35,6 +35,7 @@ public static class GameComponents
             .Register<LoadLastCPlayer>()
             .Register<PlayerCaptureUpdate>()
             .Register<FirstVariantDefault>()
+            .Register<ChangeBurst>()
             .Register<ChangeCharactor>()
             .Register<TriggerChangeCharactor>()
             .Register<Trigger>()

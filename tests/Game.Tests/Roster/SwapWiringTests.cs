@@ -77,6 +77,7 @@ public sealed class SwapWiringTests
         var copy = Swap(world, how);
 
         Assert.Empty(Dangling(world));
+        Assert.True(world.Find(copy.Name + "/ChangeBurst").IsOwnActive); // sparkling as it arrives
         Assert.Same(copy, world.Component<FreeLookRig>("FreeLookCameraRig").Target);
         Assert.Same(world.Find("FreeLookCameraRig/PlayerCamera"), copy.FindComponent<PlayerWalker>()!.View);
         Assert.Same(copy, world.Component<ExitPlay>("Controller").Player);
