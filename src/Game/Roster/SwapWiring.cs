@@ -12,7 +12,9 @@ namespace Showcase.Game.Roster;
 /// characters, its variant figures and their switch); a swap removes that object, so each of those
 /// references is moved to the part of the copy at the same path below the character. The other way
 /// round, a reference the template could not name (the walker's camera lies outside it) is taken
-/// from the old character's part where the copy's is unset. Runs once a swap, never per frame.
+/// from the old character's part where the copy's is unset. A part the scene points at keeps the
+/// old part's own active state (in capture mode the figures and their switch are off, and stay so).
+/// Runs once a swap, never per frame.
 /// </summary>
 internal static class SwapWiring
 {
@@ -27,6 +29,7 @@ internal static class SwapWiring
         var registry = engine.Components;
         int moved = 0;
         var lost = new List<string>();
+        var pointedAt = new List<SceneObject>();
 
         // Everything outside the two characters that points into the old one.
         var components = scene.Components;
@@ -37,8 +40,11 @@ internal static class SwapWiring
             if (owner.IsRemoved || Inside(owner, old) || Inside(owner, copy) || !registry.Contains(component.GetType()))
                 continue;
             foreach (var field in registry.Of(component.GetType()).Fields.Values)
-                moved += Repoint(component, field, old, map, lost);
+                moved += Repoint(component, field, old, map, lost, pointedAt);
         }
+
+        foreach (var part in pointedAt)
+            ((SceneObject)map[part]).SetActivation(part.IsOwnActive);
 
         // The copy's unset references, from the old character's parts that point outside it.
         foreach (var (from, to) in map)
@@ -101,7 +107,7 @@ internal static class SwapWiring
         }
     }
 
-    private static int Repoint(BehaviourComponent component, FieldInfo field, SceneObject old, Dictionary<object, object> map, List<string> lost)
+    private static int Repoint(BehaviourComponent component, FieldInfo field, SceneObject old, Dictionary<object, object> map, List<string> lost, List<SceneObject> pointedAt)
     {
         var value = field.GetValue(component);
         switch (value)
@@ -112,6 +118,8 @@ internal static class SwapWiring
                 if (map.TryGetValue(value, out var part))
                 {
                     field.SetValue(component, part);
+                    if (value is SceneObject target)
+                        pointedAt.Add(target);
                     return 1;
                 }
 
@@ -126,6 +134,8 @@ internal static class SwapWiring
                     if (map.TryGetValue(item, out var itemPart))
                     {
                         list[i] = itemPart;
+                        if (item is SceneObject target)
+                            pointedAt.Add(target);
                         moved++;
                     }
                     else

@@ -131,6 +131,26 @@ public sealed class SwapWiringTests
     }
 
     [Fact]
+    public void A_swap_in_capture_mode_keeps_the_new_characters_figures_hidden_until_play_resumes()
+    {
+        var world = Scene("8_Maid", stored: "P2P");
+        Operations.Press(world, "CaptureMode", "PlayerToCaptue", "OnToCapTure");
+        world.Frame();
+        var copy = Swap(world, "ChangeCharactorB");
+
+        Assert.False(world.Find("SwapCharacterB/CharacterSet/P1P").IsOwnActive);
+        Assert.False(world.Find("SwapCharacterB/CharacterSet/LoadLastPlayerManager").IsOwnActive);
+        Assert.False(world.Find("SwapCharacterB/TriggerCollider").IsOwnActive);
+        Assert.True(world.Find("Captures/PlayerCapture2").IsOwnActive);
+
+        Operations.Press(world, "CaptureMode", "PlayerToCaptue", "OnToPlayer");
+        world.Frames(2);
+        Assert.True(world.Find("SwapCharacterB/CharacterSet/P2P").IsOwnActive);
+        Assert.False(world.Find("SwapCharacterB/CharacterSet/P1P").IsOwnActive);
+        Assert.True(copy.IsOwnActive);
+    }
+
+    [Fact]
     public void A_reference_to_a_part_the_copy_lacks_stays_and_is_logged()
     {
         var content = TempContent.WithPrefabs(("Bare", """{ "root": { "name": "Bare", "tag": "Cplayer" } }"""));
