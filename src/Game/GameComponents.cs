@@ -34,6 +34,8 @@ public static class GameComponents
             .Register<LoadLastPlayer>()
             .Register<LoadLastCPlayer>()
             .Register<PlayerCaptureUpdate>()
+            .Register<FirstVariantDefault>()
+            .Register<ChangeBurst>()
             .Register<ChangeCharactor>()
             .Register<TriggerChangeCharactor>()
             .Register<Trigger>()
