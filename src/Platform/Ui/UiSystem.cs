@@ -30,6 +30,13 @@ public sealed class UiSystem : IEngineSystem
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
+    /// <summary>
+    /// The stored setting (an integer percentage) that makes every canvas larger or smaller than its
+    /// fit to the window; a missing or unreasonable value is 100.
+    /// </summary>
+    public const string InterfaceScaleSetting = "interfaceScale";
+    public const int MinInterfacePercent = 75, MaxInterfacePercent = 150;
+
     private readonly Engine engine;
     private readonly List<UiCanvas> canvases = [];
     private readonly List<UiElement> drawOrder = [];
@@ -76,9 +83,22 @@ public sealed class UiSystem : IEngineSystem
         ScreenHeight = height;
     }
 
-    /// <summary>Window pixels per reference pixel for a canvas of that reference size.</summary>
+    /// <summary>Window pixels per reference pixel for a canvas of that reference size, before the interface scale.</summary>
     public float ScaleFor(float referenceWidth, float referenceHeight) =>
         referenceWidth > 0 && referenceHeight > 0 ? MathF.Min(ScreenWidth / referenceWidth, ScreenHeight / referenceHeight) : 1f;
+
+    /// <summary>The player's interface scale as a factor (1 at 100 %), read from the stored settings at every layout.</summary>
+    public float InterfaceScale => InterfacePercent(engine.Settings) / 100f;
+
+    /// <summary>The stored interface percentage, or 100 when none is stored or it is out of range.</summary>
+    public static int InterfacePercent(Settings.ISettingsStore store)
+    {
+        int percent = store.ReadInt(InterfaceScaleSetting);
+        return percent is >= MinInterfacePercent and <= MaxInterfacePercent ? percent : 100;
+    }
+
+    // What a canvas lays its children out at: its fit to the window times the interface scale.
+    private float CanvasScaleFor(UiCanvas canvas) => ScaleFor(canvas.ReferenceWidth, canvas.ReferenceHeight) * InterfaceScale;
 
     /// <summary>A point of the 1280 × 720 reference canvas (y up) in window pixels.</summary>
     public Vector2 ReferenceToScreen(Vector2 reference) => reference * ReferenceScale;
@@ -90,12 +110,13 @@ public sealed class UiSystem : IEngineSystem
         drawOrder.Clear();
         buttons.Clear();
         var screen = Screen;
+        float interfaceScale = InterfaceScale;
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (!canvas.IsLive)
                 continue;
-            canvas.Scale = ScaleFor(canvas.ReferenceWidth, canvas.ReferenceHeight);
+            canvas.Scale = ScaleFor(canvas.ReferenceWidth, canvas.ReferenceHeight) * interfaceScale;
             canvas.Rect = screen;
             Visit(canvas.Object, screen, canvas, null, isRoot: true);
         }
@@ -129,6 +150,12 @@ public sealed class UiSystem : IEngineSystem
 
     /// <summary>Moves focus to a button (null clears it); a button that cannot take focus clears it too.</summary>
     public void Focus(UiButton? button) => Focused = button is not null && IsFocusable(button) ? button : null;
+
+    /// <summary>Whether a button could be clicked now: live, interactable and not covered at its centre (the focus rule).</summary>
+    public bool CanPress(UiButton button) => IsFocusable(button);
+
+    /// <summary>Clicks a button as a press and release over it would: its click sound, then its bindings.</summary>
+    public void Press(UiButton button) => Click(button);
 
     /// <summary>Lets the pointer go up once this frame has run, so the next frame sees the release (scripted clicks).</summary>
     public void ReleasePointerAtFrameEnd() => releaseAtFrameEnd = true;
@@ -314,7 +341,7 @@ public sealed class UiSystem : IEngineSystem
     {
         for (SceneObject? o = obj; o is not null; o = o.Parent)
             if (o.FindComponent<UiCanvas>() is { } canvas)
-                return ScaleFor(canvas.ReferenceWidth, canvas.ReferenceHeight);
-        return ReferenceScale;
+                return CanvasScaleFor(canvas);
+        return ReferenceScale * InterfaceScale;
     }
 }
