@@ -116,10 +116,66 @@ public sealed class UiSystem : IEngineSystem
             var canvas = canvases[i];
             if (!canvas.IsLive)
                 continue;
-            canvas.Scale = ScaleFor(canvas.ReferenceWidth, canvas.ReferenceHeight) * interfaceScale;
             canvas.Rect = screen;
-            Visit(canvas.Object, screen, canvas, null, isRoot: true);
+            LayoutCanvas(canvas, screen, interfaceScale);
         }
+    }
+
+    /// <summary>
+    /// Lays a canvas out at its fit times the interface scale; when that pushes something of it out
+    /// of the window (a layout that fills the whole reference canvas), at the largest scale between
+    /// its authored fit and that which keeps everything in. The scale found is kept for the canvas
+    /// while the window, the interface scale and the fit hold, so a steady frame lays out once.
+    /// </summary>
+    private void LayoutCanvas(UiCanvas canvas, ScreenRect screen, float interfaceScale)
+    {
+        float fit = ScaleFor(canvas.ReferenceWidth, canvas.ReferenceHeight);
+        float wanted = fit * interfaceScale;
+        float floor = fit * MathF.Min(interfaceScale, 1f);
+        bool known = canvas.FittedFor == (screen.Width, screen.Height, interfaceScale);
+        float scale = known ? canvas.FittedScale : wanted;
+        int drawn = drawOrder.Count, pressable = buttons.Count;
+        Place(canvas, scale, drawn, pressable);
+        if (scale > floor && Overflows(drawn, screen))
+        {
+            float lo = floor, hi = scale;
+            for (int step = 0; step < 8; step++)
+            {
+                float mid = (lo + hi) * 0.5f;
+                Place(canvas, mid, drawn, pressable);
+                if (Overflows(drawn, screen))
+                    hi = mid;
+                else
+                    lo = mid;
+            }
+
+            scale = lo;
+            Place(canvas, scale, drawn, pressable);
+        }
+
+        canvas.FittedFor = (screen.Width, screen.Height, interfaceScale);
+        canvas.FittedScale = scale;
+    }
+
+    private void Place(UiCanvas canvas, float scale, int drawn, int pressable)
+    {
+        drawOrder.RemoveRange(drawn, drawOrder.Count - drawn);
+        buttons.RemoveRange(pressable, buttons.Count - pressable);
+        canvas.Scale = scale;
+        Visit(canvas.Object, canvas.Rect, canvas, null, isRoot: true);
+    }
+
+    // Half a pixel of slack: rounding at the window's edge is not leaving it.
+    private bool Overflows(int from, ScreenRect screen)
+    {
+        for (int i = from; i < drawOrder.Count; i++)
+        {
+            var r = drawOrder[i].Rect;
+            if (r.X < screen.X - 0.5f || r.Y < screen.Y - 0.5f || r.X + r.Width > screen.X + screen.Width + 0.5f || r.Y + r.Height > screen.Y + screen.Height + 0.5f)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The topmost element at a window point that catches the pointer, or null.</summary>
@@ -341,7 +397,7 @@ public sealed class UiSystem : IEngineSystem
     {
         for (SceneObject? o = obj; o is not null; o = o.Parent)
             if (o.FindComponent<UiCanvas>() is { } canvas)
-                return CanvasScaleFor(canvas);
+                return canvas.IsLive && canvas.FittedFor.Width == ScreenWidth && canvas.FittedFor.Height == ScreenHeight ? canvas.Scale : CanvasScaleFor(canvas);
         return ReferenceScale * InterfaceScale;
     }
 }

@@ -1,4 +1,5 @@
 using Showcase.Game.Options;
+using Showcase.Game.State;
 using Showcase.Platform.Hosting;
 using Showcase.Platform.Scenes;
 using Showcase.Platform.Ui;
@@ -117,5 +118,35 @@ public sealed class MenuNavigationTests
 
         for (int i = 0; i < obj.ChildCount; i++)
             AssertInside(ui, obj.ChildAt(i), width, height);
+    }
+
+    public static TheoryData<string> ShippedScreens() => new(SceneNames.Themed[0], SceneNames.Themed[3], SceneNames.Themed[6], SceneNames.Themed[7], SceneNames.Themed[8], SceneNames.VerticalTabs, SceneNames.HorizontalTabs, "Shop", "Catwalk");
+
+    [Theory]
+    [MemberData(nameof(ShippedScreens))]
+    public void Every_screen_shown_stays_inside_the_window_at_each_size_and_scale(string scene)
+    {
+        var world = GameWorld.Create();
+        world.Engine.Scenes.RequestLoad(scene);
+        world.Frames(3);
+        var ui = world.Engine.System<UiSystem>()!;
+        var faults = new List<string>();
+        foreach (var (width, height) in new[] { (1280, 720), (800, 600), (400, 700) })
+        {
+            for (int percent = UiSystem.MinInterfacePercent; percent <= UiSystem.MaxInterfacePercent; percent += OptionSettings.InterfaceStep)
+            {
+                ui.SetScreenSize(width, height);
+                OptionSettings.SetInterfacePercent(world.Settings, percent);
+                ui.Layout();
+                foreach (var e in ui.DrawOrder)
+                {
+                    var r = e.Rect;
+                    if (r.X < -0.5f || r.Y < -0.5f || r.X + r.Width > width + 0.5f || r.Y + r.Height > height + 0.5f)
+                        faults.Add($"{width}x{height} {percent}%: {e.Object.Path} {e.GetType().Name} at {r.X:0},{r.Y:0} {r.Width:0}x{r.Height:0}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

@@ -115,4 +115,31 @@ public sealed class UiLayoutTests
         world.Frame();
         Assert.Equal(new ScreenRect(1060, 600, 200, 100), world.Component<UiPanel>("Corner").Rect);
     }
+
+    [Fact]
+    public void A_canvas_the_interface_scale_would_push_out_of_the_window_is_held_to_what_fits_and_others_are_not()
+    {
+        var world = TestRegistry.World();
+        world.Settings.WriteInt(UiSystem.InterfaceScaleSetting, 150);
+        world.Run("""
+            { "objects": [
+              { "name": "Wide", "components": [ { "type": "UiCanvas" } ], "children": [
+                { "name": "Strip", "components": [ { "type": "UiRect", "Size": [1200, 100] }, { "type": "UiPanel" } ] } ] },
+              { "name": "Small", "components": [ { "type": "UiCanvas", "SortOrder": 1 } ], "children": [
+                { "name": "Box", "components": [ { "type": "UiRect", "Size": [100, 100] }, { "type": "UiPanel" } ] } ] } ] }
+            """);
+        world.Frame();
+        // 1200 reference pixels fill at most 1280 window pixels: about 1.067, not 1.5.
+        var strip = world.Component<UiPanel>("Strip").Rect;
+        Assert.InRange(strip.Width, 1275f, 1280.5f);
+        Assert.InRange(strip.X, -0.5f, 3f);
+        Assert.Equal(150f, world.Component<UiPanel>("Box").Rect.Width);
+
+        // Held down once, it stays so from frame to frame, and lets go when the scale changes.
+        world.Frame();
+        Assert.Equal(strip, world.Component<UiPanel>("Strip").Rect);
+        world.Settings.WriteInt(UiSystem.InterfaceScaleSetting, 75);
+        world.Frame();
+        Assert.Equal(900f, world.Component<UiPanel>("Strip").Rect.Width);
+    }
 }
