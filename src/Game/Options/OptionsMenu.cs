@@ -46,7 +46,7 @@ public sealed class OptionsMenu : BehaviourComponent
         Refresh();
     }
 
-    /// <summary>Anti-aliasing and shadows are made with the window: the choice holds from the next start.</summary>
+    /// <summary>The shadows follow at once; anti-aliasing is made with the window and follows at the next start.</summary>
     public void ToggleQuality()
     {
         var store = Engine.Settings;
@@ -118,8 +118,8 @@ public sealed class OptionsMenu : BehaviourComponent
 
     private static string QualityText(Quality q) => q switch
     {
-        Quality.Low => "Graphics: low (next start)",
-        Quality.High => "Graphics: high (next start)",
+        Quality.Low => "Graphics: low (restart for AA)",
+        Quality.High => "Graphics: high (restart for AA)",
         _ => "Graphics: measuring",
     };
 
