@@ -114,9 +114,9 @@ public sealed class FlyCamera : BehaviourComponent
             wish.X += 1;
         if (KeyBindings.IsHeld(store, input, KeyAction.Left) || input.IsHeld("left"))
             wish.X -= 1;
-        if (input.IsHeld("e"))
+        if (KeyBindings.IsHeld(store, input, KeyAction.FlyUp))
             wish.Y += 1;
-        if (input.IsHeld("q"))
+        if (KeyBindings.IsHeld(store, input, KeyAction.FlyDown))
             wish.Y -= 1;
         if (wish.LengthSquared() < 1e-4f)
             return;

@@ -10,4 +10,6 @@ public enum KeyAction
     Capture,
     Photo,
     HideInterface,
+    FlyUp,
+    FlyDown,
 }

@@ -4,7 +4,8 @@ using Showcase.Platform.Settings;
 namespace Showcase.Game.Options;
 
 /// <summary>
-/// The keys the player chose for walking, the capture mode, photos and hiding the interface,
+/// The keys the player chose for walking, the capture mode, photos, hiding the interface and
+/// flying the capture camera up and down,
 /// kept with the other stored settings under one key per action (the key's name, as scripts
 /// write it). A missing, unknown or reserved stored name reads as the action's default, so a
 /// store edited by hand never leaves an action without a key. The arrows always walk as well,
@@ -13,11 +14,11 @@ namespace Showcase.Game.Options;
 public static class KeyBindings
 {
     public static readonly KeyAction[] Actions =
-        [KeyAction.Forward, KeyAction.Back, KeyAction.Left, KeyAction.Right, KeyAction.Capture, KeyAction.Photo, KeyAction.HideInterface];
+        [KeyAction.Forward, KeyAction.Back, KeyAction.Left, KeyAction.Right, KeyAction.Capture, KeyAction.Photo, KeyAction.HideInterface, KeyAction.FlyUp, KeyAction.FlyDown];
 
-    private static readonly string[] Settings = ["keyForward", "keyBack", "keyLeft", "keyRight", "keyCapture", "keyPhoto", "keyHideInterface"];
-    private static readonly string[] Defaults = ["w", "s", "a", "d", "c", "p", "h"];
-    private static readonly string[] Titles = ["Forward", "Back", "Left", "Right", "Photo mode", "Take photo", "Hide interface"];
+    private static readonly string[] Settings = ["keyForward", "keyBack", "keyLeft", "keyRight", "keyCapture", "keyPhoto", "keyHideInterface", "keyFlyUp", "keyFlyDown"];
+    private static readonly string[] Defaults = ["w", "s", "a", "d", "c", "p", "h", "e", "q"];
+    private static readonly string[] Titles = ["Forward", "Back", "Left", "Right", "Photo mode", "Take photo", "Hide interface", "Fly up", "Fly down"];
 
     public static string SettingOf(KeyAction action) => Settings[(int)action];
 

@@ -23,6 +23,8 @@ public sealed class KeyBindingsMenu : BehaviourComponent
     public UiLabel? CaptureLabel;
     public UiLabel? PhotoLabel;
     public UiLabel? HideLabel;
+    public UiLabel? FlyUpLabel;
+    public UiLabel? FlyDownLabel;
     public UiLabel? Message;
     public Colour Normal = new(0.12f, 0.12f, 0.14f);
     public Colour Conflict = new(0.75f, 0.1f, 0.1f);
@@ -44,7 +46,7 @@ public sealed class KeyBindingsMenu : BehaviourComponent
     /// <summary>The action waiting for its new key, or null.</summary>
     public KeyAction? Listening => listening;
 
-    /// <summary>A row's operation: the next key pressed goes to the action named (Forward, Back, Left, Right, Capture, Photo, HideInterface).</summary>
+    /// <summary>A row's operation: the next key pressed goes to the action named (Forward, Back, Left, Right, Capture, Photo, HideInterface, FlyUp, FlyDown).</summary>
     public void Listen(string action)
     {
         if (!Enum.TryParse<KeyAction>(action, ignoreCase: false, out var parsed) || !Enum.IsDefined(parsed))
@@ -181,6 +183,8 @@ public sealed class KeyBindingsMenu : BehaviourComponent
         KeyAction.Right => RightLabel,
         KeyAction.Capture => CaptureLabel,
         KeyAction.Photo => PhotoLabel,
-        _ => HideLabel,
+        KeyAction.HideInterface => HideLabel,
+        KeyAction.FlyUp => FlyUpLabel,
+        _ => FlyDownLabel,
     };
 }
