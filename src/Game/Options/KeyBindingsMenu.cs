@@ -28,6 +28,10 @@ public sealed class KeyBindingsMenu : BehaviourComponent
     public UiLabel? Message;
     public Colour Normal = new(0.12f, 0.12f, 0.14f);
     public Colour Conflict = new(0.75f, 0.1f, 0.1f);
+
+    /// <summary>The message's colours: it sits on the page's panel, not on a button.</summary>
+    public Colour MessageNormal = new(1f, 1f, 1f);
+    public Colour MessageConflict = new(1f, 0.45f, 0.45f);
     public BoundEvent OnBack = new();
 
     public const string Hint = "Press a row, then the new key";
@@ -123,7 +127,7 @@ public sealed class KeyBindingsMenu : BehaviourComponent
             }
             else
             {
-                refusal = KeyBindings.Display(key) + " stays with the menus: press another key for " + KeyBindings.TitleOf(action) + " (Escape cancels)";
+                refusal = KeyBindings.Display(key) + " stays with the menus: try another key";
             }
 
             return;
@@ -151,7 +155,7 @@ public sealed class KeyBindingsMenu : BehaviourComponent
             shownShared[i] = shared;
             if (LabelOf(action) is not { } label)
                 continue;
-            label.SetText(waiting ? KeyBindings.TitleOf(action) + ": press a key…" : KeyBindings.TitleOf(action) + ": " + KeyBindings.Display(key) + (shared ? " (shared)" : ""));
+            label.SetText(waiting ? KeyBindings.TitleOf(action) + ": press a key..." : KeyBindings.TitleOf(action) + ": " + KeyBindings.Display(key) + (shared ? " (shared)" : ""));
             label.Colour = shared && !waiting ? Conflict : Normal;
         }
 
@@ -170,9 +174,9 @@ public sealed class KeyBindingsMenu : BehaviourComponent
         bool conflict = refusal is null && listening is null && firstShared is not null;
         Message.SetText(refusal
             ?? (listening is { } l ? "Press the new key for " + KeyBindings.TitleOf(l) + " (Escape cancels)"
-            : conflict ? KeyBindings.Display(sharedKey) + " is on both " + KeyBindings.TitleOf(firstShared!.Value) + " and " + KeyBindings.TitleOf(sharedWith!.Value) + ": choose another key for one"
+            : conflict ? KeyBindings.Display(sharedKey) + " is on both " + KeyBindings.TitleOf(firstShared!.Value) + " and " + KeyBindings.TitleOf(sharedWith!.Value)
             : Hint));
-        Message.Colour = conflict ? Conflict : Normal;
+        Message.Colour = conflict ? MessageConflict : MessageNormal;
     }
 
     private UiLabel? LabelOf(KeyAction action) => action switch

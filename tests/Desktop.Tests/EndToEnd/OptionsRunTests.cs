@@ -69,7 +69,7 @@ public sealed class OptionsRunTests
             frames 1
             expect text KeyForward/Label Forward: I (shared)
             expect text KeyPhoto/Label Take photo: I (shared)
-            expect text ControlsMessage I is on both Forward and Take photo: choose another key for one
+            expect text ControlsMessage I is on both Forward and Take photo
             press ResetKeys
             frames 1
             expect setting keyForward string w

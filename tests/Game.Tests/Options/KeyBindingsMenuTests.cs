@@ -49,7 +49,7 @@ public sealed class KeyBindingsMenuTests
         world.Engine.Input.KeyUp("enter");
         world.Frame();
         Assert.Equal(KeyAction.Forward, Menu(world).Listening);
-        Assert.Equal("Forward: press a key…", Text(world, "KeyForward/Label"));
+        Assert.Equal("Forward: press a key...", Text(world, "KeyForward/Label"));
         Assert.Equal("Press the new key for Forward (Escape cancels)", Text(world, "ControlsMessage"));
 
         Tap(world, "i");
@@ -85,7 +85,7 @@ public sealed class KeyBindingsMenuTests
         world.Frame();
         Tap(world, "tab");
         Assert.Equal(KeyAction.Back, Menu(world).Listening);
-        Assert.Equal("Tab stays with the menus: press another key for Back (Escape cancels)", Text(world, "ControlsMessage"));
+        Assert.Equal("Tab stays with the menus: try another key", Text(world, "ControlsMessage"));
         Tap(world, "k");
         Assert.Equal("k", KeyBindings.KeyOf(world.Settings, KeyAction.Back));
         Assert.Equal(KeyBindingsMenu.Hint, Text(world, "ControlsMessage"));
@@ -101,7 +101,7 @@ public sealed class KeyBindingsMenuTests
         Tap(world, "a");
         Assert.Equal("Left: A (shared)", Text(world, "KeyLeft/Label"));
         Assert.Equal("Hide interface: A (shared)", Text(world, "KeyHideInterface/Label"));
-        Assert.Equal("A is on both Left and Hide interface: choose another key for one", Text(world, "ControlsMessage"));
+        Assert.Equal("A is on both Left and Hide interface", Text(world, "ControlsMessage"));
         Assert.Equal(menu.Conflict, world.Component<UiLabel>("ControlsPanel/KeyLeft/Label").Colour);
         Assert.Equal(menu.Conflict, world.Component<UiLabel>("ControlsPanel/KeyHideInterface/Label").Colour);
         Assert.Equal(menu.Normal, world.Component<UiLabel>("ControlsPanel/KeyForward/Label").Colour);
