@@ -31,12 +31,12 @@ public sealed class OptionsWindowTests
         var run = Showcase.Run("--scene", "8_Maid", "--script", script, "--data-dir", dir);
         Assert.True(run.ExitCode == 0, run.All);
 
-        // 780 canvas pixels wide about the middle: x 250..1030 at 100 %, 55..1225 at 150 %.
+        // 820 canvas pixels wide about the middle: x 240..1040 at 100 %, 25..1255 at 150 %.
         // The patch x 60..95, y 500..560 (below the left column, over the joystick at 100 %) is panel only at 150 %.
         const int strip = 35 * 60;
         var small = Screen.Load(normal);
         Assert.True(small.Count(60, 500, 95, 560, PanelFace, 20) < strip / 10, $"at 100 % the strip should show the dimmed scene ({normal})");
-        Assert.True(small.Count(260, 260, 270, 460, PanelFace, 20) > 10 * 200 * 9 / 10, $"and the panel should start by x 250 ({normal})");
+        Assert.True(small.Count(245, 260, 255, 460, PanelFace, 20) > 10 * 200 * 9 / 10, $"and the panel should start by x 240 ({normal})");
         var big = Screen.Load(large);
         Assert.True(big.Count(60, 500, 95, 560, PanelFace, 20) > strip * 9 / 10, $"at 150 % the panel should reach the strip ({large})");
     }
