@@ -125,7 +125,8 @@ public sealed class UiSystem : IEngineSystem
     /// Lays a canvas out at its fit times the interface scale; when that pushes something of it out
     /// of the window (a layout that fills the whole reference canvas), at the largest scale between
     /// its authored fit and that which keeps everything in. The scale found is kept for the canvas
-    /// while the window, the interface scale and the fit hold, so a steady frame lays out once.
+    /// while the window and the interface scale hold, so a steady frame lays out once (a canvas held
+    /// down stays so until one of them changes, even when what pushed it out is gone).
     /// </summary>
     private void LayoutCanvas(UiCanvas canvas, ScreenRect screen, float interfaceScale)
     {
