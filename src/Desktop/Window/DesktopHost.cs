@@ -47,6 +47,27 @@ public sealed class DesktopHost
 
     internal SceneRenderer? Renderer => renderer;
 
+    /// <summary>
+    /// Between frames: a graphics quality's settings for the scene. Edge smoothing and the scene's
+    /// resolution change on the spot; a shadow map of another size makes the renderer anew
+    /// (shaders compiled again, static meshes merged again: a hitch of a few tenths of a second
+    /// under software GL, once). 4× MSAA, where the window has it, belongs to the window.
+    /// </summary>
+    internal void UseGraphics(bool smoothing, int shadowMapSize, float renderScale)
+    {
+        if (renderer is null || engine is null)
+            return;
+        if (renderer.Shadow.Size != shadowMapSize)
+        {
+            renderer.Dispose();
+            renderer = new SceneRenderer(engine.Log, options.Figures, shadowMapSize);
+            engine.Log.Info($"renderer: {shadowMapSize} shadow map from now on");
+        }
+
+        renderer.Smoothing = smoothing && !options.Msaa;
+        renderer.RenderScale = renderScale;
+    }
+
     /// <summary>True while the notice line is on screen.</summary>
     public bool NoticeVisible => notice.Visible;
 
