@@ -14,6 +14,7 @@ public sealed class OptionsWindowTests
         WindowRun.SkipWithoutDisplay();
         string dir = Showcase.TempDir();
         string normal = Path.Combine(dir, "normal.png"), large = Path.Combine(dir, "large.png");
+        int lowShadows = global::Showcase.Desktop.Wiring.QualityProbe.LowShadowMapSize;
         string script = Showcase.Script(dir, $"""
             set-setting graphicsQuality int 2
             frames 5
@@ -26,7 +27,7 @@ public sealed class OptionsWindowTests
             screenshot {large}
             press Graphics
             frames 2
-            expect log renderer: 1024 shadow map from now on
+            expect log renderer: {lowShadows} shadow map from now on
             """);
         var run = Showcase.Run("--scene", "8_Maid", "--script", script, "--data-dir", dir);
         Assert.True(run.ExitCode == 0, run.All);
