@@ -34,10 +34,12 @@ internal static class WindowRun
             return ScriptStep.Now;
         });
 
+        StartupPhases.Mark("content");
         var wiring = new WindowWiring(session.Engine, session.Loader);
         var (width, height) = Game.Options.OptionSettings.WindowSize(session.Engine.Settings);
         var (msaa, shadowMapSize) = Wiring.QualityProbe.Settings(Game.Options.OptionSettings.ReadQuality(session.Engine.Settings));
         var photos = new PhotoTaker(session.Engine, session.DataDir);
+        StartupPhases.Mark("wiring");
         host = new DesktopHost(new DesktopOptions
         {
             Width = width,

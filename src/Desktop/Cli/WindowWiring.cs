@@ -41,9 +41,9 @@ internal sealed class WindowWiring
             figures.MeshInBackground = true;
         ads = engine.System<AdsManager>();
         previews = new AdvertPreviews(loader, engine.Log);
-        layer = new UiModelLayer(previews);
         if (ui is not null)
             pictures = new PictureMaker(ui.Pictures, loader, engine.Log);
+        layer = new UiModelLayer(previews, pictures);
     }
 
     public IFigurePartSource Figures { get; }
@@ -51,10 +51,11 @@ internal sealed class WindowWiring
     public IUiLayer Ui => layer;
 
     /// <summary>
-    /// Between frames: the window's size to the user interface, missing pictures and advert
-    /// previews made, the queued sounds played. Pictures wait until the first frame is up (their
-    /// first drawing costs the software renderer a good tenth of a second), so that frame shows
-    /// images without them.
+    /// Between frames: the window's size to the user interface, the pictures of the images shown
+    /// and advert previews made, the queued sounds played. Pictures wait until the first frame is
+    /// up (their first drawing costs the software renderer a good tenth of a second), so that
+    /// frame shows images without them; the interface layer makes those that an image shows for
+    /// the first time in the frame about to be drawn.
     /// </summary>
     public void BeforeFrame(DesktopHost host)
     {
@@ -76,7 +77,7 @@ internal sealed class WindowWiring
                 iconSet = true;
             }
 
-            pictures?.MakeMissing(painter, renderer);
+            pictures?.MakeShown(ui, UiModelLayer.AdvertComing(engine), painter, renderer);
             if (ads is not null)
                 previews.Prepare(ads, painter, renderer);
         }
