@@ -14,14 +14,32 @@ public sealed class SceneLoader
     private readonly ContentFolder content;
     private readonly ComponentRegistry registry;
     private readonly Log log;
-    private readonly Dictionary<string, ContentNode> prefabFiles = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ContentNode> prefabFiles;
 
     public SceneLoader(ContentFolder content, ComponentRegistry registry, Log log)
     {
         this.content = content;
         this.registry = registry;
         this.log = log;
+        prefabFiles = new(StringComparer.Ordinal);
         Scenes = new SceneRegistry(content.Scenes);
+        Rendering.RenderingContent.AddTo(Converters);
+    }
+
+    /// <summary>
+    /// A loader of the same content that reports to <paramref name="log"/> and shares the prefab
+    /// files <paramref name="other"/> has read (parsed trees are read-only): a second reader of the
+    /// same scenes (advert previews) neither reads the large prefabs again nor keeps a copy of them.
+    /// Both on the same thread.
+    /// </summary>
+    public SceneLoader(SceneLoader other, Log log)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        content = other.content;
+        registry = other.registry;
+        this.log = log;
+        prefabFiles = other.prefabFiles;
+        Scenes = other.Scenes;
         Rendering.RenderingContent.AddTo(Converters);
     }
 

@@ -86,6 +86,22 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_loader_made_from_another_shares_the_prefab_files_it_read_and_keeps_its_own_log()
+    {
+        Prefab("Wheel", """{ "root": { "name": "Wheel", "components": [ { "type": "Loadout" } ] } }""");
+        world.Loader.LoadSceneText("""{ "objects": [ { "prefab": "Wheel" } ] }""", "First");
+        // The file changes on disk: the second loader still builds the tree the first one read.
+        Prefab("Wheel", """{ "root": { "name": "Tyre" } }""");
+        var quiet = new Showcase.Platform.Logging.MemoryLogSink();
+        var second = new SceneLoader(world.Loader, new Showcase.Platform.Logging.Log(quiet));
+        int worldLines = world.LogSink.Lines.Count;
+        var scene = second.LoadSceneText("""{ "objects": [ { "prefab": "Wheel" } ] }""", "Second");
+        Assert.Equal("Wheel", scene.Roots[0].Name);
+        Assert.Contains(quiet.Lines, l => l.Message.Contains("unset reference: Loadout.Target", StringComparison.Ordinal));
+        Assert.Equal(worldLines, world.LogSink.Lines.Count);
+    }
+
+    [Fact]
     public void A_template_field_holds_a_prefab_outside_the_scene()
     {
         Prefab("Ball", """{ "root": { "name": "Ball", "tag": "Cplayer" } }""");
