@@ -110,11 +110,11 @@ internal static class GameRun
 
         if (options.Scene is not null)
         {
-            // Loaded once here so that a broken scene or prefab ends the run with its located
-            // faults, instead of a window with no scene.
+            // Loaded here so that a broken scene or prefab ends the run with its located faults,
+            // instead of a window with no scene; the scene built is the one that runs.
             try
             {
-                session.Loader.LoadScene(first);
+                engine.Scenes.RequestLoad(session.Loader.LoadScene(first));
             }
             catch (ContentException e)
             {
@@ -123,8 +123,11 @@ internal static class GameRun
                 return ExitCodes.Failed;
             }
         }
+        else
+        {
+            engine.Scenes.RequestLoad(first);
+        }
 
-        engine.Scenes.RequestLoad(first);
         var commands = new ScriptCommands();
         if (options.Headless)
         {

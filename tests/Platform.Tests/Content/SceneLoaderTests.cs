@@ -184,4 +184,25 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.True(w.LogSink.Contains("scenes/Bad.json:1:"));
         Assert.Single(loader.CheckAll());
     }
+
+    [Fact]
+    public void A_scene_built_ahead_runs_itself_at_the_next_frame_and_a_later_request_by_name_replaces_it()
+    {
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Ahead.json"), """{ "objects": [ { "name": "A" } ] }""");
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Other.json"), """{ "objects": [ { "name": "B" } ] }""");
+        var w = new HeadlessWorld(TestRegistry.Create(), new ContentFolder(root.FullName));
+        w.Run("""{ "objects": [ { "name": "Keep" } ] }""", "Good");
+        var built = w.Loader.LoadScene("Ahead");
+        w.Engine.Scenes.RequestLoad(built);
+        Assert.Equal("Good", w.Engine.Scenes.ActiveName);
+        Assert.Equal("Ahead", w.Engine.Scenes.PendingLoad);
+        w.Frame();
+        Assert.Same(built, w.Engine.Scenes.Current);
+
+        w.Engine.Scenes.RequestLoad(w.Loader.LoadScene("Ahead"));
+        w.Engine.Scenes.RequestLoad("Other");
+        w.Frame();
+        Assert.Equal("Other", w.Engine.Scenes.ActiveName);
+        Assert.Throws<ArgumentException>(() => w.Engine.Scenes.RequestLoad(new Showcase.Platform.Scenes.Scene("Unregistered")));
+    }
 }
