@@ -126,6 +126,8 @@ internal static class GameRun
         else
         {
             engine.Scenes.RequestLoad(first);
+            if (!options.Headless)
+                session.Loader.Prefetch(ThemedSceneAfterStart(engine.Settings));
         }
 
         var commands = new ScriptCommands();
@@ -142,6 +144,19 @@ internal static class GameRun
         return options.Headless
             ? RunHeadless(session, options, script)
             : WindowRun.Run(session, options, script, commands);
+    }
+
+    /// <summary>
+    /// The themed scene the start scene will most likely open (the one stored, else the first), so
+    /// its large prefab files are read while the window opens. Only a hint: the start scene decides.
+    /// </summary>
+    private static string ThemedSceneAfterStart(Showcase.Platform.Settings.ISettingsStore settings)
+    {
+        string stored = settings.ReadString(Game.State.SettingsKeys.LastLoadedScene);
+        foreach (string name in Game.State.SceneNames.Themed)
+            if (string.Equals(name, stored, StringComparison.Ordinal))
+                return name;
+        return Game.State.SceneNames.Themed[0];
     }
 
     /// <summary>Without a window no figure is drawn, so none makes a mesh.</summary>

@@ -91,7 +91,7 @@ public sealed class SceneLoaderTests : IDisposable
         Prefab("Wheel", """{ "root": { "name": "Wheel", "components": [ { "type": "Loadout" } ] } }""");
         world.Loader.LoadSceneText("""{ "objects": [ { "prefab": "Wheel" } ] }""", "First");
         // The file changes on disk: the second loader still builds the tree the first one read.
-        Prefab("Wheel", """{ "root": { "name": "Tyre" } }""");
+        Prefab("Wheel", """{ "root": { "name": "Wheel", "children": [ { "name": "Rim" } ] } }""");
         var quiet = new Showcase.Platform.Logging.MemoryLogSink();
         var second = new SceneLoader(world.Loader, new Showcase.Platform.Logging.Log(quiet));
         int worldLines = world.LogSink.Lines.Count;
@@ -204,5 +204,30 @@ public sealed class SceneLoaderTests : IDisposable
         w.Frame();
         Assert.Equal("Other", w.Engine.Scenes.ActiveName);
         Assert.Throws<ArgumentException>(() => w.Engine.Scenes.RequestLoad(new Showcase.Platform.Scenes.Scene("Unregistered")));
+    }
+
+    [Fact]
+    public async Task Prefetched_prefab_files_are_the_ones_a_later_load_builds_and_a_broken_one_faults_the_same()
+    {
+        Prefab("Wheel", """{ "root": { "name": "Wheel", "children": [ { "name": "Hub" } ] } }""");
+        Prefab("Cart", """{ "root": { "name": "Cart", "children": [ { "prefab": "Wheel", "name": "Front" } ] } }""");
+        Prefab("Bent", """{ "root": { "name": "Bent", """);
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Yard.json"), """{ "objects": [ { "prefab": "Cart" }, { "prefab": "../scenes/Yard" } ] }""");
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Shed.json"), """{ "objects": [ { "prefab": "Bent" } ] }""");
+        string expected = Assert.Throws<ContentException>(() => new SceneLoader(new ContentFolder(root.FullName), TestRegistry.Create(), world.Log).LoadScene("Shed")).Message;
+
+        var loader = new SceneLoader(new ContentFolder(root.FullName), TestRegistry.Create(), world.Log);
+        await loader.Prefetch("Yard").WaitAsync(TimeSpan.FromSeconds(10));
+        await loader.Prefetch("Shed").WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(loader.Prefetch("NoSuchScene").IsCompleted);
+        // Changed on disk after the read ahead: the load builds what was read (nested prefabs too).
+        Prefab("Wheel", """{ "root": { "name": "Wheel", "children": [ { "name": "Rim" } ] } }""");
+        var e = Assert.Throws<ContentException>(() => loader.LoadScene("Yard"));
+        Assert.Contains(e.Faults, f => f.Contains("expected the name of a prefab in prefabs/, found \"../scenes/Yard\"", StringComparison.Ordinal));
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Yard.json"), """{ "objects": [ { "prefab": "Cart" } ] }""");
+        var yard = loader.LoadScene("Yard");
+        Assert.Equal("Front", yard.Roots[0].Children[0].Name);
+        Assert.Equal("Hub", yard.Roots[0].Children[0].Children[0].Name);
+        Assert.Equal(expected, Assert.Throws<ContentException>(() => loader.LoadScene("Shed")).Message);
     }
 }
