@@ -11,9 +11,14 @@ namespace Showcase.Desktop.Window;
 /// </summary>
 public static class StartupPhases
 {
-    private static readonly List<(string Name, TimeSpan At)> Marks = [];
+    private const int MaxMarks = 16;
+
+    // Plain arrays: a list of tuples would be one more generic type for the JIT at start-up.
+    private static readonly string[] Names = new string[MaxMarks];
+    private static readonly TimeSpan[] Ends = new TimeSpan[MaxMarks];
     private static readonly TimeSpan AtMain = StartupClock.SinceProcessStart();
     private static readonly long MainTicks = Stopwatch.GetTimestamp();
+    private static int count;
 
     // An explicit static constructor: the process-start reading is taken when Start runs, not earlier or later.
     static StartupPhases()
@@ -29,10 +34,11 @@ public static class StartupPhases
     /// <summary>The end of a phase; only its first mark counts (later windows in the same process are not start-up).</summary>
     public static void Mark(string name)
     {
-        foreach (var (marked, _) in Marks)
-            if (marked == name)
-                return;
-        Marks.Add((name, AtMain + Stopwatch.GetElapsedTime(MainTicks)));
+        if (count == MaxMarks || Array.IndexOf(Names, name, 0, count) >= 0)
+            return;
+        Names[count] = name;
+        Ends[count] = AtMain + Stopwatch.GetElapsedTime(MainTicks);
+        count++;
     }
 
     /// <summary>"runtime 80, settings 95, …": the time each phase took, in milliseconds, in the order marked.</summary>
@@ -41,10 +47,10 @@ public static class StartupPhases
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"runtime {AtMain.TotalMilliseconds:0}");
         var last = AtMain;
-        foreach (var (name, at) in Marks)
+        for (int i = 0; i < count; i++)
         {
-            text.Append(CultureInfo.InvariantCulture, $", {name} {(at - last).TotalMilliseconds:0}");
-            last = at;
+            text.Append(CultureInfo.InvariantCulture, $", {Names[i]} {(Ends[i] - last).TotalMilliseconds:0}");
+            last = Ends[i];
         }
 
         return text.ToString();
