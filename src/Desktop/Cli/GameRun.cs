@@ -126,8 +126,6 @@ internal static class GameRun
         else
         {
             engine.Scenes.RequestLoad(first);
-            if (!options.Headless)
-                session.Loader.Prefetch(ThemedSceneAfterStart(engine.Settings));
         }
 
         var commands = new ScriptCommands();
@@ -143,12 +141,12 @@ internal static class GameRun
 
         return options.Headless
             ? RunHeadless(session, options, script)
-            : WindowRun.Run(session, options, script, commands);
+            : WindowRun.Run(session, options, script, commands, options.Scene is null ? ThemedSceneAfterStart(engine.Settings) : null);
     }
 
     /// <summary>
     /// The themed scene the start scene will most likely open (the one stored, else the first), so
-    /// its large prefab files are read while the window opens. Only a hint: the start scene decides.
+    /// its large prefab files are read ahead of its load. Only a hint: the start scene decides.
     /// </summary>
     private static string ThemedSceneAfterStart(Showcase.Platform.Settings.ISettingsStore settings)
     {

@@ -26,6 +26,7 @@ internal sealed class WindowWiring
     private readonly OptionsApplier optionsApplier = new();
     private readonly QualityProbe quality = new();
     private readonly Engine engine;
+    private readonly SceneLoader loader;
     private readonly Platform.Settings.ISettingsStore settings;
 
     public WindowWiring(Engine engine, SceneLoader loader)
@@ -33,6 +34,7 @@ internal sealed class WindowWiring
         ui = engine.System<UiSystem>();
         settings = engine.Settings;
         this.engine = engine;
+        this.loader = loader;
         audio = engine.System<AudioSystem>();
         Figures = new FigureParts(engine);
 
@@ -48,6 +50,13 @@ internal sealed class WindowWiring
 
     public IFigurePartSource Figures { get; }
 
+    /// <summary>
+    /// A scene whose prefab files a worker reads once the window is up, before the first frame
+    /// (its load a few frames later finds them parsed). Not earlier: started before the window,
+    /// the worker slowed the main thread's own start-up by about 10 ms.
+    /// </summary>
+    public string? ReadAhead { get; set; }
+
     public IUiLayer Ui => layer;
 
     /// <summary>
@@ -59,6 +68,12 @@ internal sealed class WindowWiring
     /// </summary>
     public void BeforeFrame(DesktopHost host)
     {
+        if (ReadAhead is { } scene)
+        {
+            ReadAhead = null;
+            loader.Prefetch(scene);
+        }
+
         optionsApplier.Apply(settings, host.Sound?.IsAvailable == true);
         if (host.FramesDrawn > 0)
             quality.Observe(settings, engine.Log, engine.RealFrameSeconds);
