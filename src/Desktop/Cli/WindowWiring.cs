@@ -51,9 +51,9 @@ internal sealed class WindowWiring
     public IFigurePartSource Figures { get; }
 
     /// <summary>
-    /// A scene whose prefab files a worker reads once the window is up, before the first frame
-    /// (its load a few frames later finds them parsed). Not earlier: started before the window,
-    /// the worker slowed the main thread's own start-up by about 10 ms.
+    /// A scene whose prefab files a worker reads once the first frame is up (its load a frame or
+    /// two later finds them parsed, or waits for the one being read). Not earlier: the worker's
+    /// parsing and allocating slowed the main thread's way to the first frame by 10 ms or more.
     /// </summary>
     public string? ReadAhead { get; set; }
 
@@ -68,7 +68,7 @@ internal sealed class WindowWiring
     /// </summary>
     public void BeforeFrame(DesktopHost host)
     {
-        if (ReadAhead is { } scene)
+        if (ReadAhead is { } scene && host.FramesDrawn > 0)
         {
             ReadAhead = null;
             loader.Prefetch(scene);
