@@ -43,6 +43,7 @@ internal static class WindowRun
         StartupPhases.Mark("wiring");
         host = new DesktopHost(new DesktopOptions
         {
+            Title = "Showcase " + GameVersion.Text,
             Width = width,
             Height = height,
             Msaa = msaa,
