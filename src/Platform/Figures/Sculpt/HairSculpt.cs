@@ -83,6 +83,17 @@ public static class HairSculpt
                 Ellipsoid(new Vector3(0, 0.152f, -0.048f), new Vector3(0.038f, 0.036f, 0.038f));
                 Tie(new Vector3(0, 0.128f, -0.05f), 0.02f);
                 break;
+            case HairStyle.Buns:
+                Ellipsoid(new Vector3(0, 0.05f, -0.045f), new Vector3(0.06f, 0.05f, 0.038f));
+                for (int sideBun = -1; sideBun <= 1; sideBun += 2)
+                {
+                    float bx = sideBun * 0.06f;
+                    Ellipsoid(new Vector3(bx, 0.15f, -0.03f), new Vector3(0.036f, 0.034f, 0.036f));
+                    Tie(new Vector3(sideBun * 0.052f, 0.125f, -0.028f), 0.014f);
+                    Lock(new Vector3(bx * 1.25f, 0.125f, -0.05f), new Vector3(bx * 1.45f, 0.02f, -0.06f), 0.02f, 0.006f, sway: 0.8f);
+                }
+
+                break;
             case HairStyle.Spiky:
                 ReadOnlySpan<Vector3> tips = [new(0, 0.2f, 0.005f), new(0, 0.18f, -0.08f), new(0.075f, 0.17f, -0.02f), new(-0.075f, 0.17f, -0.02f),
                     new(0, 0.1f, -0.115f), new(0.06f, 0.11f, -0.09f), new(-0.06f, 0.11f, -0.09f), new(0.035f, 0.19f, 0.05f), new(-0.035f, 0.19f, 0.05f)];
