@@ -23,6 +23,9 @@ public enum FieldKind : byte
     Box,
     Cylinder,
     Cone,
+
+    /// <summary>A thin panel with round corners and soft edges (an apron, a hanging sleeve, a sash's tail).</summary>
+    Slab,
 }
 
 /// <summary>
@@ -224,6 +227,24 @@ public struct FieldShape
                 float k0 = (q / r).Length();
                 float k1 = (q / (r * r)).Length();
                 return k1 > 1e-9f ? k0 * (k0 - 1f) / k1 : -MathF.Min(r.X, MathF.Min(r.Y, r.Z));
+            }
+
+            case FieldKind.Slab:
+            {
+                // The thinnest axis is the panel's thickness; the other two are its face.
+                var half = size * 0.5f;
+                float t, u, v, hu, hv, ht;
+                if (half.X <= half.Y && half.X <= half.Z)
+                    (t, u, v, ht, hu, hv) = (q.X, q.Y, q.Z, half.X, half.Y, half.Z);
+                else if (half.Y <= half.Z)
+                    (t, u, v, ht, hu, hv) = (q.Y, q.X, q.Z, half.Y, half.X, half.Z);
+                else
+                    (t, u, v, ht, hu, hv) = (q.Z, q.X, q.Y, half.Z, half.X, half.Y);
+                float corner = 0.6f * MathF.Min(hu, hv), edge = 0.8f * ht;
+                var w = new Vector2(MathF.Abs(u) - hu + corner, MathF.Abs(v) - hv + corner);
+                float face = Vector2.Max(w, Vector2.Zero).Length() + MathF.Min(MathF.Max(w.X, w.Y), 0f) - corner;
+                var e = new Vector2(face + edge, MathF.Abs(t) - ht + edge);
+                return Vector2.Max(e, Vector2.Zero).Length() + MathF.Min(MathF.Max(e.X, e.Y), 0f) - edge;
             }
 
             case FieldKind.Box:

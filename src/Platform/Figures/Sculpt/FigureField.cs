@@ -12,7 +12,7 @@ public sealed class FigureField
     private const int Groups = 5;
 
     // How much nearer skin must be than cloth to show through it at a hem, in metres.
-    private const float ClothTie = 0.014f;
+    private const float ClothTie = 0.007f;
     private readonly FieldShape[] shapes;
 
     public FigureField(IReadOnlyList<FieldShape> shapes, float bodyBlend, float hairBlend)

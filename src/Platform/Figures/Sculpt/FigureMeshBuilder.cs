@@ -107,6 +107,7 @@ public static class FigureMeshBuilder
 
         var neighbours = Neighbours(triangles, n);
         Settle(neighbours, cloth, colours, materials);
+        Settle(neighbours, cloth, colours, materials);
         Smooth(dense, neighbours, n, shapes, nearest, skirt);
 
         var boneSets = new BoneSet[n];
