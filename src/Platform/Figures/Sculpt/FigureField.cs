@@ -98,12 +98,12 @@ public sealed class FigureField
         return MathF.Min(body, MathF.Min(hair, garment));
     }
 
-    /// <summary>The piece whose surface is nearest, preferring the outer layers on a tie: the one a point belongs to.</summary>
-    public int Nearest(Vector3 p)
+    /// <summary>The piece whose surface is nearest among those listed (<see cref="Near"/>), preferring the outer layers on a tie: the one a point belongs to.</summary>
+    public int Nearest(Vector3 p, ReadOnlySpan<int> pieces)
     {
-        int best = 0;
+        int best = pieces.Length > 0 ? pieces[0] : 0;
         float bestD = float.MaxValue;
-        for (int i = 0; i < shapes.Length; i++)
+        foreach (int i in pieces)
         {
             float d = shapes[i].Distance(p) - ((int)shapes[i].Layer * 1e-4f);
             if (d < bestD)
@@ -121,14 +121,14 @@ public sealed class FigureField
     /// cloth of the same limb or the trunk it hangs from wins a near tie with skin, so a hem ends
     /// cleanly instead of in speckles (a hand beside a dressed thigh stays a hand).
     /// </summary>
-    public int Colouring(Vector3 p, int own)
+    public int Colouring(Vector3 p, int own, ReadOnlySpan<int> pieces)
     {
         ref readonly var mine = ref shapes[own];
         if (mine.Layer != FieldLayer.Body || mine.Material == SurfaceMaterial.Face || (mine.Material == SurfaceMaterial.Cloth && mine.Covers(p)))
             return own;
         int best = own;
         float bestD = mine.Distance(p) + ClothTie;
-        for (int i = 0; i < shapes.Length; i++)
+        foreach (int i in pieces)
         {
             ref readonly var s = ref shapes[i];
             if (s.Layer != FieldLayer.Body || s.Material != SurfaceMaterial.Cloth || !Related(mine, s) || !s.Covers(p))
@@ -163,12 +163,12 @@ public sealed class FigureField
     }
 
     /// <summary>The field's gradient, normalised: the outward normal.</summary>
-    public Vector3 Normal(Vector3 p, float step)
+    public Vector3 Normal(Vector3 p, float step, ReadOnlySpan<int> pieces)
     {
         var g = new Vector3(
-            Distance(p + new Vector3(step, 0, 0)) - Distance(p - new Vector3(step, 0, 0)),
-            Distance(p + new Vector3(0, step, 0)) - Distance(p - new Vector3(0, step, 0)),
-            Distance(p + new Vector3(0, 0, step)) - Distance(p - new Vector3(0, 0, step)));
+            Distance(p + new Vector3(step, 0, 0), pieces) - Distance(p - new Vector3(step, 0, 0), pieces),
+            Distance(p + new Vector3(0, step, 0), pieces) - Distance(p - new Vector3(0, step, 0), pieces),
+            Distance(p + new Vector3(0, 0, step), pieces) - Distance(p - new Vector3(0, 0, step), pieces));
         float len = g.Length();
         return len > 1e-12f ? g / len : Vector3.UnitY;
     }

@@ -42,11 +42,14 @@ public static class FigureMeshBuilder
         Parallel.For(0, n, v =>
         {
             var p = positions[v];
-            normals[v] = field.Normal(p, cell * 0.5f);
-            int k = field.Nearest(p);
+            // Only pieces that can reach the vertex are measured: a few of the figure's many.
+            Span<int> close = stackalloc int[shapes.Length];
+            close = close[..field.Near(p, cell + 0.01f, close)];
+            normals[v] = field.Normal(p, cell * 0.5f, close);
+            int k = field.Nearest(p, close);
             nearest[v] = k;
             ref readonly var piece = ref shapes[k];
-            ref readonly var paint = ref shapes[field.Colouring(p, k)];
+            ref readonly var paint = ref shapes[field.Colouring(p, k, close)];
             bool bare = paint.Material == SurfaceMaterial.Cloth && !paint.Covers(p);
             colours[v] = bare ? paint.Bare : paint.Colour;
             var local = p - head;
@@ -75,7 +78,9 @@ public static class FigureMeshBuilder
             // Only the vertex's own limb (or the trunk) and the joint it hangs from may pull on it:
             // a hand resting on the thigh must not follow the leg.
             int group = piece.Group;
-            for (int i = 0; i < shapes.Length; i++)
+            Span<int> reachable = stackalloc int[shapes.Length];
+            reachable = reachable[..field.Near(p, (legs ? blend * 2.5f : blend) + cell, reachable)];
+            foreach (int i in reachable)
             {
                 if (shapes[i].Layer != FieldLayer.Body || (legs ? !IsLeg(shapes[i].Bone) : !FigureField.Reaches(group, shapes[i])))
                     continue;

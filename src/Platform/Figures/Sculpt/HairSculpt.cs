@@ -65,7 +65,9 @@ public static class HairSculpt
                 break;
             case HairStyle.Long:
                 Ellipsoid(new Vector3(0, 0.06f, -0.04f), new Vector3(0.07f, 0.07f, 0.05f));
-                Ellipsoid(new Vector3(0, -0.07f, -0.062f), new Vector3(0.072f, 0.17f, 0.03f), sway: 0.8f);
+                // The fall down the back: a thick, flattened sheet that narrows to its ends.
+                into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (new Vector3(0, 0.05f, -0.05f) * h), head + (new Vector3(0, -0.2f, -0.075f) * h),
+                    0.07f * h, 0.05f * h, hair, SurfaceMaterial.Hair).WithSquash(new Vector3(1f, 1f, 0.5f)).WithSway(0.8f));
                 Lock(new Vector3(0.06f, 0.06f, 0.02f), new Vector3(0.066f, -0.1f, 0.032f), 0.017f, 0.009f, sway: 0.5f, mirror: true);
                 break;
             case HairStyle.Ponytail:
