@@ -211,7 +211,8 @@ internal static class FigureShaderCode
 
             float ndl = dot(n, -lightDir);
             float lit = smoothstep(0.0, 0.05, ndl) * lightReach(max(ndl, 0.0));
-            vec3 tint = fragMaterial <= 1 ? vec3(0.96, 0.74, 0.74) : fragMaterial == 3 ? vec3(0.62, 0.64, 0.84) : vec3(0.7, 0.72, 0.88);
+            // Cloth keeps more of its colour in shade, so a white apron stays white rather than grey.
+            vec3 tint = fragMaterial <= 1 ? vec3(0.96, 0.74, 0.74) : fragMaterial == 3 ? vec3(0.62, 0.64, 0.84) : vec3(0.8, 0.81, 0.93);
             vec3 shade = base * tint * (ambient * 1.05 + lightColor * 0.22);
             vec3 bright = base * (lightColor * 0.78 + ambient * 0.45);
             vec3 c = mix(shade, bright, max(lit, glow * 0.8));
