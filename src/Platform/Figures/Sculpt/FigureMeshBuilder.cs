@@ -113,6 +113,7 @@ public static class FigureMeshBuilder
         var neighbours = Neighbours(triangles, n);
         Settle(neighbours, cloth, colours, materials);
         Settle(neighbours, cloth, colours, materials);
+        Straighten(field, positions, normals, triangles, neighbours, cloth, materials, cell);
         Smooth(dense, neighbours, n, shapes, nearest, skirt);
 
         var boneSets = new BoneSet[n];
@@ -208,6 +209,95 @@ public static class FigureMeshBuilder
                 cloth[v] = was[other];
             }
         }
+    }
+
+    // A hem runs through the grid's cells at a slant, so the vertices either side of it zigzag.
+    // Each one slides along the surface towards the middle of its neighbours on the same side of
+    // the hem (a fraction of a cell at most, and back onto the surface): the hem reads as a line.
+    private static void Straighten(FigureField field, Vector3[] positions, Vector3[] normals, int[] triangles, List<int>[] neighbours, bool[] cloth, byte[] materials, float cell)
+    {
+        int n = positions.Length;
+        bool Body(int v) => cloth[v] || materials[v] == (byte)SurfaceMaterial.Skin;
+        var edge = new bool[n];
+        for (int v = 0; v < n; v++)
+        {
+            if (neighbours[v] is not { } around || !Body(v))
+                continue;
+            foreach (int u in around)
+                if (Body(u) && cloth[u] != cloth[v])
+                {
+                    edge[v] = true;
+                    break;
+                }
+        }
+
+        var start = (Vector3[])positions.Clone();
+        var next = new Vector3[n];
+        float most = 0.4f * cell;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            Parallel.For(0, n, v =>
+            {
+                next[v] = positions[v];
+                if (!edge[v])
+                    return;
+                var sum = Vector3.Zero;
+                int count = 0;
+                foreach (int u in neighbours[v])
+                    if (edge[u] && cloth[u] == cloth[v])
+                    {
+                        sum += positions[u];
+                        count++;
+                    }
+
+                if (count < 2)
+                    return;
+                var p = Vector3.Lerp(positions[v], sum / count, 0.5f);
+                var shift = p - start[v];
+                if (shift.Length() > most)
+                    p = start[v] + (shift * (most / shift.Length()));
+                Span<int> close = stackalloc int[field.Shapes.Length];
+                close = close[..field.Near(p, cell + 0.01f, close)];
+                for (int k = 0; k < 2; k++)
+                    p -= field.Normal(p, cell * 0.5f, close) * field.Distance(p, close);
+                next[v] = p;
+            });
+            Array.Copy(next, positions, n);
+        }
+
+        // A triangle the sliding squeezed flat or turned over gets its corners back where they were.
+        for (int round = 0; round < 4; round++)
+        {
+            bool reverted = false;
+            for (int t = 0; t < triangles.Length; t += 3)
+            {
+                int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+                if (!edge[a] && !edge[b] && !edge[c])
+                    continue;
+                var now = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+                var was = Vector3.Cross(start[b] - start[a], start[c] - start[a]);
+                if (now.Length() > 0.2f * was.Length() && Vector3.Dot(now, was) > 0.5f * now.Length() * was.Length())
+                    continue;
+                positions[a] = start[a];
+                positions[b] = start[b];
+                positions[c] = start[c];
+                reverted = true;
+            }
+
+            if (!reverted)
+                break;
+            if (round == 3)
+                Array.Copy(start, positions, n);
+        }
+
+        Parallel.For(0, n, v =>
+        {
+            if (!edge[v])
+                return;
+            Span<int> close = stackalloc int[field.Shapes.Length];
+            close = close[..field.Near(positions[v], cell + 0.01f, close)];
+            normals[v] = field.Normal(positions[v], cell * 0.5f, close);
+        });
     }
 
     // Two passes of neighbour averages over the body's (and the skirts') weights, so a joint's crease spreads over a few cells.
