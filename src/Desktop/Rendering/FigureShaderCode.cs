@@ -215,7 +215,9 @@ internal static class FigureShaderCode
             vec3 tint = fragMaterial <= 1 ? vec3(0.96, 0.74, 0.74) : fragMaterial == 3 ? vec3(0.62, 0.64, 0.84) : vec3(0.8, 0.81, 0.93);
             vec3 shade = base * tint * (ambient * 1.05 + lightColor * 0.22);
             vec3 bright = base * (lightColor * 0.78 + ambient * 0.45);
-            vec3 c = mix(shade, bright, max(lit, glow * 0.8));
+            // Skin in shade stays soft and light, as drawn faces do (the face and the neck alike, so no seam).
+            float floorLit = fragMaterial <= 1 ? 0.35 : 0.0;
+            vec3 c = mix(shade, bright, max(max(lit, floorLit), glow * 0.8));
 
             float facing = max(dot(n, v), 0.0);
             float rim = smoothstep(0.62, 0.8, 1.0 - facing);
