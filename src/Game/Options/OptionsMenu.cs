@@ -46,7 +46,7 @@ public sealed class OptionsMenu : BehaviourComponent
         Refresh();
     }
 
-    /// <summary>The shadows follow at once; anti-aliasing is made with the window and follows at the next start.</summary>
+    /// <summary>The renderer follows at once: shadow map and scene size change between frames.</summary>
     public void ToggleQuality()
     {
         var store = Engine.Settings;
@@ -118,8 +118,8 @@ public sealed class OptionsMenu : BehaviourComponent
 
     private static string QualityText(Quality q) => q switch
     {
-        Quality.Low => "Graphics: low (restart for AA)",
-        Quality.High => "Graphics: high (restart for AA)",
+        Quality.Low => "Graphics: low",
+        Quality.High => "Graphics: high",
         _ => "Graphics: measuring",
     };
 

@@ -1,6 +1,6 @@
 namespace Showcase.Game.Options;
 
-/// <summary>Graphics quality: anti-aliasing and the shadow map's resolution, chosen at window creation.</summary>
+/// <summary>Graphics quality: the shadow map's resolution and the size the scene is drawn at, applied at once.</summary>
 public enum Quality
 {
     Unmeasured = 0,
