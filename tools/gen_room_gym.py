@@ -16,7 +16,7 @@ import stations_gym
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..")
 W, E, N, S, H = -8.0, 7.8, 9.8, -14.0, 8.0       # inner faces of the walls, ceiling height
 CX, CZ, LX, LZ = (W + E) / 2, (N + S) / 2, E - W, N - S
-WALL = "#efe9dc"; WHITE = "#ffffff"; LINE = "#ffffff"; ACCENT = "#c62828"; STEEL = "#8d99a6"
+WALL = "#e4ddcd"; WALL_END = "#efe9dc"; WHITE = "#ffffff"; LINE = "#ffffff"; ACCENT = "#c62828"; STEEL = "#8d99a6"
 COURT = dict(x=4.6, north=2.2, south=-13.2)         # half width and baselines of the painted court
 
 SCENES = {"1_SchoolGymWhiteRed": {"accent": "#c62828"},
@@ -64,17 +64,17 @@ def court():
     return obj("Court", kids=k)
 
 def walls():
-    k = [shell("North", "Box", (LX + 0.6, H, 0.3), WALL, (CX, H / 2, N + 0.15), collider=True),
-         shell("South", "Box", (LX + 0.6, H, 0.3), WALL, (CX, H / 2, S - 0.15), collider=True),
-         shell("East", "Box", (0.3, H, LZ), WALL, (E + 0.15, H / 2, CZ), collider=True),
-         shell("West", "Box", (0.3, H, LZ), WALL, (W - 0.15, H / 2, CZ), collider=True)]
-    pads = [shell("PadSouth~accent", "Box", (LX, 2.2, 0.12), ACCENT, (CX, 1.1, S + 0.06)),
-            shell("PadEast~accent", "Box", (0.12, 2.2, LZ - 2.6), ACCENT, (E - 0.06, 1.1, CZ - 1.3)),
-            shell("PadWestSouth~accent", "Box", (0.12, 2.2, 3.3), ACCENT, (W + 0.06, 1.1, S + 1.65)),
-            shell("PadWestNorth~accent", "Box", (0.12, 2.2, N - (-2.8)), ACCENT, (W + 0.06, 1.1, (N - 2.8) / 2)),
-            shell("TrimSouth", "Box", (LX, 0.16, 0.14), WHITE, (CX, 2.28, S + 0.07)),
-            shell("TrimEast", "Box", (0.14, 0.16, LZ - 2.6), WHITE, (E - 0.07, 2.28, CZ - 1.3)),
-            shell("TrimWestNorth", "Box", (0.14, 0.16, N + 2.8), WHITE, (W + 0.07, 2.28, (N - 2.8) / 2))]
+    k = [shell("North", "Box", (LX + 0.6, H, 0.3), WALL_END, (CX, H / 2, N + 0.15), shading="Unlit", collider=True),
+         shell("South", "Box", (LX + 0.6, H, 0.3), WALL_END, (CX, H / 2, S - 0.15), shading="Unlit", collider=True),
+         shell("East", "Box", (0.3, H, LZ), WALL, (E + 0.15, H / 2, CZ), shading="Unlit", collider=True),
+         shell("West", "Box", (0.3, H, LZ), WALL, (W - 0.15, H / 2, CZ), shading="Unlit", collider=True)]
+    pads = [shell("PadSouth~accent", "Box", (LX, 2.2, 0.12), ACCENT, (CX, 1.1, S + 0.06), shading="Unlit"),
+            shell("PadEast~accent", "Box", (0.12, 2.2, LZ - 2.6), ACCENT, (E - 0.06, 1.1, CZ - 1.3), shading="Unlit"),
+            shell("PadWestSouth~accent", "Box", (0.12, 2.2, 3.3), ACCENT, (W + 0.06, 1.1, S + 1.65), shading="Unlit"),
+            shell("PadWestNorth~accent", "Box", (0.12, 2.2, N - (-2.8)), ACCENT, (W + 0.06, 1.1, (N - 2.8) / 2), shading="Unlit"),
+            shell("TrimSouth", "Box", (LX, 0.16, 0.14), WHITE, (CX, 2.28, S + 0.07), shading="Unlit"),
+            shell("TrimEast", "Box", (0.14, 0.16, LZ - 2.6), WHITE, (E - 0.07, 2.28, CZ - 1.3), shading="Unlit"),
+            shell("TrimWestNorth", "Box", (0.14, 0.16, N + 2.8), WHITE, (W + 0.07, 2.28, (N - 2.8) / 2), shading="Unlit")]
     k.append(obj("Padding", kids=pads))
     win = []
     def window(name, pos, along_z, w=3.0, h=2.4):

@@ -22,7 +22,8 @@ WATER_Y, FLOOR_Y = -0.12, -1.45
 LANES = (-8.775, -10.725, -12.675, -14.625)                 # lane centres (z); ropes between
 SWIM_AT = (1.2, WATER_Y - 0.2, LANES[1])                    # where the rig's swimmer swims
 SWIM_CAM = ((4.6, 2.0, -6.9), (1.2, -0.1, LANES[1]))
-TILE = "#eef3f2"; GROUT = "#c9d3d2"; WALL = "#f4f1ea"; WHITE = "#ffffff"; ACCENT = "#0288d1"
+TILE = "#eef3f2"; GROUT = "#c9d3d2"; WALL = "#e9e6de"; WALL_END = "#f4f1ea"; WHITE = "#ffffff"; ACCENT = "#0288d1"
+FRAME = "#aebfca"   # the roof's frame, seen against the sky and never in the light
 POOL_TILE = "#cfeaf2"; POOL_GROUT = "#a9d3de"; SKY = "#d4ecfa"
 
 SCENES = {
@@ -66,10 +67,10 @@ def basin():
     for i, z in enumerate(range(int(PZ0) + 1, int(PZ1) + 1)):
         k.append(shell(f"TZ{i}", "Plane", (lx, 0, 0.025), POOL_GROUT, (cx, FLOOR_Y + 0.005, z)))
     # A band of coloured tiles just under the water line, and the white coping round the edge.
-    k.append(shell("BandN~accent", "Box", (lx, 0.2, 0.01), ACCENT, (cx, -0.3, PZ1 - 0.005)))
-    k.append(shell("BandS~accent", "Box", (lx, 0.2, 0.01), ACCENT, (cx, -0.3, PZ0 + 0.005)))
-    k.append(shell("BandW~accent", "Box", (0.01, 0.2, lz), ACCENT, (PX0 + 0.005, -0.3, cz)))
-    k.append(shell("BandE~accent", "Box", (0.01, 0.2, lz), ACCENT, (PX1 - 0.005, -0.3, cz)))
+    k.append(shell("BandN~accent", "Box", (lx, 0.2, 0.01), ACCENT, (cx, -0.3, PZ1 - 0.005), shading="Unlit"))
+    k.append(shell("BandS~accent", "Box", (lx, 0.2, 0.01), ACCENT, (cx, -0.3, PZ0 + 0.005), shading="Unlit"))
+    k.append(shell("BandW~accent", "Box", (0.01, 0.2, lz), ACCENT, (PX0 + 0.005, -0.3, cz), shading="Unlit"))
+    k.append(shell("BandE~accent", "Box", (0.01, 0.2, lz), ACCENT, (PX1 - 0.005, -0.3, cz), shading="Unlit"))
     cop = []
     for name, size, pos in (("CopingN", (lx + 0.8, 0.08, 0.4), (cx, 0.03, PZ1 + 0.2)), ("CopingS", (lx + 0.8, 0.08, 0.4), (cx, 0.03, PZ0 - 0.2)),
                             ("CopingW", (0.4, 0.08, lz), (PX0 - 0.2, 0.03, cz)), ("CopingE", (0.4, 0.08, lz), (PX1 + 0.2, 0.03, cz))):
@@ -147,14 +148,14 @@ def flags():
     return obj("Flags", kids=k)
 
 def walls():
-    k = [shell("North", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL, (CX, (RIDGE + 0.2) / 2, N + 0.15), collider=True),
-         shell("South", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL, (CX, (RIDGE + 0.2) / 2, S - 0.15), collider=True),
-         shell("East", "Box", (0.3, H, LZ), WALL, (E + 0.15, H / 2, CZ), collider=True),
-         shell("West", "Box", (0.3, H, LZ), WALL, (W - 0.15, H / 2, CZ), collider=True),
-         shell("BandNorth~accent", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, N - 0.03)),
-         shell("BandSouth~accent", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, S + 0.03)),
-         shell("BandEast~accent", "Box", (0.06, 1.2, LZ), ACCENT, (E - 0.03, 0.6, CZ)),
-         shell("BandWest~accent", "Box", (0.06, 1.2, LZ), ACCENT, (W + 0.03, 0.6, CZ))]
+    k = [shell("North", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL_END, (CX, (RIDGE + 0.2) / 2, N + 0.15), shading="Unlit", collider=True),
+         shell("South", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL_END, (CX, (RIDGE + 0.2) / 2, S - 0.15), shading="Unlit", collider=True),
+         shell("East", "Box", (0.3, H, LZ), WALL, (E + 0.15, H / 2, CZ), shading="Unlit", collider=True),
+         shell("West", "Box", (0.3, H, LZ), WALL, (W - 0.15, H / 2, CZ), shading="Unlit", collider=True),
+         shell("BandNorth~accent", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, N - 0.03), shading="Unlit"),
+         shell("BandSouth~accent", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, S + 0.03), shading="Unlit"),
+         shell("BandEast~accent", "Box", (0.06, 1.2, LZ), ACCENT, (E - 0.03, 0.6, CZ), shading="Unlit"),
+         shell("BandWest~accent", "Box", (0.06, 1.2, LZ), ACCENT, (W + 0.03, 0.6, CZ), shading="Unlit")]
     win = []
     for i, z in enumerate((-14.2, -10.2, -6.2, -2.2, 1.8, 5.8)):
         for side, x in (("E", E - 0.02), ("W", W + 0.02)):
@@ -181,10 +182,10 @@ def roof():
         x = sign * half / 2
         rot = (0, 0, sign * angle)
         k.append(shell(f"Glass{side}~sky", "Box", (length, 0.05, LZ + 0.6), SKY, (x, H + rise / 2 + 0.03, CZ), rot, shading="Unlit"))
-        k.append(shell(f"Purlin{side}", "Box", (0.12, 0.14, LZ), WHITE, (x, H + rise / 2 - 0.08, CZ)))
+        k.append(shell(f"Purlin{side}", "Box", (0.12, 0.14, LZ), FRAME, (x, H + rise / 2 - 0.08, CZ), shading="Unlit"))
         for i, z in enumerate(range(int(S) + 1, int(N) + 1, 3)):
-            k.append(shell(f"Rib{side}{i}", "Box", (length, 0.2, 0.12), WHITE, (x, H + rise / 2 - 0.1, z), rot))
-    k.append(shell("Ridge", "Box", (0.3, 0.3, LZ), WHITE, (0, RIDGE - 0.1, CZ)))
+            k.append(shell(f"Rib{side}{i}", "Box", (length, 0.2, 0.12), FRAME, (x, H + rise / 2 - 0.1, z), rot, shading="Unlit"))
+    k.append(shell("Ridge", "Box", (0.3, 0.3, LZ), FRAME, (0, RIDGE - 0.1, CZ), shading="Unlit"))
     k.append(shell("EavesW", "Box", (0.4, 0.3, LZ), WHITE, (W + 0.2, H, CZ)))
     k.append(shell("EavesE", "Box", (0.4, 0.3, LZ), WHITE, (E - 0.2, H, CZ)))
     return obj("Roof", kids=k)
@@ -218,7 +219,7 @@ def furniture():
     for i in range(8):
         x = -3.5 + i
         name, c = (f"Locker{i}~accent", ACCENT) if i % 2 == 0 else (f"Locker{i}", "#90caf9")
-        back.append(part(name, "Box", (0.96, 2.0, 0.4), c, (x, 1.0, -16.8)))
+        back.append(part(name, "Box", (0.96, 2.0, 0.4), c, (x, 1.0, -16.8), shading="Unlit"))
         back.append(part(f"Vent{i}", "Box", (0.5, 0.06, 0.02), "#eceff1", (x, 1.75, -16.59)))
     back.append(part("ClockRim~accent", "Cylinder", (0.9, 0.06, 0.9), ACCENT, (0, 3.4, S + 0.05), (90, 0, 0), "Unlit"))
     back.append(part("ClockFace", "Cylinder", (0.78, 0.07, 0.78), "#fffdf5", (0, 3.4, S + 0.06), (90, 0, 0), "Unlit"))
@@ -269,7 +270,7 @@ def main():
                 # The sign stood where the water is now, and one coin inside the diving tower.
                 ov = o.setdefault("overrides", {})
                 ov.setdefault("CoinSign", {})["position"] = [-2.0, 0, -7.2]
-                ov["Coin1"] = {"position": [-8.4, 0, -4.0]}
+                ov["Coin1"] = {"position": [-7.0, 0, -7.2]}
         save_scene(path, data)
 
 if __name__ == "__main__":
