@@ -21,7 +21,7 @@ PX0, PX1, PZ0, PZ1 = -9.0, 9.0, -15.6, -7.8                 # the basin
 WATER_Y, FLOOR_Y = -0.12, -1.45
 LANES = (-8.775, -10.725, -12.675, -14.625)                 # lane centres (z); ropes between
 SWIM_AT = (1.2, WATER_Y - 0.2, LANES[1])                    # where the rig's swimmer swims
-SWIM_CAM = ((4.6, 2.0, -6.9), (1.2, -0.1, LANES[1]))
+SWIM_CAM = ((4.6, 2.0, -6.9), (1.2, 0.0, LANES[1]))
 TILE = "#eef3f2"; GROUT = "#c9d3d2"; WALL = "#e9e6de"; WALL_END = "#f4f1ea"; WHITE = "#ffffff"; ACCENT = "#0288d1"
 FRAME = "#aebfca"   # the roof's frame, seen against the sky and never in the light
 POOL_TILE = "#cfeaf2"; POOL_GROUT = "#a9d3de"; SKY = "#d4ecfa"
@@ -229,6 +229,24 @@ def furniture():
         back.append(part(f"BuoyIn{i}", "Cylinder", (0.3, 0.11, 0.3), WALL, (x, 1.7, S + 0.06), (90, 0, 0)))
         back.append(part(f"BuoyBand{i}", "Box", (0.62, 0.1, 0.12), WHITE, (x, 1.7, S + 0.1)))
     k.append(obj("Back", comps=[box_collider((8.0, 2.0, 0.5), (0, 1.0, -16.75))], kids=back))
+    # The pool's rules and two lifebuoys on the north wall, behind the seats.
+    front = [part("Rules", "Box", (2.4, 1.3, 0.04), WHITE, (-3.0, 2.2, N - 0.03), shading="Unlit"),
+             part("RulesHead~accent", "Box", (2.4, 0.3, 0.05), ACCENT, (-3.0, 2.7, N - 0.03), shading="Unlit")]
+    for i in range(5):
+        front.append(part(f"RulesLine{i}", "Box", (1.9 - 0.2 * (i % 2), 0.05, 0.05), "#90a4ae", (-3.05, 2.4 - 0.17 * i, N - 0.035), shading="Unlit"))
+    for i, x in enumerate((1.5, 5.5)):
+        front.append(part(f"Buoy{i}", "Cylinder", (0.6, 0.1, 0.6), "#ff5722", (x, 2.0, N - 0.06), (90, 0, 0)))
+        front.append(part(f"BuoyIn{i}", "Cylinder", (0.3, 0.11, 0.3), WALL_END, (x, 2.0, N - 0.06), (90, 0, 0)))
+        front.append(part(f"BuoyBand{i}", "Box", (0.62, 0.1, 0.12), WHITE, (x, 2.0, N - 0.1)))
+    k.append(obj("Front", kids=front))
+    # Kickboards stacked by the edge, and a bin of pull buoys.
+    boards = [part(f"Board{i}", "Box", (0.45, 0.04, 0.3), c, (0, 0.02 + 0.045 * i, 0), (0, (i % 3 - 1) * 7, 0))
+              for i, c in enumerate(("#ffeb3b", "#e53935", "#43a047", "#1e88e5", "#ffeb3b", "#ff7043"))]
+    k.append(obj("Kickboards", (7.6, 0, -7.1), kids=boards))
+    k.append(obj("BuoyBin", (8.4, 0, -6.6), comps=[box_collider((0.6, 0.6, 0.6), (0, 0.3, 0))], kids=[
+        part("Bin~accent", "Box", (0.6, 0.55, 0.6), ACCENT, (0, 0.275, 0)),
+        part("Buoy1", "Capsule", (0.14, 0.3, 0.14), "#ffeb3b", (-0.12, 0.6, 0.05), (0, 0, 70)),
+        part("Buoy2", "Capsule", (0.14, 0.3, 0.14), "#e53935", (0.12, 0.62, -0.08), (0, 30, 80))]))
     return [obj("Loungers", kids=k), obj("Plants", kids=plants)]
 
 def build():
@@ -238,7 +256,9 @@ def build():
 
 def swim_overrides():
     ov = {"Activities/PlayerSwim/Pool": {"active": False},
-          "ActivityCameras/SwimCamera": {"position": r4(*SWIM_CAM[0]), "rotation": look(*SWIM_CAM)}}
+          # The camera circles the swimmer, where its view meets the water (the floor's height).
+          "ActivityCameras/SwimCamera": {"position": r4(*SWIM_CAM[0]), "rotation": look(*SWIM_CAM),
+                                         "components": {"OrbitView": {"FocusHeight": 0.0}}}}
     for n in range(1, 13):
         ov[f"Activities/PlayerSwim/P{n}P"] = {"position": r4(*SWIM_AT)}
     return ov
