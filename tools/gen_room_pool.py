@@ -27,10 +27,10 @@ FRAME = "#aebfca"   # the roof's frame, seen against the sky and never in the li
 POOL_TILE = "#cfeaf2"; POOL_GROUT = "#a9d3de"; SKY = "#d4ecfa"
 
 SCENES = {
-    "4_Swim_Blue": {"accent": "#0288d1", "water": "#29b6f6a0", "sky": "#d4ecfa"},
-    "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#0d47a1b8", "sky": "#7986cb",
+    "4_Swim_Blue": {"accent": "#0288d1", "water": "#29b6f6", "sky": "#d4ecfa"},
+    "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#1e5fb8", "sky": "#7986cb",
                         ".": {"Atmosphere": {"SkyTop": "#1a237e", "SkyHorizon": "#7986cb", "FogColour": "#9fa8da", "FogMax": 0.4}}},
-    "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#9575cdb0", "sky": "#ead9f5",
+    "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#8e6fd0", "sky": "#ead9f5",
                       ".": {"Atmosphere": {"SkyTop": "#7e57c2", "SkyHorizon": "#f3e5f5", "FogColour": "#ede7f6"}}},
 }
 
@@ -84,16 +84,8 @@ def basin():
 
 def water():
     lx, lz = PX1 - PX0, PZ1 - PZ0
-    w = obj("Water~water", ((PX0 + PX1) / 2, WATER_Y - 0.01, (PZ0 + PZ1) / 2), comps=[sr("Box", (lx, 0.02, lz), "#29b6f6a0", shadow=False)])
-    glints = []
-    import random
-    rnd = random.Random(7)
-    for i in range(14):
-        x = rnd.uniform(PX0 + 0.8, PX1 - 0.8); z = rnd.uniform(PZ0 + 0.5, PZ1 - 0.5)
-        glints.append(obj(f"G{i}", (x, WATER_Y + 0.005, z), (0, rnd.uniform(-20, 20), 0),
-                          [dict(sr("Box", (rnd.uniform(0.7, 1.2), 0.005, 0.07), "#ffffff80", "Unlit", shadow=False), Static=False),
-                           {"type": "Sway", "Travel": [0.32, 0, 0.32], "Turn": [0, 8, 0], "Period": round(3.6 + 0.25 * (i % 6), 2), "Phase": round(0.4 * i, 2)}]))
-    return [w, obj("Glints", kids=glints)]
+    w = obj("Water~water", ((PX0 + PX1) / 2, WATER_Y - 0.01, (PZ0 + PZ1) / 2), comps=[sr("Box", (lx, 0.02, lz), "#29b6f6", "Water", shadow=False)])
+    return [w]
 
 def ropes():
     k = []
