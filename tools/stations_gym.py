@@ -222,7 +222,9 @@ def stations():
     parts, solid = ice_bath()
     kids.append(group("Tub", (-6.4, 0, -1.6), parts, solid=solid))
     kids.append(school_stage())
-    kids.append(group("JumpMat", (-3, 0, 0.3), [("Mat", "Box", (1.3, 0.1, 1.3), "#ffb74d", (0, 0.05, 0)),
+    # A gymnastics mat on the court, top 0.1 like the plain set's.
+    kids.append(group("JumpMat", (-3, 0, 0.3), [("Mat", "Box", (1.3, 0.1, 1.3), MAT, (0, 0.05, 0)),
+                                               ("Seam", "Box", (1.32, 0.02, 0.04), MAT_DARK, (0, 0.1, 0)),
                                                ("Edge~accent", "Box", (1.34, 0.06, 1.34), ACCENT, (0, 0.03, 0))]))
     kids += extras()
     ACCENTS.clear()

@@ -234,8 +234,11 @@ def stations():
     parts, solid = hot_tub()
     kids.append(group("Tub", (-6.4, 0, -1.6), parts, solid=solid))
     kids.append(diving_tower())
-    kids.append(group("JumpMat", (-3, 0, 0.3), [("Mat", "Box", (1.3, 0.1, 1.3), "#ffb74d", (0, 0.05, 0)),
-                                               ("Edge~accent", "Box", (1.34, 0.06, 1.34), ACCENT, (0, 0.03, 0))]))
+    # A striped rubber deck mat, top 0.1 like the plain set's.
+    kids.append(group("JumpMat", (-3, 0, 0.3), [("Mat", "Box", (1.3, 0.1, 1.3), "#b2ebf2", (0, 0.05, 0)),
+                                               ("StripeA~accent", "Box", (1.3, 0.102, 0.22), ACCENT, (0, 0.051, -0.4)),
+                                               ("StripeB~accent", "Box", (1.3, 0.102, 0.22), ACCENT, (0, 0.051, 0.4)),
+                                               ("Edge", "Box", (1.34, 0.06, 1.34), WHITE, (0, 0.03, 0))]))
     kids += extras()
     ACCENTS.clear()
     ACCENTS.update(accent_paths(kids, "Stations/Pool"))
