@@ -208,6 +208,9 @@ def main():
                 ov = {k: val for k, val in o.get("overrides", {}).items() if not k.startswith("Stations/")}
                 ov.update(colour_overrides(rig_accents, palette))
                 o["overrides"] = ov
+            if o.get("prefab") == "CoinsGym":
+                # The coin at (6, 0, 0) hung over the nurse's cot: it waits between the cots instead.
+                o.setdefault("overrides", {})["Coin6"] = {"position": [5.0, 0, -0.9]}
         save_scene(path, data)
 
 if __name__ == "__main__":
