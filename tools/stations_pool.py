@@ -120,18 +120,20 @@ SEAT_BUILDERS = {
 }
 
 def cabana_bed():
-    # A cabana daybed: mattress top 0.45 under a canopy on four posts, drapes tied back.
+    # A cabana daybed: mattress top 0.45; its frame and canopy stand on the wall side (+x) only, so
+    # the cameras that look along the seats' row from the west see past it.
     p = [("Base", "Box", (1.2, 0.29, 2.2), WHITE, (0, 0.145, 0)),
          ("Mattress", "Box", (1.02, 0.16, 2.02), "#fafafa", (0, 0.37, 0)),
          ("Pillow1~accent", "Box", (0.42, 0.12, 0.3), ACCENT, (-0.22, 0.5, 0.8)),
          ("Pillow2", "Box", (0.42, 0.12, 0.3), "#ffe0b2", (0.22, 0.5, 0.8)),
          ("Throw~accent", "Box", (1.04, 0.03, 0.5), ACCENT, (0, 0.455, -0.7)),
          # The canopy throws no shadow: the sleeper under it stays in the light.
-         part("Canopy", "Box", (1.3, 0.08, 2.3), WHITE, (0, 2.3, 0), shadow=False),
-         part("Valance~accent", "Box", (1.32, 0.2, 2.32), ACCENT, (0, 2.2, 0), shadow=False)]
-    for i, (x, z) in enumerate(((-0.6, -1.1), (0.6, -1.1), (-0.6, 1.1), (0.6, 1.1))):
-        p.append((f"Post{i}", "Box", (0.08, 2.3, 0.08), TEAK, (x, 1.15, z)))
-        p.append((f"Drape{i}", "Cylinder", (0.16, 1.9, 0.16), "#fffdf7", (x * 0.96, 1.2, z * 0.96)))
+         part("Canopy", "Box", (0.9, 0.08, 2.3), "#f1ece2", (0.2, 2.3, 0), shading="Unlit", shadow=False),
+         part("Valance~accent", "Box", (0.92, 0.2, 2.32), ACCENT, (0.2, 2.2, 0), shadow=False),
+         ("Back", "Box", (0.06, 1.5, 2.2), "#efe8da", (0.62, 1.3, 0), None, "Unlit")]
+    for i, z in enumerate((-1.1, 1.1)):
+        p.append((f"Post{i}", "Box", (0.08, 2.3, 0.08), TEAK, (0.62, 1.15, z)))
+        p.append((f"Drape{i}", "Cylinder", (0.18, 1.9, 0.18), "#fffdf7", (0.55, 1.2, z * 0.93)))
     return p, ((1.2, 0.6, 2.2), (0, 0.3, 0))
 
 def sun_lounger():
@@ -204,8 +206,8 @@ def extras():
     kids = [group("Parasol", (7.5, 0, -0.9), [
                 ("Pole", "Cylinder", (0.06, 2.4, 0.06), WHITE, (0, 1.2, 0)),
                 ("Foot", "Cylinder", (0.5, 0.08, 0.5), "#90a4ae", (0, 0.04, 0)),
-                ("Canopy~accent", "Cone", (2.2, 0.5, 2.2), ACCENT, (0, 2.4, 0)),
-                ("Tip", "Cone", (0.9, 0.22, 0.9), WHITE, (0, 2.55, 0))]),
+                part("Canopy~accent", "Cone", (2.2, 0.5, 2.2), ACCENT, (0, 2.4, 0), shadow=False),
+                part("Tip", "Cone", (0.9, 0.22, 0.9), WHITE, (0, 2.55, 0), shadow=False)]),
             group("SideTable", (6.6, 0, -0.9), [
                 ("Top", "Cylinder", (0.5, 0.04, 0.5), WHITE, (0, 0.5, 0)),
                 ("Leg", "Cylinder", (0.06, 0.5, 0.06), WHITE, (0, 0.25, 0)),
