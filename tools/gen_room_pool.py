@@ -47,6 +47,13 @@ def deck():
         grout.append(shell(f"X{i}", "Plane", (0.03, 0, N - PZ1), GROUT, (x, 0.004, (N + PZ1) / 2)))
         grout.append(shell(f"XS{i}", "Plane", (0.03, 0, PZ0 - S), GROUT, (x, 0.004, (PZ0 + S) / 2)))
     k.append(obj("Grout", kids=grout))
+    # A band of coloured tiles round the basin, a stride back from the edge.
+    d, w = 0.75, 0.3
+    band = [shell("BandN~accent", "Plane", (PX1 - PX0 + 2 * d + w, 0, w), ACCENT, ((PX0 + PX1) / 2, 0.006, PZ1 + d + w / 2)),
+            shell("BandS~accent", "Plane", (PX1 - PX0 + 2 * d + w, 0, w), ACCENT, ((PX0 + PX1) / 2, 0.006, PZ0 - d - w / 2)),
+            shell("BandW~accent", "Plane", (w, 0, PZ1 - PZ0 + 2 * d), ACCENT, (PX0 - d - w / 2, 0.006, (PZ0 + PZ1) / 2)),
+            shell("BandE~accent", "Plane", (w, 0, PZ1 - PZ0 + 2 * d), ACCENT, (PX1 + d + w / 2, 0.006, (PZ0 + PZ1) / 2))]
+    k.append(obj("Border", kids=band))
     return obj("Deck", kids=k)
 
 def basin():
