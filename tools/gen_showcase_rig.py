@@ -121,11 +121,18 @@ def spot(a, component):
     comp = component(a)
     return {"name": a["tag"], "tag": a["tag"], "position": v(x, 0, z), "components": [
         {"type": "BoxCollider", "IsTrigger": True, "Size": [1.2, 2, 1.2], "Center": [0, 1, 0]}, comp],
-        # A ring in the activity's colour round a pale middle reads on a wooden, tiled or watery floor alike.
-        "children": [{"name": "Marker", "components": [
-            shape("Cylinder", (1.1, 0.012, 1.1), MARK.get(a["key"], "#f9a825"), offset=(0, y, 0), shading="Unlit")],
-            "children": [{"name": "Middle", "components": [
-                shape("Cylinder", (0.86, 0.016, 0.86), "#fffde7", offset=(0, y + 0.002, 0), shading="Unlit")]}]}]}
+        # A dashed ring in the activity's colour: the floor shows through it, so it marks the spot on
+        # wood, tiles or grass without covering the place with a disc.
+        "children": [{"name": "Marker", "children": [dash(i, y, MARK.get(a["key"], "#f9a825")) for i in range(DASHES)]}]}
+
+DASHES = 12
+
+def dash(i, y, colour):
+    turn = 360.0 * i / DASHES
+    r = 0.5
+    x, z = r * math.sin(math.radians(turn)), r * math.cos(math.radians(turn))
+    return {"name": f"Dash{i + 1}", "position": v(x, y, z), "rotation": v(0, turn, 0),
+            "components": [shape("Box", (0.16, 0.012, 0.05), colour, shading="Unlit")]}
 
 def trigger_button(a):
     c = {"type": "TriggerButton"}
