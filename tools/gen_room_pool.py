@@ -118,8 +118,21 @@ def ladder(name, x, z, facing):
         parts.append(part(f"Rung{i}", "Cylinder", (0.04, 0.6, 0.04), "#cfd8dc", (0, -0.3 - 0.35 * i, 0.12), (0, 0, 90)))
     return obj(name, (x, 0, z), (0, facing, 0), kids=parts)
 
+def entry_steps():
+    # Tiled steps down into the shallow end, at the basin's north-east corner, with a rail.
+    k = []
+    x0, x1 = PX1 - 2.4, PX1
+    for i in range(3):
+        top = -0.35 * (i + 1)
+        depth = 0.4 * (i + 1)
+        k.append(shell(f"Step{i}", "Box", (x1 - x0, top - FLOOR_Y, depth), POOL_TILE, ((x0 + x1) / 2, (top + FLOOR_Y) / 2, PZ1 - depth / 2)))
+        k.append(shell(f"Nose{i}~accent", "Box", (x1 - x0, 0.04, 0.06), ACCENT, ((x0 + x1) / 2, top - 0.02, PZ1 - depth + 0.03)))
+    k.append(part("RailPost", "Cylinder", (0.06, 1.1, 0.06), "#cfd8dc", (x0 + 0.3, 0.5, PZ1 + 0.15)))
+    k.append(part("Rail", "Cylinder", (0.06, 1.6, 0.06), "#cfd8dc", (x0 + 0.3, 0.35, PZ1 - 0.5), (55, 0, 0)))
+    return obj("EntrySteps", kids=k)
+
 def ladders():
-    return obj("Ladders", kids=[ladder("Ladder0", -2.6, PZ1, 180), ladder("Ladder1", 4.6, PZ1, 180),
+    return obj("Ladders", kids=[ladder("Ladder0", -2.6, PZ1, 180), ladder("Ladder1", 3.8, PZ1, 180),
                                 ladder("Ladder2", -4.0, PZ0, 0), ladder("Ladder3", 4.0, PZ0, 0)])
 
 def blocks():
@@ -251,7 +264,7 @@ def furniture():
 def build():
     return obj("PoolHall", comps=[{"type": "Atmosphere", "SkyTop": "#6fb3ee", "SkyHorizon": "#e4f4ff", "FogColour": "#e4f4ff",
                                    "FogStart": 18, "FogEnd": 50, "FogMax": 0.3}],
-               kids=[deck(), basin(), *water(), ropes(), ladders(), blocks(), flags(), walls(), roof(), *furniture()])
+               kids=[deck(), basin(), *water(), ropes(), ladders(), entry_steps(), blocks(), flags(), walls(), roof(), *furniture()])
 
 def swim_overrides():
     ov = {"Activities/PlayerSwim/Pool": {"active": False},
