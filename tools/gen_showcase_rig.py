@@ -189,7 +189,9 @@ def hud():
                          {"target": "OverviewSpots/SitupTrigger", "operation": "activate"}]
         kids.append(button(a["exitb"], a["exitlabel"], (0, -115), (300, 64), bindings, amin=(0.5, 1), active=False, colour="#b3e5fc"))
     # Capture mode leaves the clothes button to the scene: it goes with the play mode's buttons.
-    kids.append(button("ToCaptureButton", "Photo mode", (-130, 150), (220, 60), [bind("OnToCapTure", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "deactivate"}], amin=(1, 0)))
+    # A fresh install has chosen no character: the first is stored before the entry reads it, so capture mode has its copy.
+    kids.append(button("ToCaptureButton", "Photo mode", (-130, 150), (220, 60), [bind("StoreFirstWhenNone", "FirstVariantDefault", "CaptureMode"),
+                                                 bind("OnToCapTure", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "deactivate"}], amin=(1, 0)))
     # The scene's own recorder has written the scene's name on its first frame, so the picker's close comes back here.
     kids.append(button("ClothesButton", "Outfits", (-130, 225), (220, 60), [bind("openScene", "OpenScene", "Hud", "VerticalTabs")], amin=(1, 0)))
     kids.append(button("ToPlayerButton", "Back to play", (-130, 150), (220, 60), [bind("OnToPlayer", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "activate"},
@@ -253,7 +255,7 @@ def capture():
     for n in range(1, 13):
         name = "PlayerCapture" + ("" if n == 1 else str(n))
         copies.append(figure(name, f"P{n}P", "idle", active=False, extra=[{"type": "PoseStateMachine", "Graph": "character"}]))
-    return [{"name": "CaptureMode", "components": [p]},
+    return [{"name": "CaptureMode", "components": [p, {"type": "FirstVariantDefault"}]},
             {"name": "PlayerCaptureChange", "active": False, "components": [u]},
             {"name": "Captures", "children": copies}]
 
@@ -273,7 +275,9 @@ root = {"name": "ShowcaseRig", "children": [
         {"type": "CharacterBody", "Center": [0, 0.9, 0]}, {"type": "PlayerWalker", "View": "FreeLookCameraRig/PlayerCamera"}],
      "children": [
         {"prefab": "CharacterSet", "overrides": {"Switch": {"name": "LoadLastPlayerManager"}}},
-        {"name": "TriggerCollider", "components": [{"type": "CharacterBody", "Radius": 0.25, "Height": 1.6, "Center": [0, 0.85, 0]}]}]},
+        {"name": "TriggerCollider", "components": [{"type": "CharacterBody", "Radius": 0.25, "Height": 1.6, "Center": [0, 0.85, 0]}]},
+        # Sparkles as the scene opens (in its outfit), once the change of scene has faded in.
+        {"prefab": "ChangeBurst", "overrides": {"ChangeBurst": {"components": {"ChangeBurst": {"Delay": 0.35}}}}}]},
     # The play camera: follows and orbits the character, and stays in front of solids.
     {"prefab": "FreeLookCameraRig"},
     controller(),
