@@ -132,7 +132,7 @@ def entry_steps():
     return obj("EntrySteps", kids=k)
 
 def ladders():
-    return obj("Ladders", kids=[ladder("Ladder0", -2.6, PZ1, 180), ladder("Ladder1", 3.8, PZ1, 180),
+    return obj("Ladders", kids=[ladder("Ladder0", -2.6, PZ1, 180), ladder("Ladder1", 5.7, PZ1, 180),
                                 ladder("Ladder2", -4.0, PZ0, 0), ladder("Ladder3", 4.0, PZ0, 0)])
 
 def blocks():
