@@ -87,10 +87,12 @@ def activity_props(a):
     if k == "Situp":
         return [prop("Mat", (0, 0, 0), [("Mat", "Box", (1.9, 0.04, 0.8), "#4fc3f7", (0, 0.02, 0))])]
     if k == "Swim":
-        return [prop("Pool", (0, 0, 0), [
-            ("Water", "Box", (4.2, 0.06, 2.4), "#4fc3f7", (0, 0.26, 0)),
+        pool = prop("Pool", (0, 0, 0), [
+            ("Water", "Box", (4.2, 0.06, 2.4), "#3fa7d6", (0, 0.26, 0)),
             ("Rim", "Box", (4.6, 0.22, 2.8), "#eceff1", (0, 0.11, 0)),
-            ("Deep", "Box", (4.2, 0.02, 2.4), "#0277bd", (0, 0.225, 0))])]
+            ("Deep", "Box", (4.2, 0.02, 2.4), "#0277bd", (0, 0.225, 0))])
+        pool["children"][0]["components"][0]["Shading"] = "Water"   # the animated surface
+        return [pool]
     if k == "PushUp":
         return [prop("Towel", (-6.55, 2.7, -5), [("Towel", "Box", (1.7, 0.02, 0.6), "#ffb74d", (0, 0.01, 0))])]
     if k == "JumpingJacks":

@@ -1,0 +1,309 @@
+"""Writes the pool hall prefab and gives the three pool scenes their colours and their swim.
+
+    python3 tools/gen_room_pool.py
+
+Writes content/prefabs/PoolHall.json, and in content/scenes/4_Swim_Blue.json, 5_Swim_DarkBlue.json
+and 6_Swim_Purple.json the overrides of the hall ("Environment"), of the rig's pool furniture
+(Stations/Pool, tools/stations_pool.py) and of the swim: the rig's swimmers swim in a lane of
+the basin instead of in the small pool they bring for the other themes, under a camera on the
+deck. The basin lies south of the stations, so the play camera sees it as the scene opens.
+"""
+import math, os, sys
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from indoor_kit import *
+from rig_parts import look
+import stations_pool
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..")
+W, E, N, S, H, RIDGE = -11.0, 11.0, 9.8, -17.0, 5.0, 8.5   # inner wall faces, eaves, ridge
+CX, CZ, LX, LZ = (W + E) / 2, (N + S) / 2, E - W, N - S
+PX0, PX1, PZ0, PZ1 = -9.0, 9.0, -15.6, -7.8                 # the basin
+WATER_Y, FLOOR_Y = -0.12, -1.45
+LANES = (-8.775, -10.725, -12.675, -14.625)                 # lane centres (z); ropes between
+SWIM_AT = (1.2, WATER_Y - 0.2, LANES[1])                    # where the rig's swimmer swims
+SWIM_CAM = ((4.6, 2.0, -6.9), (1.2, 0.0, LANES[1]))
+TILE = "#eef3f2"; GROUT = "#c9d3d2"; WALL = "#e9e6de"; WALL_END = "#f4f1ea"; WHITE = "#ffffff"; ACCENT = "#0288d1"
+FRAME = "#aebfca"   # the roof's frame, seen against the sky and never in the light
+POOL_TILE = "#cfeaf2"; POOL_GROUT = "#a9d3de"; SKY = "#d4ecfa"
+
+SCENES = {
+    "4_Swim_Blue": {"accent": "#0288d1", "water": "#29b6f6", "sky": "#d4ecfa"},
+    "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#1e5fb8", "sky": "#7986cb",
+                        ".": {"Atmosphere": {"SkyTop": "#1a237e", "SkyHorizon": "#7986cb", "FogColour": "#9fa8da", "FogMax": 0.4}}},
+    "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#8e6fd0", "sky": "#ead9f5",
+                      ".": {"Atmosphere": {"SkyTop": "#7e57c2", "SkyHorizon": "#f3e5f5", "FogColour": "#ede7f6"}}},
+}
+
+def deck():
+    k = []
+    # The tiled deck round the basin, in four slabs, top at 0.
+    for name, (x0, x1, z0, z1) in (("North", (W, E, PZ1, N)), ("South", (W, E, S, PZ0)),
+                                   ("West", (W, PX0, PZ0, PZ1)), ("East", (PX1, E, PZ0, PZ1))):
+        k.append(shell(name, "Box", (x1 - x0, 0.1, z1 - z0), TILE, ((x0 + x1) / 2, -0.05, (z0 + z1) / 2)))
+    grout = []
+    for i, z in enumerate(range(int(PZ1) + 1, int(N) + 1)):
+        grout.append(shell(f"Z{i}", "Plane", (LX, 0, 0.03), GROUT, (CX, 0.004, z)))
+    for i, x in enumerate(range(int(W) + 1, int(E))):
+        grout.append(shell(f"X{i}", "Plane", (0.03, 0, N - PZ1), GROUT, (x, 0.004, (N + PZ1) / 2)))
+        grout.append(shell(f"XS{i}", "Plane", (0.03, 0, PZ0 - S), GROUT, (x, 0.004, (PZ0 + S) / 2)))
+    k.append(obj("Grout", kids=grout))
+    # A band of coloured tiles round the basin, a stride back from the edge.
+    d, w = 0.75, 0.3
+    band = [shell("BandN~accent", "Plane", (PX1 - PX0 + 2 * d + w, 0, w), ACCENT, ((PX0 + PX1) / 2, 0.006, PZ1 + d + w / 2)),
+            shell("BandS~accent", "Plane", (PX1 - PX0 + 2 * d + w, 0, w), ACCENT, ((PX0 + PX1) / 2, 0.006, PZ0 - d - w / 2)),
+            shell("BandW~accent", "Plane", (w, 0, PZ1 - PZ0 + 2 * d), ACCENT, (PX0 - d - w / 2, 0.006, (PZ0 + PZ1) / 2)),
+            shell("BandE~accent", "Plane", (w, 0, PZ1 - PZ0 + 2 * d), ACCENT, (PX1 + d + w / 2, 0.006, (PZ0 + PZ1) / 2))]
+    k.append(obj("Border", kids=band))
+    return obj("Deck", kids=k)
+
+def basin():
+    k = []
+    lx, lz, cx, cz = PX1 - PX0, PZ1 - PZ0, (PX0 + PX1) / 2, (PZ0 + PZ1) / 2
+    depth = -FLOOR_Y
+    k.append(shell("Floor", "Box", (lx, 0.1, lz), POOL_TILE, (cx, FLOOR_Y - 0.05, cz)))
+    k.append(shell("WallN", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ1 + 0.05)))
+    k.append(shell("WallS", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ0 - 0.05)))
+    k.append(shell("WallW", "Box", (0.1, depth, lz), POOL_TILE, (PX0 - 0.05, FLOOR_Y / 2, cz)))
+    k.append(shell("WallE", "Box", (0.1, depth, lz), POOL_TILE, (PX1 + 0.05, FLOOR_Y / 2, cz)))
+    for i, z in enumerate(LANES):
+        k.append(shell(f"Lane{i}", "Plane", (lx - 3.0, 0, 0.25), "#1a3c6e", (cx, FLOOR_Y + 0.008, z)))
+        for side, x in (("W", PX0 + 1.5), ("E", PX1 - 1.5)):
+            k.append(shell(f"Lane{i}{side}", "Plane", (0.25, 0, 1.0), "#1a3c6e", (x, FLOOR_Y + 0.008, z)))
+    for i, x in enumerate(range(int(PX0) + 1, int(PX1))):
+        k.append(shell(f"TX{i}", "Plane", (0.025, 0, lz), POOL_GROUT, (x, FLOOR_Y + 0.005, cz)))
+    for i, z in enumerate(range(int(PZ0) + 1, int(PZ1) + 1)):
+        k.append(shell(f"TZ{i}", "Plane", (lx, 0, 0.025), POOL_GROUT, (cx, FLOOR_Y + 0.005, z)))
+    # A band of coloured tiles just under the water line, and the white coping round the edge.
+    k.append(shell("BandN~accent", "Box", (lx, 0.2, 0.01), ACCENT, (cx, -0.3, PZ1 - 0.005), shading="Unlit"))
+    k.append(shell("BandS~accent", "Box", (lx, 0.2, 0.01), ACCENT, (cx, -0.3, PZ0 + 0.005), shading="Unlit"))
+    k.append(shell("BandW~accent", "Box", (0.01, 0.2, lz), ACCENT, (PX0 + 0.005, -0.3, cz), shading="Unlit"))
+    k.append(shell("BandE~accent", "Box", (0.01, 0.2, lz), ACCENT, (PX1 - 0.005, -0.3, cz), shading="Unlit"))
+    cop = []
+    for name, size, pos in (("CopingN", (lx + 0.8, 0.08, 0.4), (cx, 0.03, PZ1 + 0.2)), ("CopingS", (lx + 0.8, 0.08, 0.4), (cx, 0.03, PZ0 - 0.2)),
+                            ("CopingW", (0.4, 0.08, lz), (PX0 - 0.2, 0.03, cz)), ("CopingE", (0.4, 0.08, lz), (PX1 + 0.2, 0.03, cz))):
+        cop.append(obj(name, pos, comps=[sr("Box", size, WHITE, shadow=False)]))
+    # Walkers stop at the edge.
+    for name, size, pos in (("EdgeN", (lx + 0.8, 1.8, 0.3), (cx, 0.9, PZ1 + 0.15)), ("EdgeS", (lx + 0.8, 1.8, 0.3), (cx, 0.9, PZ0 - 0.15)),
+                            ("EdgeW", (0.3, 1.8, lz), (PX0 - 0.15, 0.9, cz)), ("EdgeE", (0.3, 1.8, lz), (PX1 + 0.15, 0.9, cz))):
+        cop.append(obj(name, pos, comps=[box_collider(size)]))
+    k.append(obj("Coping", kids=cop))
+    return obj("Basin", kids=k)
+
+def water():
+    lx, lz = PX1 - PX0, PZ1 - PZ0
+    w = obj("Water~water", ((PX0 + PX1) / 2, WATER_Y - 0.01, (PZ0 + PZ1) / 2), comps=[sr("Box", (lx, 0.02, lz), "#29b6f6", "Water", shadow=False)])
+    return [w]
+
+def ropes():
+    k = []
+    for r, z in enumerate(((LANES[0] + LANES[1]) / 2, (LANES[1] + LANES[2]) / 2, (LANES[2] + LANES[3]) / 2)):
+        segs = []
+        n = 12
+        step = (PX1 - PX0) / n
+        for i in range(n):
+            if i in (0, n - 1): name, c = f"S{i}", "#e53935"
+            elif i % 2: name, c = f"S{i}", WHITE
+            else: name, c = f"S{i}~accent", ACCENT
+            segs.append(obj(name, (PX0 + (i + 0.5) * step, 0, 0), (0, 0, 90), [sr("Cylinder", (0.1, step - 0.04, 0.1), c)]))
+        k.append(obj(f"Rope{r}", (0, WATER_Y + 0.02, z), kids=segs))
+    return obj("Ropes", kids=k)
+
+def ladder(name, x, z, facing):
+    # facing 0: the water lies to +z of the edge; 180: to -z.
+    parts = []
+    for side, lx in (("L", -0.3), ("R", 0.3)):
+        parts.append(part(f"Rail{side}", "Cylinder", (0.06, 1.5, 0.06), "#cfd8dc", (lx, -0.35, 0.12)))
+        parts.append(part(f"Top{side}", "Cylinder", (0.06, 0.6, 0.06), "#cfd8dc", (lx, 0.45, -0.15), (60, 0, 0)))
+    for i in range(3):
+        parts.append(part(f"Rung{i}", "Cylinder", (0.04, 0.6, 0.04), "#cfd8dc", (0, -0.3 - 0.35 * i, 0.12), (0, 0, 90)))
+    return obj(name, (x, 0, z), (0, facing, 0), kids=parts)
+
+def entry_steps():
+    # Tiled steps down into the shallow end, at the basin's north-east corner, with a rail.
+    k = []
+    x0, x1 = PX1 - 2.4, PX1
+    for i in range(3):
+        top = -0.35 * (i + 1)
+        depth = 0.4 * (i + 1)
+        k.append(shell(f"Step{i}", "Box", (x1 - x0, top - FLOOR_Y, depth), POOL_TILE, ((x0 + x1) / 2, (top + FLOOR_Y) / 2, PZ1 - depth / 2)))
+        k.append(shell(f"Nose{i}~accent", "Box", (x1 - x0, 0.04, 0.06), ACCENT, ((x0 + x1) / 2, top - 0.02, PZ1 - depth + 0.03)))
+    k.append(part("RailPost", "Cylinder", (0.06, 1.1, 0.06), "#cfd8dc", (x0 + 0.3, 0.5, PZ1 + 0.15)))
+    k.append(part("Rail", "Cylinder", (0.06, 1.6, 0.06), "#cfd8dc", (x0 + 0.3, 0.35, PZ1 - 0.5), (55, 0, 0)))
+    return obj("EntrySteps", kids=k)
+
+def ladders():
+    return obj("Ladders", kids=[ladder("Ladder0", -2.6, PZ1, 180), ladder("Ladder1", 5.7, PZ1, 180),
+                                ladder("Ladder2", -4.0, PZ0, 0), ladder("Ladder3", 4.0, PZ0, 0)])
+
+def blocks():
+    k = []
+    for i, z in enumerate(LANES):
+        k.append(obj(f"Block{i}", (PX1 + 0.45, 0, z), (0, 90, 0), kids=[
+            part("Stand", "Box", (0.5, 0.7, 0.5), "#eceff1", (0, 0.35, 0)),
+            part("Top~accent", "Box", (0.55, 0.06, 0.6), ACCENT, (0, 0.73, -0.05), (-8, 0, 0)),
+            part("Number", "Box", (0.3, 0.3, 0.02), WHITE, (0, 0.45, -0.26), shading="Unlit")]))
+    return obj("Blocks", kids=k)
+
+def flags():
+    # Backstroke flags strung across the lanes near each end.
+    k = []
+    for f, x in enumerate((PX0 + 4.0, PX1 - 4.0)):
+        parts = [part("PostN", "Cylinder", (0.06, 1.9, 0.06), WHITE, (0, 0.95, PZ1 + 0.5)),
+                 part("PostS", "Cylinder", (0.06, 1.9, 0.06), WHITE, (0, 0.95, PZ0 - 0.5)),
+                 part("Line", "Box", (0.015, 0.015, PZ1 - PZ0 + 1.0), "#eceff1", (0, 1.85, (PZ0 + PZ1) / 2))]
+        n = 11
+        for i in range(n):
+            z = PZ0 - 0.1 + (i + 0.5) * (PZ1 - PZ0 + 0.2) / n
+            name, c = (f"F{i}~accent", ACCENT) if i % 3 == 0 else (f"F{i}", "#e53935" if i % 3 == 1 else WHITE)
+            parts.append(obj(name, (0, 1.7, z), (180, 0, 0), [sr("Cone", (0.02, 0.3, 0.34), c, shadow=False)]))
+        k.append(obj(f"Flags{f}", (x, 0, 0), kids=parts))
+    return obj("Flags", kids=k)
+
+def walls():
+    k = [shell("North", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL_END, (CX, (RIDGE + 0.2) / 2, N + 0.15), shading="Unlit", collider=True),
+         shell("South", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL_END, (CX, (RIDGE + 0.2) / 2, S - 0.15), shading="Unlit", collider=True),
+         shell("East", "Box", (0.3, H, LZ), WALL, (E + 0.15, H / 2, CZ), shading="Unlit", collider=True),
+         shell("West", "Box", (0.3, H, LZ), WALL, (W - 0.15, H / 2, CZ), shading="Unlit", collider=True),
+         shell("BandNorth~accent", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, N - 0.03), shading="Unlit"),
+         shell("BandSouth~accent", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, S + 0.03), shading="Unlit"),
+         shell("BandEast~accent", "Box", (0.06, 1.2, LZ), ACCENT, (E - 0.03, 0.6, CZ), shading="Unlit"),
+         shell("BandWest~accent", "Box", (0.06, 1.2, LZ), ACCENT, (W + 0.03, 0.6, CZ), shading="Unlit")]
+    win = []
+    for i, z in enumerate((-14.2, -10.2, -6.2, -2.2, 1.8, 5.8)):
+        for side, x in (("E", E - 0.02), ("W", W + 0.02)):
+            win.append(shell(f"{side}{i}~sky", "Box", (0.04, 2.9, 3.2), SKY, (x, 3.0, z), shading="Unlit"))
+            win.append(shell(f"{side}{i}Bar", "Box", (0.07, 0.08, 3.2), WHITE, (x, 3.0, z)))
+            win.append(shell(f"{side}{i}Mullion", "Box", (0.07, 2.9, 0.08), WHITE, (x, 3.0, z)))
+    for i, x in enumerate((-8.0, -4.0, 0.0, 4.0, 8.0)):
+        win.append(shell(f"N{i}~sky", "Box", (3.2, 3.4, 0.04), SKY, (x, 4.0, N - 0.02), shading="Unlit"))
+        win.append(shell(f"N{i}Bar", "Box", (3.2, 0.08, 0.07), WHITE, (x, 4.0, N - 0.02)))
+    for i, x in enumerate((-8.0, 8.0)):
+        win.append(shell(f"S{i}~sky", "Box", (3.2, 2.6, 0.04), SKY, (x, 3.6, S + 0.02), shading="Unlit"))
+        win.append(shell(f"S{i}Bar", "Box", (3.2, 0.08, 0.07), WHITE, (x, 3.6, S + 0.02)))
+    k.append(obj("Windows", kids=win))
+    return obj("Walls", kids=k)
+
+def roof():
+    # A glass gable roof: two sloping glazed planes on white ribs, the ridge along the hall.
+    half = (LX + 0.6) / 2
+    rise = RIDGE - H
+    length = math.hypot(half, rise)
+    angle = math.degrees(math.atan2(rise, half))
+    k = []
+    for side, sign in (("West", -1), ("East", 1)):
+        x = sign * half / 2
+        rot = (0, 0, sign * angle)
+        k.append(shell(f"Glass{side}~sky", "Box", (length, 0.05, LZ + 0.6), SKY, (x, H + rise / 2 + 0.03, CZ), rot, shading="Unlit"))
+        k.append(shell(f"Purlin{side}", "Box", (0.12, 0.14, LZ), FRAME, (x, H + rise / 2 - 0.08, CZ), shading="Unlit"))
+        for i, z in enumerate(range(int(S) + 1, int(N) + 1, 3)):
+            k.append(shell(f"Rib{side}{i}", "Box", (length, 0.2, 0.12), FRAME, (x, H + rise / 2 - 0.1, z), rot, shading="Unlit"))
+    k.append(shell("Ridge", "Box", (0.3, 0.3, LZ), FRAME, (0, RIDGE - 0.1, CZ), shading="Unlit"))
+    k.append(shell("EavesW", "Box", (0.4, 0.3, LZ), WHITE, (W + 0.2, H, CZ)))
+    k.append(shell("EavesE", "Box", (0.4, 0.3, LZ), WHITE, (E - 0.2, H, CZ)))
+    return obj("Roof", kids=k)
+
+def lounger(name, pos, rot):
+    return obj(name, pos, (0, rot, 0), comps=[box_collider((0.75, 0.6, 1.9), (0, 0.3, 0))], kids=[
+        part("Frame", "Box", (0.75, 0.08, 1.9), "#eceff1", (0, 0.25, 0)),
+        part("Cushion~accent", "Box", (0.7, 0.08, 1.5), ACCENT, (0, 0.32, 0.15)),
+        part("Back~accent", "Box", (0.7, 0.08, 0.7), ACCENT, (0, 0.55, -0.8), (-50, 0, 0)),
+        part("Towel", "Box", (0.5, 0.02, 0.9), WHITE, (0, 0.37, 0.35)),
+        part("LegsS", "Box", (0.7, 0.24, 0.06), "#b0bec5", (0, 0.12, -0.8)),
+        part("LegsN", "Box", (0.7, 0.24, 0.06), "#b0bec5", (0, 0.12, 0.8))])
+
+def palm(name, pos):
+    parts = [part("Pot", "Cylinder", (0.7, 0.6, 0.7), "#8d6e63", (0, 0.3, 0)),
+             part("Trunk", "Cylinder", (0.12, 1.6, 0.12), "#795548", (0, 1.3, 0))]
+    for i in range(6):
+        parts.append(part(f"Leaf{i}", "Capsule", (0.35, 1.6, 0.1), "#43a047", (0, 2.2, 0), (60, i * 60, 0)))
+    return obj(name, pos, comps=[box_collider((0.8, 2.0, 0.8), (0, 1.0, 0))], kids=parts)
+
+def furniture():
+    k = []
+    for i, z in enumerate((-5.6, -2.0, 1.6, 5.2)):
+        k.append(lounger(f"LoungerW{i}", (-9.7, 0, z), 90))
+    for i, z in enumerate((-6.0, 2.6)):
+        k.append(lounger(f"LoungerE{i}", (9.8, 0, z), -90))
+    plants = [palm("Palm0", (-10.2, 0, 9.0)), palm("Palm1", (10.2, 0, 9.0)),
+              palm("Palm2", (-10.3, 0, -16.3)), palm("Palm3", (10.3, 0, -16.3))]
+    # Lockers, a clock and lifebuoys on the far (south) wall, beyond the water.
+    back = [part("Bench", "Box", (6.0, 0.08, 0.4), "#b07a4a", (0, 0.42, -16.55))]
+    for i in range(8):
+        x = -3.5 + i
+        name, c = (f"Locker{i}~accent", ACCENT) if i % 2 == 0 else (f"Locker{i}", "#90caf9")
+        back.append(part(name, "Box", (0.96, 2.0, 0.4), c, (x, 1.0, -16.8), shading="Unlit"))
+        back.append(part(f"Vent{i}", "Box", (0.5, 0.06, 0.02), "#eceff1", (x, 1.75, -16.59)))
+    back.append(part("ClockRim~accent", "Cylinder", (0.9, 0.06, 0.9), ACCENT, (0, 3.4, S + 0.05), (90, 0, 0), "Unlit"))
+    back.append(part("ClockFace", "Cylinder", (0.78, 0.07, 0.78), "#fffdf5", (0, 3.4, S + 0.06), (90, 0, 0), "Unlit"))
+    back.append(part("ClockHand", "Box", (0.04, 0.3, 0.02), "#212121", (0.0, 3.48, S + 0.11), None, "Unlit"))
+    for i, x in enumerate((-5.4, 5.4)):
+        back.append(part(f"Buoy{i}", "Cylinder", (0.6, 0.1, 0.6), "#ff5722", (x, 1.7, S + 0.06), (90, 0, 0)))
+        back.append(part(f"BuoyIn{i}", "Cylinder", (0.3, 0.11, 0.3), WALL, (x, 1.7, S + 0.06), (90, 0, 0)))
+        back.append(part(f"BuoyBand{i}", "Box", (0.62, 0.1, 0.12), WHITE, (x, 1.7, S + 0.1)))
+    k.append(obj("Back", comps=[box_collider((8.0, 2.0, 0.5), (0, 1.0, -16.75))], kids=back))
+    # The pool's rules and two lifebuoys on the north wall, behind the seats.
+    front = [part("Rules", "Box", (2.4, 1.3, 0.04), WHITE, (-3.0, 2.2, N - 0.03), shading="Unlit"),
+             part("RulesHead~accent", "Box", (2.4, 0.3, 0.05), ACCENT, (-3.0, 2.7, N - 0.03), shading="Unlit")]
+    for i in range(5):
+        front.append(part(f"RulesLine{i}", "Box", (1.9 - 0.2 * (i % 2), 0.05, 0.05), "#90a4ae", (-3.05, 2.4 - 0.17 * i, N - 0.035), shading="Unlit"))
+    for i, x in enumerate((1.5, 5.5)):
+        front.append(part(f"Buoy{i}", "Cylinder", (0.6, 0.1, 0.6), "#ff5722", (x, 2.0, N - 0.06), (90, 0, 0)))
+        front.append(part(f"BuoyIn{i}", "Cylinder", (0.3, 0.11, 0.3), WALL_END, (x, 2.0, N - 0.06), (90, 0, 0)))
+        front.append(part(f"BuoyBand{i}", "Box", (0.62, 0.1, 0.12), WHITE, (x, 2.0, N - 0.1)))
+    k.append(obj("Front", kids=front))
+    # Kickboards stacked by the edge, and a bin of pull buoys.
+    boards = [part(f"Board{i}", "Box", (0.45, 0.04, 0.3), c, (0, 0.02 + 0.045 * i, 0), (0, (i % 3 - 1) * 7, 0))
+              for i, c in enumerate(("#ffeb3b", "#e53935", "#43a047", "#1e88e5", "#ffeb3b", "#ff7043"))]
+    k.append(obj("Kickboards", (7.6, 0, -7.1), kids=boards))
+    k.append(obj("BuoyBin", (8.4, 0, -6.6), comps=[box_collider((0.6, 0.6, 0.6), (0, 0.3, 0))], kids=[
+        part("Bin~accent", "Box", (0.6, 0.55, 0.6), ACCENT, (0, 0.275, 0)),
+        part("Buoy1", "Capsule", (0.14, 0.3, 0.14), "#ffeb3b", (-0.12, 0.6, 0.05), (0, 0, 70)),
+        part("Buoy2", "Capsule", (0.14, 0.3, 0.14), "#e53935", (0.12, 0.62, -0.08), (0, 30, 80))]))
+    return [obj("Loungers", kids=k), obj("Plants", kids=plants)]
+
+def build():
+    return obj("PoolHall", comps=[{"type": "Atmosphere", "SkyTop": "#6fb3ee", "SkyHorizon": "#e4f4ff", "FogColour": "#e4f4ff",
+                                   "FogStart": 18, "FogEnd": 50, "FogMax": 0.3}],
+               kids=[deck(), basin(), *water(), ropes(), ladders(), entry_steps(), blocks(), flags(), walls(), roof(), *furniture()])
+
+def swim_overrides():
+    ov = {"Activities/PlayerSwim/Pool": {"active": False},
+          # The camera circles the swimmer, where its view meets the water (the floor's height).
+          "ActivityCameras/SwimCamera": {"position": r4(*SWIM_CAM[0]), "rotation": look(*SWIM_CAM),
+                                         "components": {"OrbitView": {"FocusHeight": 0.0}}}}
+    for n in range(1, 13):
+        ov[f"Activities/PlayerSwim/P{n}P"] = {"position": r4(*SWIM_AT)}
+    return ov
+
+def main():
+    root = build()
+    room_accents = accent_paths(root["children"])
+    write_prefab(os.path.join(ROOT, "content/prefabs/PoolHall.json"),
+                 "The indoor pool the three pool scenes stand in. Written by tools/gen_room_pool.py: edit that, not this.", root)
+    stations_pool.stations()
+    rig_accents = stations_pool.ACCENTS
+    for scene, palette in SCENES.items():
+        path = os.path.join(ROOT, "content/scenes", scene + ".json")
+        data = load_scene(path)
+        colours = {k: c for k, c in palette.items() if k != "."}
+        for o in data["objects"]:
+            if o.get("prefab") == "PoolHall":
+                ov = colour_overrides(room_accents, colours)
+                if "." in palette:
+                    ov["."] = {"components": palette["."]}
+                o["overrides"] = ov
+            if o.get("prefab") == "ShowcaseRig":
+                ov = {k: val for k, val in o.get("overrides", {}).items()
+                      if not k.startswith(("Stations/", "Activities/PlayerSwim/", "ActivityCameras/SwimCamera"))}
+                ov.update(colour_overrides(rig_accents, colours))
+                ov.update(swim_overrides())
+                o["overrides"] = ov
+            if o.get("prefab") == "CoinsPool":
+                # The sign stood where the water is now, and one coin inside the diving tower.
+                ov = o.setdefault("overrides", {})
+                ov.setdefault("CoinSign", {})["position"] = [-2.0, 0, -7.2]
+                ov["Coin1"] = {"position": [-7.0, 0, -7.2]}
+        save_scene(path, data)
+
+if __name__ == "__main__":
+    main()
