@@ -167,8 +167,9 @@ def solid_box(name, pos, size, center=(0, 0, 0)):
     """A collider with nothing drawn: keeps the walker off a shape made of many parts."""
     return {"name": name, "position": v(*pos), "components": [{"type": "BoxCollider", "Size": v(*size), "Center": v(*center)}]}
 
-def ring(stem, n, rx, rz, y, kind, size, colours, jitter=None, shadow=True):
-    """n parts round an ellipse of radii rx, rz at height y, each turned to face the centre."""
+def ring(stem, n, rx, rz, y, kind, size, colours, jitter=None, shadow=True, tilt=0):
+    """n parts round an ellipse of radii rx, rz at height y, each turned to face the centre
+    (tilt leans them out from it, as a cup's walls)."""
     out = []
     for i in range(n):
         a = 2 * math.pi * i / n
@@ -176,7 +177,7 @@ def ring(stem, n, rx, rz, y, kind, size, colours, jitter=None, shadow=True):
         # The tangent's heading, so flat staves and slabs lie along the rim.
         yaw = math.degrees(math.atan2(rx * math.cos(a), -rz * math.sin(a))) + 90
         s = size if jitter is None else tuple(d * (1 + jitter * math.sin(7.3 * i + k)) for k, d in enumerate(size))
-        out.append(part(f"{stem}{i}", kind, s, colours[i % len(colours)], (x, y, z), rot=(0, yaw, 0), shadow=shadow))
+        out.append(part(f"{stem}{i}", kind, s, colours[i % len(colours)], (x, y, z), rot=(tilt, yaw, 0), shadow=shadow))
     return out
 
 def stripes(stem, count, size, along, pitch, y, colour, origin=(0, 0)):

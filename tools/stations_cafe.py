@@ -203,18 +203,20 @@ def beds():
 def teacup():
     # The bath as a giant teacup on a saucer: white walls round an oval, a pink band, a handle
     # on the far side, milky tea at 0.45 and the inside floor at 0.12.
-    kids = [part("Saucer", "Cylinder", (1.9, 0.06, 2.45), WHITE, (0, 0.03, 0)),
+    kids = [part("Saucer", "Cylinder", (1.9, 0.06, 2.45), "#fce4ec", (0, 0.03, 0)),
             part("SaucerRim", "Cylinder", (2.0, 0.03, 2.55), "#f48fb1", (0, 0.015, 0), shadow=False),
             part("Floor", "Cylinder", (1.2, 0.12, 1.8), WHITE, (0, 0.06, 0))]
-    kids += ring("Wall", 18, 0.64, 0.93, 0.36, "Box", (0.32, 0.62, 0.06), [WHITE])
-    kids += ring("Band", 18, 0.67, 0.96, 0.52, "Box", (0.33, 0.08, 0.02), [ROSE], shadow=False)
-    kids += ring("Lip", 18, 0.64, 0.93, 0.675, "Box", (0.33, 0.03, 0.08), [GOLD], shadow=False)
-    kids.append(part("Tea", "Cylinder", (1.24, 0.04, 1.82), "#f3d9c0", (0, 0.45, 0)))
-    kids += [part("HandleTop", "Box", (0.36, 0.09, 0.14), WHITE, (-0.84, 0.56, 0)),
-             part("HandleOut", "Box", (0.09, 0.38, 0.14), WHITE, (-1.0, 0.38, 0)),
-             part("HandleLow", "Box", (0.36, 0.09, 0.14), WHITE, (-0.84, 0.2, 0)),
-             part("Spoon", "Box", (0.08, 0.03, 0.9), "#cfd8dc", (0.55, 0.09, -1.05), rot=(0, 20, 0)),
-             part("Sugar", "Box", (0.16, 0.16, 0.16), WHITE, (-0.5, 0.14, -1.05))]
+    kids += ring("Wall", 18, 0.66, 0.95, 0.36, "Box", (0.34, 0.62, 0.06), [WHITE], tilt=12)
+    kids += ring("Band", 18, 0.72, 1.01, 0.5, "Box", (0.36, 0.08, 0.02), [ROSE], shadow=False, tilt=12)
+    kids += ring("Lip", 18, 0.73, 1.02, 0.665, "Box", (0.38, 0.03, 0.09), [GOLD], shadow=False)
+    kids.append(part("Tea", "Cylinder", (1.34, 0.04, 1.92), "#d9a877", (0, 0.45, 0)))
+    # The handle on the north side, where the play camera and the bath camera both see it.
+    kids += [part("HandleTop", "Box", (0.14, 0.09, 0.36), WHITE, (0, 0.56, 1.1)),
+             part("HandleOut", "Box", (0.14, 0.4, 0.09), WHITE, (0, 0.38, 1.26)),
+             part("HandleLow", "Box", (0.14, 0.09, 0.36), WHITE, (0, 0.2, 1.08)),
+             part("Spoon", "Box", (0.9, 0.03, 0.08), "#cfd8dc", (-0.35, 0.08, -1.1), rot=(0, 15, 0)),
+             part("SpoonBowl", "Sphere", (0.22, 0.05, 0.16), "#cfd8dc", (0.12, 0.08, -1.2)),
+             part("Sugar", "Box", (0.16, 0.16, 0.16), WHITE, (-0.62, 0.14, 0.9))]
     return group("Tub", (-6.4, 0, -1.6), kids, solid=((1.15, 0.6, 1.75), (0, 0.3, 0)))
 
 def show_stage():
@@ -236,11 +238,13 @@ def show_stage():
     for i in range(3):
         k.append(part(f"BalN{i}", "Cylinder", (0.06, 0.68, 0.06), WHITE, (0.0 + 0.5 * i, 3.04, 1.12), shadow=False))
     # The curtain and its valance behind the stage, up to the ceiling.
-    k += [part("CurtainL", "Box", (0.12, 2.6, 1.0), BERRY, (-1.3, 3.9, -0.75)),
-          part("CurtainR", "Box", (0.12, 2.6, 1.0), BERRY, (-1.3, 3.9, 0.75)),
-          part("Backdrop", "Box", (0.06, 2.6, 1.2), "#fce4ec", (-1.34, 3.9, 0)),
-          part("Valance", "Box", (0.2, 0.4, 2.5), BERRY, (-1.28, 5.1, 0)),
-          part("Star", "Box", (0.04, 0.42, 0.42), GOLD, (-1.3, 4.35, 0), rot=(45, 0, 0), shading="Unlit")]
+    # A pleated curtain behind the stage, drawn back at both ends, with a gold star between.
+    for i in range(7):
+        z = -1.08 + 0.36 * i
+        k.append(part(f"Pleat{i}", "Cylinder", (0.3, 2.8, 0.36), BERRY if i in (0, 1, 5, 6) else "#fce4ec", (-1.32, 4.1, z)))
+    k += [part("Valance", "Box", (0.24, 0.34, 2.5), BERRY, (-1.28, 5.35, 0)),
+          part("Fringe", "Box", (0.26, 0.05, 2.52), GOLD, (-1.28, 5.17, 0)),
+          part("Star", "Box", (0.05, 0.5, 0.5), GOLD, (-1.1, 4.2, 0), rot=(45, 0, 0), shading="Unlit")]
     for i in range(5):
         h = 0.54 * (i + 1)
         z = 1.24 + 0.26 * (4 - i)
