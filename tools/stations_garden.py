@@ -167,7 +167,7 @@ def veranda():
     k.append(part("Fascia", "Box", (0.08, 0.16, 6.2), DARKW, (5.15, 2.75, -0.9), shadow=False))
     for i in range(4):
         z = -3.0 + 1.4 * i
-        k.append(part(f"Shoji{i}", "Box", (0.04, 2.6, 1.3), PAPER, (7.62, 1.65, z)))
+        k.append(part(f"Shoji{i}", "Box", (0.04, 2.6, 1.3), "#f6f0dc", (7.62, 1.65, z), shading="Unlit"))  # paper glows, lit from inside
         k.append(part(f"ShojiBar{i}", "Box", (0.05, 0.04, 1.3), DARKW, (7.6, 1.2, z), shadow=False))
         k.append(part(f"ShojiBar2{i}", "Box", (0.05, 0.04, 1.3), DARKW, (7.6, 2.1, z), shadow=False))
         k.append(part(f"ShojiMid{i}", "Box", (0.05, 2.6, 0.04), DARKW, (7.6, 1.65, z), shadow=False))
