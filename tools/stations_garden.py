@@ -197,9 +197,9 @@ def hot_spring():
 def pavilion():
     # The push-up pavilion: a stone base in courses, a wooden floor at 2.7, vermilion posts and a
     # hipped roof high above, and stone steps up its north side.
-    k = [part("Base", "Box", (2.2, 2.5, 2.2), STONE, (0, 1.25, 0))]
+    k = [part("Base", "Box", (2.2, 2.5, 2.2), "#bcb5a8", (0, 1.25, 0))]
     for i in range(4):
-        k.append(part(f"Course{i}", "Box", (2.24, 0.04, 2.24), STONE2, (0, 0.5 + 0.5 * i, 0), shadow=False))
+        k.append(part(f"Course{i}", "Box", (2.24, 0.05, 2.24), "#7d786f", (0, 0.5 + 0.5 * i, 0), shadow=False))
     k += [part("Floor", "Box", (2.4, 0.2, 2.4), WOODG, (0, 2.6, 0)),
           part("FloorEdge", "Box", (2.44, 0.05, 2.44), DARKW, (0, 2.5, 0))]
     # No post at the south-east corner: the push-up camera looks in across it.
