@@ -226,7 +226,14 @@ def show_stage():
          part("Fascia", "Box", (2.3, 0.32, 2.3), ROSE, (0, 2.42, 0)),
          part("Scallop", "Box", (2.36, 0.06, 2.36), WHITE, (0, 2.27, 0)),
          part("Trim", "Box", (2.38, 0.05, 2.38), GOLD, (0, 2.58, 0)),
-         part("Under", "Box", (2.0, 2.26, 2.0), "#f8d7e3", (0, 1.13, 0))]
+         part("Under", "Box", (2.0, 2.26, 2.0), PINK, (0, 1.13, 0)),
+         part("Wainscot", "Box", (2.04, 0.9, 2.04), WHITE, (0, 0.45, 0)),
+         part("ChairRail", "Box", (2.06, 0.05, 2.06), GOLD, (0, 0.92, 0), shadow=False),
+         # The backstage door faces the push-up spot.
+         part("Door", "Box", (0.04, 1.9, 0.85), BERRY, (1.01, 0.95, 0.2)),
+         part("DoorFrame", "Box", (0.03, 2.0, 0.97), GOLD, (1.0, 1.0, 0.2), shadow=False),
+         part("Knob", "Sphere", (0.07, 0.07, 0.07), GOLD, (1.05, 0.95, -0.1), shadow=False),
+         part("DoorStar", "Box", (0.02, 0.26, 0.26), GOLD, (1.04, 1.55, 0.2), rot=(45, 0, 0), shadow=False)]
     for i, (x, z) in enumerate(((-1.0, -1.0), (1.0, -1.0), (-1.0, 1.0), (1.0, 1.0))):
         k.append(part(f"Column{i}", "Cylinder", (0.22, 2.26, 0.22), WHITE, (x, 1.13, z)))
         k.append(part(f"Capital{i}", "Box", (0.3, 0.08, 0.3), GOLD, (x, 2.22, z)))
@@ -241,8 +248,8 @@ def show_stage():
     # A pleated curtain behind the stage, drawn back at both ends, with a gold star between.
     for i in range(7):
         z = -1.08 + 0.36 * i
-        k.append(part(f"Pleat{i}", "Cylinder", (0.3, 2.8, 0.36), BERRY if i in (0, 1, 5, 6) else "#fce4ec", (-1.32, 4.1, z)))
-    k += [part("Valance", "Box", (0.24, 0.34, 2.5), BERRY, (-1.28, 5.35, 0)),
+        k.append(part(f"Pleat{i}", "Cylinder", (0.3, 2.8, 0.36), BERRY if i in (0, 1, 5, 6) else "#fce4ec", (-1.32, 4.1, z), shadow=False))
+    k += [part("Valance", "Box", (0.24, 0.34, 2.5), BERRY, (-1.28, 5.35, 0), shadow=False),
           part("Fringe", "Box", (0.26, 0.05, 2.52), GOLD, (-1.28, 5.17, 0)),
           part("Star", "Box", (0.05, 0.5, 0.5), GOLD, (-1.1, 4.2, 0), rot=(45, 0, 0), shading="Unlit")]
     for i in range(5):

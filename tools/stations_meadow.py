@@ -185,7 +185,15 @@ def beds():
                      part("EarR", "Capsule", (0.06, 0.22, 0.04), WHITE, (0.33, 1.24, 1.2), rot=(0, 0, -10)),
                      part("Nose", "Sphere", (0.04, 0.03, 0.03), PINK, (0.28, 1.06, 1.085))]
         k.append(group(name, (6.4, 0, z), kids, solid=((1.1, 0.6, 2.1), (0, 0.3, 0))))
-    # A lamp post and a bale of spare straw between the beds: the nap corner by the fence.
+    # A crate of carrots at the foot of the second bed.
+    crate = [part("Crate", "Box", (0.56, 0.28, 0.4), "#c58b4a", (0, 0.14, 0)),
+             part("Slat", "Box", (0.58, 0.05, 0.42), BARK, (0, 0.2, 0), shadow=False)]
+    for i in range(4):
+        x = -0.18 + 0.12 * i
+        crate += [part(f"Carrot{i}", "Cone", (0.09, 0.26, 0.09), "#ff8f00", (x, 0.3, 0.04 * (i % 2)), rot=(0, 0, 75 + 10 * i)),
+                  part(f"Greens{i}", "Cone", (0.1, 0.16, 0.1), "#43a047", (x - 0.12, 0.36, 0.04 * (i % 2)), rot=(0, 0, 80))]
+    k.append(group("CarrotCrate", (6.55, 0, -4.05), crate))
+    # A lamp post between the beds: the nap corner by the fence.
     k.append(group("NapLamp", (7.45, 0, -0.9), [
         part("Post", "Cylinder", (0.08, 1.9, 0.08), BARK, (0, 0.95, 0)),
         part("Lamp", "Sphere", (0.22, 0.26, 0.22), "#fff59d", (0, 1.98, 0), shading="Unlit"),
