@@ -192,10 +192,9 @@ public static class RenderBench
                 continue;
             }
 
-            shaders.SetMode(c.Shading);
             if (c.Pass == DrawPass.SeeThrough)
                 Rlgl.DisableDepthMask();
-            Raylib.DrawMesh(c.Mesh, shaders.Surface, identity);
+            Raylib.DrawMesh(c.Mesh, shaders.For(c.Shading), identity);
             Rlgl.EnableDepthMask();
         }
 

@@ -12,23 +12,38 @@ namespace Showcase.Desktop.Rendering;
 /// </summary>
 internal sealed class AtmosphereView
 {
-    private readonly int fogColour;
-    private readonly int fogRange;
-    private readonly Shader shader;
+    private static readonly Atmosphere Plain = new();
+    private readonly int[] fogColour;
+    private readonly int[] fogRange;
+    private readonly Shader[] shaders;
     private Scene? searched;
     private Atmosphere? found;
 
-    public AtmosphereView(Shader surface)
+    /// <param name="lit">The programs that fog their surfaces.</param>
+    public AtmosphereView(params Shader[] lit)
     {
-        shader = surface;
-        fogColour = Raylib.GetShaderLocation(surface, "fogColor");
-        fogRange = Raylib.GetShaderLocation(surface, "fogRange");
+        shaders = lit;
+        fogColour = new int[lit.Length];
+        fogRange = new int[lit.Length];
+        for (int i = 0; i < lit.Length; i++)
+        {
+            fogColour[i] = Raylib.GetShaderLocation(lit[i], "fogColor");
+            fogRange[i] = Raylib.GetShaderLocation(lit[i], "fogRange");
+        }
     }
+
+    /// <summary>The sky overhead and at the horizon this frame (the default sky's when the scene has no atmosphere): what water mirrors.</summary>
+    public Vector3 SkyTop { get; private set; }
+
+    public Vector3 SkyHorizon { get; private set; }
 
     /// <summary>Sets the fog for this frame and returns the sky band for the camera.</summary>
     public SkyBand Apply(Scene scene, CameraView camera, int height, ref Color background)
     {
         var atmosphere = Find(scene);
+        var sky = atmosphere ?? Plain;
+        SkyTop = new Vector3(sky.SkyTop.R, sky.SkyTop.G, sky.SkyTop.B);
+        SkyHorizon = new Vector3(sky.SkyHorizon.R, sky.SkyHorizon.G, sky.SkyHorizon.B);
         if (atmosphere is null)
         {
             SetFog(Vector3.Zero, Vector3.Zero);
@@ -78,7 +93,10 @@ internal sealed class AtmosphereView
 
     private void SetFog(Vector3 colour, Vector3 range)
     {
-        Raylib.SetShaderValue(shader, fogColour, colour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogRange, range, ShaderUniformDataType.Vec3);
+        for (int i = 0; i < shaders.Length; i++)
+        {
+            Raylib.SetShaderValue(shaders[i], fogColour[i], colour, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shaders[i], fogRange[i], range, ShaderUniformDataType.Vec3);
+        }
     }
 }

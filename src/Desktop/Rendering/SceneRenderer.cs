@@ -54,7 +54,7 @@ public sealed class SceneRenderer : IDisposable
         shaders = new SceneShaders();
         if (!shaders.IsValid)
             log.Warn("the scene shaders did not compile: shapes will not show");
-        atmosphere = new AtmosphereView(shaders.Surface.Shader);
+        atmosphere = new AtmosphereView(shaders.Surface.Shader, shaders.Water.Shader);
         figureShaders = new FigureShaders();
         if (!figureShaders.IsValid)
             log.Warn("the figure shaders did not compile: characters will not show");
@@ -106,6 +106,8 @@ public sealed class SceneRenderer : IDisposable
         GatherInstances(scene, camera, width, height);
         PrepareView(camera, width, height);
         view.Sky = atmosphere.Apply(scene, camera, height, ref view.Background);
+        // The engine's game clock drives the water, so a paused or scripted game shows still water.
+        shaders.SetWater((float)(scene.Engine?.GameTime ?? 0.0), view.Camera.Position, atmosphere.SkyTop, atmosphere.SkyHorizon);
         Record();
         Execute(commands, view, shaders, shadowMap, this);
         Count();
@@ -186,8 +188,7 @@ public sealed class SceneRenderer : IDisposable
             switch (c.Pass)
             {
                 case DrawPass.Surface:
-                    shaders.SetMode(c.Shading);
-                    Raylib.DrawMesh(c.Mesh, shaders.Surface, identity);
+                    Raylib.DrawMesh(c.Mesh, shaders.For(c.Shading), identity);
                     break;
                 case DrawPass.Outline:
                     Rlgl.SetCullFace(0); // front faces away: the hull shows behind the surface
@@ -195,9 +196,8 @@ public sealed class SceneRenderer : IDisposable
                     Rlgl.SetCullFace(1);
                     break;
                 case DrawPass.SeeThrough:
-                    shaders.SetMode(c.Shading);
                     Rlgl.DisableDepthMask();
-                    Raylib.DrawMesh(c.Mesh, shaders.Surface, identity);
+                    Raylib.DrawMesh(c.Mesh, shaders.For(c.Shading), identity);
                     Rlgl.EnableDepthMask();
                     break;
             }

@@ -1,27 +1,41 @@
 using System.Numerics;
 using Raylib_cs;
+using Showcase.Platform.Rendering;
 
 namespace Showcase.Desktop.Rendering;
 
-/// <summary>The scene's three programs (lit/toon/unlit surfaces, outlines, shadow depth) and their materials.</summary>
+/// <summary>The scene's programs (lit/toon/unlit surfaces, water, outlines, shadow depth) and their materials.</summary>
 internal sealed unsafe class SceneShaders : IDisposable
 {
     private readonly int mode;
     private readonly KeyLightUniforms light;
+    private readonly KeyLightUniforms waterLight;
+    private readonly int waterTime;
+    private readonly int waterView;
+    private readonly int waterSkyTop;
+    private readonly int waterSkyHorizon;
     private readonly int viewport;
     private readonly int outlinePixels;
     private Material surface;
     private Material outline;
     private Material depth;
+    private Material water;
 
     public SceneShaders()
     {
         surface = Load(ShaderCode.SceneVertex, ShaderCode.SceneFragment);
         outline = Load(ShaderCode.OutlineVertex, ShaderCode.OutlineFragment);
         depth = Load(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
+        water = Load(ShaderCode.WaterVertex, ShaderCode.WaterFragment);
         var s = surface.Shader;
         mode = Raylib.GetShaderLocation(s, "mode");
         light = new KeyLightUniforms(s);
+        var w = water.Shader;
+        waterLight = new KeyLightUniforms(w);
+        waterTime = Raylib.GetShaderLocation(w, "time");
+        waterView = Raylib.GetShaderLocation(w, "viewPos");
+        waterSkyTop = Raylib.GetShaderLocation(w, "skyTop");
+        waterSkyHorizon = Raylib.GetShaderLocation(w, "skyHorizon");
         viewport = Raylib.GetShaderLocation(outline.Shader, "viewport");
         outlinePixels = Raylib.GetShaderLocation(outline.Shader, "outlinePixels");
     }
@@ -32,12 +46,34 @@ internal sealed unsafe class SceneShaders : IDisposable
 
     public Material Depth => depth;
 
-    public bool IsValid => Raylib.IsShaderValid(surface.Shader) && Raylib.IsShaderValid(outline.Shader) && Raylib.IsShaderValid(depth.Shader);
+    public Material Water => water;
 
-    public void SetMode(int shading) => Raylib.SetShaderValue(surface.Shader, mode, shading, ShaderUniformDataType.Int);
+    public bool IsValid => Raylib.IsShaderValid(surface.Shader) && Raylib.IsShaderValid(outline.Shader) && Raylib.IsShaderValid(depth.Shader) && Raylib.IsShaderValid(water.Shader);
+
+    /// <summary>The material that draws surfaces of a shading (the <see cref="Shading"/> value as an int), its mode set.</summary>
+    public Material For(int shading)
+    {
+        if (shading == (int)Shading.Water)
+            return water;
+        Raylib.SetShaderValue(surface.Shader, mode, shading, ShaderUniformDataType.Int);
+        return surface;
+    }
 
     public void SetLight(Vector3 direction, Vector3 colour, Vector3 ambientColour, Matrix4x4 lightViewProjection, uint shadowTexture, int shadowSize)
-        => light.Set(surface, direction, colour, ambientColour, lightViewProjection, shadowTexture, shadowSize);
+    {
+        light.Set(surface, direction, colour, ambientColour, lightViewProjection, shadowTexture, shadowSize);
+        waterLight.Set(water, direction, colour, ambientColour, lightViewProjection, shadowTexture, shadowSize);
+    }
+
+    /// <summary>The water's clock (game seconds), the eye, and the sky it mirrors.</summary>
+    public void SetWater(float seconds, Vector3 eye, Vector3 skyTop, Vector3 skyHorizon)
+    {
+        var w = water.Shader;
+        Raylib.SetShaderValue(w, waterTime, seconds, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(w, waterView, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(w, waterSkyTop, skyTop, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(w, waterSkyHorizon, skyHorizon, ShaderUniformDataType.Vec3);
+    }
 
     public void SetOutline(Vector2 viewportSize, float pixels)
     {
@@ -50,6 +86,7 @@ internal sealed unsafe class SceneShaders : IDisposable
         Unload(ref surface);
         Unload(ref outline);
         Unload(ref depth);
+        Unload(ref water);
     }
 
     private static Material Load(string vertex, string fragment)

@@ -72,6 +72,127 @@ internal static class ShaderCode
         }
         """;
 
+    public const string WaterVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 lightVP;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragLight;
+        void main()
+        {
+            fragPosition = vertexPosition;
+            fragNormal = vertexNormal;
+            fragColor = vertexColor;
+            fragLight = lightVP * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Water in the shape's colour: four travelling waves tilt the normal of the upward face; seen
+    // from above it shows its shallow colour with a caustic shimmer, at a glancing angle its deep
+    // colour and the sky; the key light leaves a glint. Drawn see-through, after the opaque surfaces.
+    public const string WaterFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragLight;
+        uniform sampler2D shadowMap;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform int shadowsOn;
+        uniform float shadowTexel;
+        uniform vec3 fogColor;
+        uniform vec3 fogRange;
+        uniform vec3 viewPos;
+        uniform float time;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        out vec4 finalColor;
+
+        float lightReach(float ndl)
+        {
+            if (shadowsOn == 0) return 1.0;
+            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float d = p.z - mix(0.004, 0.0008, ndl);
+            float lit = 0.0;
+            lit += step(d, texture(shadowMap, p.xy + vec2(-0.5, -0.5) * shadowTexel).r);
+            lit += step(d, texture(shadowMap, p.xy + vec2( 0.5, -0.5) * shadowTexel).r);
+            lit += step(d, texture(shadowMap, p.xy + vec2(-0.5,  0.5) * shadowTexel).r);
+            lit += step(d, texture(shadowMap, p.xy + vec2( 0.5,  0.5) * shadowTexel).r);
+            return lit * 0.25;
+        }
+
+        // The slope of four waves of height a sin(k d.p + w t): a few centimetres, a few seconds each.
+        vec2 waveSlope(vec2 p, float t)
+        {
+            vec2 g = vec2(0.0);
+            vec2 d = vec2(0.8, 0.6);
+            g += d * 0.09 * cos(dot(d, p) * 1.9 + t * 1.3);
+            d = vec2(-0.5, 0.866);
+            g += d * 0.07 * cos(dot(d, p) * 3.1 + t * 1.9);
+            d = vec2(0.966, -0.259);
+            g += d * 0.045 * cos(dot(d, p) * 5.3 + t * 2.6);
+            d = vec2(-0.174, -0.985);
+            g += d * 0.03 * cos(dot(d, p) * 8.7 + t * 3.4);
+            d = vec2(0.643, -0.766);
+            g += d * 0.03 * cos(dot(d, p) * 14.3 + t * 4.6);
+            d = vec2(-0.94, 0.342);
+            g += d * 0.025 * cos(dot(d, p) * 21.1 + t * 5.9);
+            return g;
+        }
+
+        // A web of bright lines where two warped wave trains cancel, drifting slowly.
+        float caustics(vec2 p, float t)
+        {
+            vec2 q = p * 2.6;
+            float a = sin(q.x + 1.4 * sin(q.y * 1.2 + t * 0.8) + t * 0.6);
+            float b = sin(q.y * 1.1 + 1.4 * sin(q.x * 0.9 - t * 0.7) - t * 0.5);
+            return smoothstep(0.7, 1.0, 1.0 - abs(a + b) * 0.5);
+        }
+
+        void main()
+        {
+            vec3 base = fragColor.rgb;
+            vec3 flat_n = normalize(fragNormal);
+            float top = smoothstep(0.5, 0.9, flat_n.y);
+            vec2 slope = waveSlope(fragPosition.xz, time) * top;
+            vec3 n = normalize(flat_n - vec3(slope.x, 0.0, slope.y));
+            vec3 v = normalize(viewPos - fragPosition);
+            float ndv = clamp(dot(n, v), 0.0, 1.0);
+            float reach = lightReach(max(dot(flat_n, -lightDir), 0.0));
+            float ndl = max(dot(n, -lightDir), 0.0);
+
+            vec3 deep = base * vec3(0.32, 0.5, 0.68);
+            vec3 shallow = mix(base, vec3(0.78, 0.97, 1.0), 0.3);
+            vec3 body = mix(deep, shallow, ndv * ndv);
+            body *= ambient * 1.1 + lightColor * (0.3 + 0.5 * ndl) * (0.35 + 0.65 * reach);
+            body += caustics(fragPosition.xz + slope * 0.6, time) * top * (0.4 + 0.6 * ndv) * 0.3 * lightColor * (0.3 + 0.7 * reach);
+
+            vec3 r = reflect(-v, n);
+            vec3 sky = mix(skyHorizon, skyTop, clamp(r.y, 0.0, 1.0));
+            float fresnel = top * (0.05 + 0.65 * pow(1.0 - ndv, 4.0));
+            vec3 c = mix(body, sky, fresnel);
+
+            vec3 h = normalize(v - lightDir);
+            float nh = max(dot(n, h), 0.0);
+            float glint = (pow(nh, 160.0) * 1.6 + pow(nh, 20.0) * 0.06) * reach * top;
+            c += glint * lightColor;
+
+            float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
+            c = mix(c, fogColor, fog);
+            float alpha = clamp(mix(0.74, 0.97, fresnel * 1.4) + glint, 0.0, 1.0) * fragColor.a;
+            finalColor = vec4(c, alpha);
+        }
+        """;
+
     // Inverted hull pushed out by a constant number of pixels along the smoothed normal.
     public const string OutlineVertex = """
         #version 330

@@ -10,4 +10,10 @@ public enum Shading
 
     /// <summary>Flat colour, no light (sky, emissive signs).</summary>
     Unlit,
+
+    /// <summary>
+    /// An animated water surface in the shape's colour: moving waves, deep to shallow by the view
+    /// angle, the key light's glint, caustic shimmer and a little see-through. Casts no shadow.
+    /// </summary>
+    Water,
 }
