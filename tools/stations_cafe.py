@@ -209,7 +209,7 @@ def teacup():
     kids += ring("Wall", 18, 0.66, 0.95, 0.36, "Box", (0.34, 0.62, 0.06), [WHITE], tilt=12)
     kids += ring("Band", 18, 0.72, 1.01, 0.5, "Box", (0.36, 0.08, 0.02), [ROSE], shadow=False, tilt=12)
     kids += ring("Lip", 18, 0.73, 1.02, 0.665, "Box", (0.38, 0.03, 0.09), [GOLD], shadow=False)
-    kids.append(part("Tea", "Cylinder", (1.34, 0.04, 1.92), "#d9a877", (0, 0.45, 0)))
+    kids.append(part("Tea", "Cylinder", (1.34, 0.04, 1.92), "#b06a30", (0, 0.45, 0), shading="Water"))
     # The handle on the north side, where the play camera and the bath camera both see it.
     kids += [part("HandleTop", "Box", (0.14, 0.09, 0.36), WHITE, (0, 0.56, 1.1)),
              part("HandleOut", "Box", (0.14, 0.4, 0.09), WHITE, (0, 0.38, 1.26)),
@@ -226,7 +226,8 @@ def show_stage():
          part("Fascia", "Box", (2.3, 0.32, 2.3), ROSE, (0, 2.42, 0)),
          part("Scallop", "Box", (2.36, 0.06, 2.36), WHITE, (0, 2.27, 0)),
          part("Trim", "Box", (2.38, 0.05, 2.38), GOLD, (0, 2.58, 0)),
-         part("Under", "Box", (2.0, 2.26, 2.0), PINK, (0, 1.13, 0)),
+         # The walls under the balcony in two bands that do not overlap (overdraw costs here).
+         part("Under", "Box", (2.0, 1.36, 2.0), PINK, (0, 1.58, 0)),
          part("Wainscot", "Box", (2.04, 0.9, 2.04), WHITE, (0, 0.45, 0)),
          part("ChairRail", "Box", (2.06, 0.05, 2.06), GOLD, (0, 0.92, 0), shadow=False),
          # The backstage door faces the push-up spot.
@@ -245,13 +246,14 @@ def show_stage():
     for i in range(3):
         k.append(part(f"BalN{i}", "Cylinder", (0.06, 0.68, 0.06), WHITE, (0.0 + 0.5 * i, 3.04, 1.12), shadow=False))
     # The curtain and its valance behind the stage, up to the ceiling.
-    # A pleated curtain behind the stage, drawn back at both ends, with a gold star between.
-    for i in range(7):
-        z = -1.08 + 0.36 * i
-        k.append(part(f"Pleat{i}", "Cylinder", (0.3, 2.8, 0.36), BERRY if i in (0, 1, 5, 6) else "#fce4ec", (-1.32, 4.1, z), shadow=False))
-    k += [part("Valance", "Box", (0.24, 0.34, 2.5), BERRY, (-1.28, 5.35, 0), shadow=False),
-          part("Fringe", "Box", (0.26, 0.05, 2.52), GOLD, (-1.28, 5.17, 0)),
-          part("Star", "Box", (0.05, 0.5, 0.5), GOLD, (-1.1, 4.2, 0), rot=(45, 0, 0), shading="Unlit")]
+    # A curtain behind the stage: a backdrop with two drapes drawn back and a valance, its top
+    # well under the ceiling so the play camera's view of it stays small.
+    k += [part("Backdrop", "Box", (0.06, 2.0, 2.2), "#fce4ec", (-1.34, 3.7, 0), shadow=False),
+          part("DrapeL", "Cylinder", (0.3, 2.0, 0.5), BERRY, (-1.28, 3.7, -0.9), shadow=False),
+          part("DrapeR", "Cylinder", (0.3, 2.0, 0.5), BERRY, (-1.28, 3.7, 0.9), shadow=False),
+          part("Valance", "Box", (0.2, 0.3, 2.5), BERRY, (-1.26, 4.75, 0), shadow=False),
+          part("Fringe", "Box", (0.22, 0.05, 2.52), GOLD, (-1.26, 4.58, 0), shadow=False),
+          part("Star", "Box", (0.05, 0.5, 0.5), GOLD, (-1.28, 3.9, 0), rot=(45, 0, 0), shading="Unlit")]
     for i in range(5):
         h = 0.54 * (i + 1)
         z = 1.24 + 0.26 * (4 - i)

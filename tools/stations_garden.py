@@ -186,7 +186,7 @@ def hot_spring():
     # Rocks round an oval pool, a stone floor at 0.12, water at 0.45, a bamboo spout and a bucket.
     kids = [part("Floor", "Cylinder", (1.3, 0.12, 1.9), STONE2, (0, 0.06, 0))]
     kids += ring("Rock", 12, 0.74, 1.02, 0.3, "Sphere", (0.5, 0.62, 0.46), [STONE, STONE2, "#9e9a92"], jitter=0.18)
-    kids.append(part("Water", "Cylinder", (1.3, 0.04, 1.9), "#6fc3df", (0, 0.45, 0)))
+    kids.append(part("Water", "Cylinder", (1.3, 0.04, 1.9), "#6fc3df", (0, 0.45, 0), shading="Water"))
     kids += [part("SpoutPost", "Cylinder", (0.1, 0.95, 0.1), "#8bc34a", (-1.05, 0.475, 0.4)),
              part("Spout", "Cylinder", (0.09, 0.6, 0.09), "#9ccc65", (-0.78, 0.88, 0.4), rot=(0, 0, 80)),
              part("Stream", "Cylinder", (0.05, 0.4, 0.05), "#b3e5fc", (-0.5, 0.66, 0.4), shading="Unlit", shadow=False),

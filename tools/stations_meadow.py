@@ -206,9 +206,9 @@ def tub():
     kids = [part("Floor", "Cylinder", (1.2, 0.12, 1.8), LOG, (0, 0.06, 0))]
     kids += ring("Stave", 16, 0.62, 0.92, 0.31, "Box", (0.34, 0.62, 0.07), [LOG, "#b78150"])
     kids += ring("Hoop", 16, 0.66, 0.96, 0.46, "Box", (0.36, 0.07, 0.03), ["#5d5d5d"], shadow=False)
-    kids.append(part("Water", "Cylinder", (1.16, 0.04, 1.76), "#7fd3f5", (0, 0.45, 0)))
+    kids.append(part("Water", "Cylinder", (1.16, 0.04, 1.76), "#7fd3f5", (0, 0.45, 0), shading="Water"))
     kids.append(part("Bucket", "Cylinder", (0.3, 0.28, 0.3), "#b78150", (0.85, 0.14, -0.9)))
-    kids.append(part("BucketWater", "Cylinder", (0.26, 0.02, 0.26), "#7fd3f5", (0.85, 0.29, -0.9)))
+    kids.append(part("BucketWater", "Cylinder", (0.26, 0.02, 0.26), "#7fd3f5", (0.85, 0.29, -0.9), shading="Water"))
     kids.append(part("Duck", "Sphere", (0.14, 0.12, 0.16), YELLOW, (0.25, 0.5, -0.5)))
     return group("Tub", (-6.4, 0, -1.6), kids, solid=((1.15, 0.6, 1.75), (0, 0.3, 0)))
 
