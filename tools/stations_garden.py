@@ -159,8 +159,10 @@ def veranda():
         part("Sill", "Box", (0.1, 0.36, 5.6), DARKW, (-1.05, 0.18, 0)),
     ], solid=((2.1, 0.36, 5.6), (0, 0.18, 0))))
     # Posts at the front and back, a roof sloping to the garden, shoji along the back.
+    # No front post at the north end: the step's activity camera looks past that corner.
     for i, z in enumerate((-3.65, -0.9, 1.85)):
-        k.append(part(f"PostF{i}", "Box", (0.12, 2.75, 0.12), VERMILION, (5.65, 1.375 + 0.0, z)))
+        if z < 1:
+            k.append(part(f"PostF{i}", "Box", (0.12, 2.75, 0.12), VERMILION, (5.65, 1.375, z)))
         k.append(part(f"PostB{i}", "Box", (0.12, 3.2, 0.12), DARKW, (7.65, 1.6, z)))
     # The roof casts no shadow: the futons under it stay in the light for the sleep cameras.
     k.append(part("Roof", "Box", (2.9, 0.08, 6.2), ROOF, (6.55, 3.05, -0.9), rot=(0, 0, 11), shadow=False))

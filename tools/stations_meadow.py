@@ -164,7 +164,6 @@ def zones():
     for i in range(9):
         x = 1.6 + i * 0.55
         k.append(flower(f"Flower{i}", (x, 0, 7.55 + 0.12 * ((i * 37) % 3)), cols[i % 4], h=0.28 + 0.05 * (i % 3)))
-    k.append(part("FlowerBed", "Box", (5.2, 0.06, 0.7), "#7a5a3a", (3.8, 0.03, 7.65), shadow=False))
     return k
 
 def beds():
