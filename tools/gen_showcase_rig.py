@@ -119,11 +119,18 @@ def spot(a, component):
     comp = component(a)
     return {"name": a["tag"], "tag": a["tag"], "position": v(x, 0, z), "components": [
         {"type": "BoxCollider", "IsTrigger": True, "Size": [1.2, 2, 1.2], "Center": [0, 1, 0]}, comp],
-        # A ring in the activity's colour round a pale middle reads on a wooden, tiled or watery floor alike.
-        "children": [{"name": "Marker", "components": [
-            shape("Cylinder", (1.1, 0.012, 1.1), MARK.get(a["key"], "#f9a825"), offset=(0, y, 0), shading="Unlit")],
-            "children": [{"name": "Middle", "components": [
-                shape("Cylinder", (0.86, 0.016, 0.86), "#fffde7", offset=(0, y + 0.002, 0), shading="Unlit")]}]}]}
+        # A dashed ring in the activity's colour: the floor shows through it, so it marks the spot on
+        # wood, tiles or grass without covering the place with a disc.
+        "children": [{"name": "Marker", "children": [dash(i, y, MARK.get(a["key"], "#f9a825")) for i in range(DASHES)]}]}
+
+DASHES = 12
+
+def dash(i, y, colour):
+    turn = 360.0 * i / DASHES
+    r = 0.5
+    x, z = r * math.sin(math.radians(turn)), r * math.cos(math.radians(turn))
+    return {"name": f"Dash{i + 1}", "position": v(x, y, z), "rotation": v(0, turn, 0),
+            "components": [shape("Box", (0.16, 0.012, 0.05), colour, shading="Unlit")]}
 
 def trigger_button(a):
     c = {"type": "TriggerButton"}
@@ -180,7 +187,9 @@ def hud():
                          {"target": "OverviewSpots/SitupTrigger", "operation": "activate"}]
         kids.append(button(a["exitb"], a["exitlabel"], (0, -115), (300, 64), bindings, amin=(0.5, 1), active=False, colour="#b3e5fc"))
     # Capture mode leaves the clothes button to the scene: it goes with the play mode's buttons.
-    kids.append(button("ToCaptureButton", "Photo mode", (-130, 150), (220, 60), [bind("OnToCapTure", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "deactivate"}], amin=(1, 0)))
+    # A fresh install has chosen no character: the first is stored before the entry reads it, so capture mode has its copy.
+    kids.append(button("ToCaptureButton", "Photo mode", (-130, 150), (220, 60), [bind("StoreFirstWhenNone", "FirstVariantDefault", "CaptureMode"),
+                                                 bind("OnToCapTure", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "deactivate"}], amin=(1, 0)))
     # The scene's own recorder has written the scene's name on its first frame, so the picker's close comes back here.
     kids.append(button("ClothesButton", "Outfits", (-130, 225), (220, 60), [bind("openScene", "OpenScene", "Hud", "VerticalTabs")], amin=(1, 0)))
     kids.append(button("ToPlayerButton", "Back to play", (-130, 150), (220, 60), [bind("OnToPlayer", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "activate"},
@@ -244,7 +253,7 @@ def capture():
     for n in range(1, 13):
         name = "PlayerCapture" + ("" if n == 1 else str(n))
         copies.append(figure(name, f"P{n}P", "idle", active=False, extra=[{"type": "PoseStateMachine", "Graph": "character"}]))
-    return [{"name": "CaptureMode", "components": [p]},
+    return [{"name": "CaptureMode", "components": [p, {"type": "FirstVariantDefault"}]},
             {"name": "PlayerCaptureChange", "active": False, "components": [u]},
             {"name": "Captures", "children": copies}]
 
@@ -264,7 +273,9 @@ root = {"name": "ShowcaseRig", "children": [
         {"type": "CharacterBody", "Center": [0, 0.9, 0]}, {"type": "PlayerWalker", "View": "FreeLookCameraRig/PlayerCamera"}],
      "children": [
         {"prefab": "CharacterSet", "overrides": {"Switch": {"name": "LoadLastPlayerManager"}}},
-        {"name": "TriggerCollider", "components": [{"type": "CharacterBody", "Radius": 0.25, "Height": 1.6, "Center": [0, 0.85, 0]}]}]},
+        {"name": "TriggerCollider", "components": [{"type": "CharacterBody", "Radius": 0.25, "Height": 1.6, "Center": [0, 0.85, 0]}]},
+        # Sparkles as the scene opens (in its outfit), once the change of scene has faded in.
+        {"prefab": "ChangeBurst", "overrides": {"ChangeBurst": {"components": {"ChangeBurst": {"Delay": 0.35}}}}}]},
     # The play camera: follows and orbits the character, and stays in front of solids.
     {"prefab": "FreeLookCameraRig"},
     controller(),

@@ -40,6 +40,7 @@ internal static class WindowRun
         var photos = new PhotoTaker(session.Engine, session.DataDir);
         host = new DesktopHost(new DesktopOptions
         {
+            Title = "Showcase " + GameVersion.Text,
             Width = width,
             Height = height,
             Msaa = msaa,

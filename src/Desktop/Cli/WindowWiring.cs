@@ -4,6 +4,7 @@ using Showcase.Desktop.Rendering;
 using Showcase.Desktop.Ui;
 using Showcase.Desktop.Window;
 using Showcase.Desktop.Wiring;
+using Showcase.Game.Options;
 using Showcase.Platform.Ads;
 using Showcase.Platform.Audio;
 using Showcase.Platform.Content;
@@ -61,6 +62,9 @@ internal sealed class WindowWiring
         optionsApplier.Apply(settings, host.Sound?.IsAvailable == true);
         if (host.FramesDrawn > 0)
             quality.Observe(settings, engine.Log, engine.RealFrameSeconds);
+        // A quality measured or chosen in this run takes its shadow map at once; anti-aliasing waits for the next window.
+        if (OptionSettings.ReadQuality(settings) != Quality.Unmeasured)
+            host.UseShadowMapSize(QualityProbe.Settings(OptionSettings.ReadQuality(settings)).ShadowMapSize);
         BeforeFrame(host.FramesDrawn > 0 ? host.Painter : null, host.Renderer, host.Sound);
     }
 

@@ -20,9 +20,11 @@ internal sealed class MonkeyDriver
 
     public const double HeapGrowthAllowed = 0.10;
 
-    // Both heap readings are taken in the same scene after it has settled, so that they compare.
+    // Both heap readings are taken in the same scene after it has settled, so that they compare, and
+    // after a round of every scene: what a scene caches when it first opens then counts in both, and
+    // a run that happened to open fewer scenes before the first reading does not read as growth.
     private const string SettleScene = "1_SchoolGymWhiteRed";
-    private const string Settle = "ads close\nload " + SettleScene + "\nframes 60\n";
+    private readonly string settle;
 
     private readonly Engine engine;
     private readonly Func<Engine, string>? next;
@@ -48,6 +50,15 @@ internal sealed class MonkeyDriver
         Watch = watch;
         context = new ScriptContext(engine, lines);
         checkHeap = next is not null && frames > HeapBaselineFrame;
+        settle = SettleText(engine);
+    }
+
+    private static string SettleText(Engine engine)
+    {
+        var text = new System.Text.StringBuilder("ads close\n");
+        foreach (string name in engine.Scenes.Registry.Names)
+            text.Append("load ").Append(name).Append("\nframes 5\n");
+        return text.Append("load ").Append(SettleScene).Append("\nframes 60\n").ToString();
     }
 
     private enum HeapPhase
@@ -136,7 +147,7 @@ internal sealed class MonkeyDriver
         if (baselineDue)
         {
             heap = HeapPhase.SettlingForBaseline;
-            return Settle;
+            return settle;
         }
 
         if (Frame >= frames)
@@ -144,7 +155,7 @@ internal sealed class MonkeyDriver
             if (!endDue)
                 return null;
             heap = HeapPhase.SettlingForEnd;
-            return Settle;
+            return settle;
         }
 
         return next!(engine);

@@ -47,6 +47,20 @@ public sealed class DesktopHost
 
     internal SceneRenderer? Renderer => renderer;
 
+    /// <summary>
+    /// Between frames: gives the scene a shadow map of another size by making its renderer anew
+    /// (shaders compiled again, static meshes merged again: a hitch of a few tenths of a second
+    /// under software GL, once). Anti-aliasing belongs to the window and cannot follow.
+    /// </summary>
+    internal void UseShadowMapSize(int size)
+    {
+        if (renderer is null || engine is null || renderer.Shadow.Size == size)
+            return;
+        renderer.Dispose();
+        renderer = new SceneRenderer(engine.Log, options.Figures, size);
+        engine.Log.Info($"renderer: {size} shadow map from now on");
+    }
+
     /// <summary>True while the notice line is on screen.</summary>
     public bool NoticeVisible => notice.Visible;
 

@@ -48,6 +48,7 @@ internal sealed class UiModelLayer : IUiLayer
             overlay.Draw(ads, engine.Input.PointerPosition, previews?.PictureFor(ads.AdvertScene), painter, toCanvas);
         if (engine.System<VideoAdsService>() is { Showing: true } videoAds)
             video.Draw(videoAds, engine.Input.PointerPosition, painter, toCanvas);
+        fade.DrawOver(engine, painter, toCanvas.Window); // the scene being left darkens over it all
     }
 
     private static void DrawElement(UiElement element, UiPainter painter, in ScreenToCanvas toCanvas, UiSystem ui)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showcase.Game.Options;
 using Showcase.Platform.Components;
 using Showcase.Platform.Physics;
 using Showcase.Platform.Rendering;
@@ -7,7 +8,7 @@ using Showcase.Platform.Ui;
 namespace Showcase.Game.Controls;
 
 /// <summary>
-/// The capture mode's free camera: W A S D (or the arrows, or the move stick) fly along the view,
+/// The capture mode's free camera: the walking keys (<see cref="KeyBindings"/>; or the arrows, or the move stick) fly along the view,
 /// Q sinks and E rises; a drag that begins on the scene, or the look stick, turns the view; the
 /// wheel or the triggers narrow and widen the <see cref="CameraView"/>'s field of view. It stops in
 /// front of solids rather than flying into them. A placement someone else writes (entering the
@@ -104,17 +105,18 @@ public sealed class FlyCamera : BehaviourComponent
     {
         var input = Engine.Input;
         var wish = new Vector3(input.MoveAxis.X, 0, input.MoveAxis.Y);
-        if (input.IsHeld("w") || input.IsHeld("up"))
+        var store = Engine.Settings;
+        if (KeyBindings.IsHeld(store, input, KeyAction.Forward) || input.IsHeld("up"))
             wish.Z += 1;
-        if (input.IsHeld("s") || input.IsHeld("down"))
+        if (KeyBindings.IsHeld(store, input, KeyAction.Back) || input.IsHeld("down"))
             wish.Z -= 1;
-        if (input.IsHeld("d") || input.IsHeld("right"))
+        if (KeyBindings.IsHeld(store, input, KeyAction.Right) || input.IsHeld("right"))
             wish.X += 1;
-        if (input.IsHeld("a") || input.IsHeld("left"))
+        if (KeyBindings.IsHeld(store, input, KeyAction.Left) || input.IsHeld("left"))
             wish.X -= 1;
-        if (input.IsHeld("e"))
+        if (KeyBindings.IsHeld(store, input, KeyAction.FlyUp))
             wish.Y += 1;
-        if (input.IsHeld("q"))
+        if (KeyBindings.IsHeld(store, input, KeyAction.FlyDown))
             wish.Y -= 1;
         if (wish.LengthSquared() < 1e-4f)
             return;

@@ -25,17 +25,19 @@ public sealed class FreeLookRig : BehaviourComponent
     /// <summary>The camera the rig carries (its child `PlayerCamera`).</summary>
     public SceneObject? Camera;
 
-    /// <summary>The height above the character's feet the camera looks at: the chest, so the face is in the upper half.</summary>
-    public float LookHeight = 1.25f;
+    /// <summary>The height above the character's feet the camera looks at: the waist, so the whole figure fits with the face in the upper half.</summary>
+    public float LookHeight = 1.05f;
 
-    public float Distance = 3.4f;
-    public float MinDistance = 1.2f;
-    public float MaxDistance = 7f;
+    /// <summary>At the opening distance the figure stands about half the view's height (55° field of view); the wheel goes from a face close-up to the room.</summary>
+    public float Distance = 2.9f;
+    public float MinDistance = 1.3f;
+    public float MaxDistance = 6f;
 
     /// <summary>Degrees round from straight in front of the character, towards its right, that the camera opens at (the front three-quarter view).</summary>
     public float StartAngle = 35f;
-    public float StartPitch = 10f;
-    public float MinPitch = -8f;
+    /// <summary>A little above the eyes' height, looking slightly down, so the floor round the character shows.</summary>
+    public float StartPitch = 7f;
+    public float MinPitch = -5f;
     public float MaxPitch = 65f;
 
     /// <summary>Degrees per reference pixel of a drag.</summary>

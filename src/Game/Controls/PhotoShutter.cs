@@ -1,3 +1,4 @@
+using Showcase.Game.Options;
 using Showcase.Platform.Components;
 using Showcase.Platform.Photos;
 using Showcase.Platform.Rendering;
@@ -8,9 +9,9 @@ namespace Showcase.Game.Controls;
 
 /// <summary>
 /// Takes photos while <see cref="Camera"/> (the capture mode's camera) is on: the shutter button
-/// (bound to <see cref="TakePhoto"/>) or <see cref="ShutterKey"/> asks the window for a PNG of the
+/// (bound to <see cref="TakePhoto"/>) or the photo key (<see cref="KeyBindings"/>, P unless the player chose another) asks the window for a PNG of the
 /// scene without the interface; when it is saved, <see cref="Flash"/> (a white panel) flashes and
-/// <see cref="Message"/> (a label, or a panel with a label inside) shows where it went for <see cref="MessageSeconds"/>. <see cref="HideKey"/>
+/// <see cref="Message"/> (a label, or a panel with a label inside) shows where it went for <see cref="MessageSeconds"/>. the hide key (H)
 /// hides every other canvas of the scene and <see cref="Controls"/>, and shows them again; leaving
 /// the capture mode shows them too. <see cref="Controls"/> (the shutter button and its hints) is
 /// shown only while the camera is on. Its object stays on in both modes, and its own canvas (the
@@ -22,8 +23,6 @@ public sealed class PhotoShutter : BehaviourComponent
     public SceneObject? Controls;
     public SceneObject? Flash;
     public SceneObject? Message;
-    public string ShutterKey = "p";
-    public string HideKey = "h";
     public float FlashSeconds = 0.4f;
     public float MessageSeconds = 4f;
 
@@ -37,7 +36,7 @@ public sealed class PhotoShutter : BehaviourComponent
     private float flashLeft;
     private float messageLeft;
 
-    /// <summary>Whether the interface is hidden by <see cref="HideKey"/>.</summary>
+    /// <summary>Whether the interface is hidden by the hide key.</summary>
     public bool InterfaceHidden { get; private set; }
 
     /// <summary>The file of the last photo saved; null before one.</summary>
@@ -82,9 +81,9 @@ public sealed class PhotoShutter : BehaviourComponent
         bool on = CameraOn;
         if (!on && InterfaceHidden)
             ShowInterface();
-        else if (on && Engine.Input.WasPressed(HideKey))
+        else if (on && KeyBindings.WasPressed(Engine.Settings, Engine.Input, KeyAction.HideInterface))
             ToggleInterface();
-        if (on && Engine.Input.WasPressed(ShutterKey))
+        if (on && KeyBindings.WasPressed(Engine.Settings, Engine.Input, KeyAction.Photo))
             TakePhoto();
 
         Controls?.SetActivation(on && !InterfaceHidden);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showcase.Game.Options;
 using Showcase.Platform.Animation;
 using Showcase.Platform.Components;
 using Showcase.Platform.Physics;
@@ -7,7 +8,7 @@ using Showcase.Platform.Scenes;
 namespace Showcase.Game.Controls;
 
 /// <summary>
-/// Walks the play character with W A S D, the arrow keys or an analogue stick, relative to the view
+/// Walks the play character with the walking keys (<see cref="KeyBindings"/>: W A S D unless the player chose others), the arrow keys or an analogue stick, relative to the view
 /// of <see cref="View"/> (or the world axes without one), turning it to face where it walks.
 /// Moves through its <see cref="CharacterBody"/> so walls stop it. While <see cref="View"/> is
 /// switched off (another camera shows an activity or the capture mode) it stands still: the keys
@@ -72,13 +73,14 @@ public sealed class PlayerWalker : BehaviourComponent
 
         var input = Engine.Input;
         var wish = input.MoveAxis;
-        if (input.IsHeld("w") || input.IsHeld("up"))
+        var store = Engine.Settings;
+        if (KeyBindings.IsHeld(store, input, KeyAction.Forward) || input.IsHeld("up"))
             wish.Y += 1;
-        if (input.IsHeld("s") || input.IsHeld("down"))
+        if (KeyBindings.IsHeld(store, input, KeyAction.Back) || input.IsHeld("down"))
             wish.Y -= 1;
-        if (input.IsHeld("d") || input.IsHeld("right"))
+        if (KeyBindings.IsHeld(store, input, KeyAction.Right) || input.IsHeld("right"))
             wish.X += 1;
-        if (input.IsHeld("a") || input.IsHeld("left"))
+        if (KeyBindings.IsHeld(store, input, KeyAction.Left) || input.IsHeld("left"))
             wish.X -= 1;
         if (wish.LengthSquared() > 1)
             wish = Vector2.Normalize(wish);

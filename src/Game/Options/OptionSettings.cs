@@ -1,4 +1,5 @@
 using Showcase.Platform.Settings;
+using Showcase.Platform.Ui;
 
 namespace Showcase.Game.Options;
 
@@ -20,6 +21,9 @@ public static class OptionSettings
 
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     public const int MinWidth = 320, MinHeight = 180, MaxSide = 16384;
+
+    /// <summary>One press of an interface-scale button, in percent.</summary>
+    public const int InterfaceStep = 25;
 
     /// <summary>One press of a volume button.</summary>
     public const float VolumeStep = 0.1f;
@@ -68,6 +72,16 @@ public static class OptionSettings
         store.WriteFloat(MasterVolume, Round(Clamp(master)));
         store.WriteFloat(EffectsVolume, Round(Clamp(effects)));
         store.WriteInt(Saved, 1);
+    }
+
+    /// <summary>The interface scale in percent (75 to 150); the user interface reads the same setting at every layout.</summary>
+    public static int InterfacePercent(ISettingsStore store) => UiSystem.InterfacePercent(store);
+
+    /// <summary>Stores the scale held to its range, rounded to a step.</summary>
+    public static void SetInterfacePercent(ISettingsStore store, int percent)
+    {
+        int stepped = (int)MathF.Round(percent / (float)InterfaceStep) * InterfaceStep;
+        store.WriteInt(UiSystem.InterfaceScaleSetting, Math.Clamp(stepped, UiSystem.MinInterfacePercent, UiSystem.MaxInterfacePercent));
     }
 
     public static void SetMuted(ISettingsStore store, bool muted) => store.WriteInt(Muted, muted ? 1 : 0);

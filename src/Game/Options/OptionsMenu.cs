@@ -5,7 +5,8 @@ using Showcase.Platform.Ui;
 namespace Showcase.Game.Options;
 
 /// <summary>
-/// The options screen's buttons: volumes up and down, mute, fullscreen. Each press is stored at
+/// The options screen's buttons: volumes up and down, mute, fullscreen, graphics quality and the
+/// interface scale (every canvas and its hit tests follow the stored scale from the next layout). Each press is stored at
 /// once; the desktop applies the stored options every frame. The labels are rewritten only when
 /// a value changes (fullscreen also changes from the window's own keys).
 /// </summary>
@@ -16,9 +17,10 @@ public sealed class OptionsMenu : BehaviourComponent
     public UiLabel? MuteLabel;
     public UiLabel? FullscreenLabel;
     public UiLabel? QualityLabel;
+    public UiLabel? InterfaceLabel;
 
     private float shownMaster = -1f, shownEffects = -1f;
-    private int shownMuted = -1, shownFullscreen = -1, shownQuality = -1;
+    private int shownMuted = -1, shownFullscreen = -1, shownQuality = -1, shownInterface = -1;
 
     protected override void OnFirstFrame() => Refresh();
 
@@ -44,11 +46,22 @@ public sealed class OptionsMenu : BehaviourComponent
         Refresh();
     }
 
-    /// <summary>Anti-aliasing and shadows are made with the window: the choice holds from the next start.</summary>
+    /// <summary>The shadows follow at once; anti-aliasing is made with the window and follows at the next start.</summary>
     public void ToggleQuality()
     {
         var store = Engine.Settings;
         OptionSettings.SetQuality(store, OptionSettings.ReadQuality(store) == Quality.Low ? Quality.High : Quality.Low);
+        Refresh();
+    }
+
+    public void InterfaceUp() => StepInterface(OptionSettings.InterfaceStep);
+
+    public void InterfaceDown() => StepInterface(-OptionSettings.InterfaceStep);
+
+    private void StepInterface(int percent)
+    {
+        var store = Engine.Settings;
+        OptionSettings.SetInterfacePercent(store, OptionSettings.InterfacePercent(store) + percent);
         Refresh();
     }
 
@@ -88,6 +101,13 @@ public sealed class OptionsMenu : BehaviourComponent
             FullscreenLabel?.SetText(fullscreen == 1 ? "Fullscreen: on" : "Fullscreen: off");
         }
 
+        int scale = OptionSettings.InterfacePercent(store);
+        if (scale != shownInterface)
+        {
+            shownInterface = scale;
+            InterfaceLabel?.SetText("Interface " + scale.ToString("0", CultureInfo.InvariantCulture) + "%");
+        }
+
         var quality = OptionSettings.ReadQuality(store);
         if ((int)quality != shownQuality)
         {
@@ -98,8 +118,8 @@ public sealed class OptionsMenu : BehaviourComponent
 
     private static string QualityText(Quality q) => q switch
     {
-        Quality.Low => "Graphics: low (next start)",
-        Quality.High => "Graphics: high (next start)",
+        Quality.Low => "Graphics: low (restart for AA)",
+        Quality.High => "Graphics: high (restart for AA)",
         _ => "Graphics: measuring",
     };
 

@@ -6,6 +6,7 @@ namespace Showcase.Game.Roster;
 /// <summary>
 /// Replaces the tagged character, in place, by a copy of one of two templates. The templates
 /// should bear the tag "Cplayer" themselves, or later swaps and the variant followers lose track.
+/// The scene's references to the old character move to the copy (<see cref="SwapWiring"/>).
 /// </summary>
 public sealed class ChangeCharactor : BehaviourComponent
 {
@@ -39,6 +40,7 @@ public sealed class ChangeCharactor : BehaviourComponent
         var position = Cplayer.WorldPosition;
         var rotation = Cplayer.WorldRotation;
         Remove(Cplayer);
-        Copy(template, position, rotation);
+        var copy = Copy(template, position, rotation);
+        SwapWiring.Hand(Engine, Cplayer, copy);
     }
 }

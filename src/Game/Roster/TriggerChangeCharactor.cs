@@ -6,7 +6,8 @@ namespace Showcase.Game.Roster;
 
 /// <summary>
 /// A changing booth: the first body to enter its volume is replaced, in place, by a copy of the
-/// template, and the booth goes with it so the swap happens once.
+/// template, and the booth goes with it so the swap happens once. The scene's references to what
+/// was replaced move to the copy (<see cref="SwapWiring"/>).
 /// </summary>
 public sealed class TriggerChangeCharactor : BehaviourComponent
 {
@@ -27,7 +28,8 @@ public sealed class TriggerChangeCharactor : BehaviourComponent
         var position = entering.WorldPosition;
         var rotation = entering.WorldRotation;
         Remove(entering);
-        Copy(NewCharacterPrefab, position, rotation);
+        var copy = Copy(NewCharacterPrefab, position, rotation);
+        SwapWiring.Hand(Engine, entering, copy);
         Remove(Object);
     }
 }

@@ -11,6 +11,9 @@ public static class KeyNames
 
     private static readonly HashSet<string> Known = new(All, StringComparer.Ordinal);
 
+    /// <summary>Whether <paramref name="name"/> is a key name exactly as the devices report it (lower case); allocates nothing.</summary>
+    public static bool IsKnown(string name) => Known.Contains(name);
+
     /// <summary>The known name for <paramref name="name"/> regardless of case and surrounding spaces; null when there is none.</summary>
     public static string? TryNormalise(string name)
     {

@@ -7,7 +7,8 @@ namespace Showcase.Platform.Ui;
 /// out in reference pixels (<see cref="ReferenceWidth"/> × <see cref="ReferenceHeight"/>, y up)
 /// scaled by the smaller of the two ratios window / reference, so the whole reference layout
 /// always fits the window and nothing is cut off; the spare room of a wider or taller window goes
-/// to whatever is anchored to its edges. Canvases draw in ascending <see cref="SortOrder"/>
+/// to whatever is anchored to its edges. The player's interface scale multiplies that fit, held
+/// down where it would push part of the canvas out of the window. Canvases draw in ascending <see cref="SortOrder"/>
 /// (equal orders: scene order), later ones on top.
 /// </summary>
 public sealed class UiCanvas : BehaviourComponent
@@ -20,6 +21,12 @@ public sealed class UiCanvas : BehaviourComponent
 
     /// <summary>Window pixels per reference pixel, from the last layout.</summary>
     public float Scale { get; internal set; } = 1f;
+
+    /// <summary>The window size and interface scale <see cref="FittedScale"/> was found for.</summary>
+    internal (float Width, float Height, float Interface) FittedFor { get; set; } = (-1f, -1f, -1f);
+
+    /// <summary>The scale the last layout used: the fit times the interface scale, or less where that left the window.</summary>
+    internal float FittedScale { get; set; } = 1f;
 
     /// <summary>The whole window, from the last layout.</summary>
     public ScreenRect Rect { get; internal set; }

@@ -30,6 +30,13 @@ public sealed class UiSystem : IEngineSystem
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
+    /// <summary>
+    /// The stored setting (an integer percentage) that makes every canvas larger or smaller than its
+    /// fit to the window; a missing or unreasonable value is 100.
+    /// </summary>
+    public const string InterfaceScaleSetting = "interfaceScale";
+    public const int MinInterfacePercent = 75, MaxInterfacePercent = 150;
+
     private readonly Engine engine;
     private readonly List<UiCanvas> canvases = [];
     private readonly List<UiElement> drawOrder = [];
@@ -76,9 +83,22 @@ public sealed class UiSystem : IEngineSystem
         ScreenHeight = height;
     }
 
-    /// <summary>Window pixels per reference pixel for a canvas of that reference size.</summary>
+    /// <summary>Window pixels per reference pixel for a canvas of that reference size, before the interface scale.</summary>
     public float ScaleFor(float referenceWidth, float referenceHeight) =>
         referenceWidth > 0 && referenceHeight > 0 ? MathF.Min(ScreenWidth / referenceWidth, ScreenHeight / referenceHeight) : 1f;
+
+    /// <summary>The player's interface scale as a factor (1 at 100 %), read from the stored settings at every layout.</summary>
+    public float InterfaceScale => InterfacePercent(engine.Settings) / 100f;
+
+    /// <summary>The stored interface percentage, or 100 when none is stored or it is out of range.</summary>
+    public static int InterfacePercent(Settings.ISettingsStore store)
+    {
+        int percent = store.ReadInt(InterfaceScaleSetting);
+        return percent is >= MinInterfacePercent and <= MaxInterfacePercent ? percent : 100;
+    }
+
+    // What a canvas lays its children out at: its fit to the window times the interface scale.
+    private float CanvasScaleFor(UiCanvas canvas) => ScaleFor(canvas.ReferenceWidth, canvas.ReferenceHeight) * InterfaceScale;
 
     /// <summary>A point of the 1280 × 720 reference canvas (y up) in window pixels.</summary>
     public Vector2 ReferenceToScreen(Vector2 reference) => reference * ReferenceScale;
@@ -90,15 +110,73 @@ public sealed class UiSystem : IEngineSystem
         drawOrder.Clear();
         buttons.Clear();
         var screen = Screen;
+        float interfaceScale = InterfaceScale;
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (!canvas.IsLive)
                 continue;
-            canvas.Scale = ScaleFor(canvas.ReferenceWidth, canvas.ReferenceHeight);
             canvas.Rect = screen;
-            Visit(canvas.Object, screen, canvas, null, isRoot: true);
+            LayoutCanvas(canvas, screen, interfaceScale);
         }
+    }
+
+    /// <summary>
+    /// Lays a canvas out at its fit times the interface scale; when that pushes something of it out
+    /// of the window (a layout that fills the whole reference canvas), at the largest scale between
+    /// its authored fit and that which keeps everything in. The scale found is kept for the canvas
+    /// while the window and the interface scale hold, so a steady frame lays out once (a canvas held
+    /// down stays so until one of them changes, even when what pushed it out is gone).
+    /// </summary>
+    private void LayoutCanvas(UiCanvas canvas, ScreenRect screen, float interfaceScale)
+    {
+        float fit = ScaleFor(canvas.ReferenceWidth, canvas.ReferenceHeight);
+        float wanted = fit * interfaceScale;
+        float floor = fit * MathF.Min(interfaceScale, 1f);
+        bool known = canvas.FittedFor == (screen.Width, screen.Height, interfaceScale);
+        float scale = known ? canvas.FittedScale : wanted;
+        int drawn = drawOrder.Count, pressable = buttons.Count;
+        Place(canvas, scale, drawn, pressable);
+        if (scale > floor && Overflows(drawn, screen))
+        {
+            float lo = floor, hi = scale;
+            for (int step = 0; step < 8; step++)
+            {
+                float mid = (lo + hi) * 0.5f;
+                Place(canvas, mid, drawn, pressable);
+                if (Overflows(drawn, screen))
+                    hi = mid;
+                else
+                    lo = mid;
+            }
+
+            scale = lo;
+            Place(canvas, scale, drawn, pressable);
+        }
+
+        canvas.FittedFor = (screen.Width, screen.Height, interfaceScale);
+        canvas.FittedScale = scale;
+    }
+
+    private void Place(UiCanvas canvas, float scale, int drawn, int pressable)
+    {
+        drawOrder.RemoveRange(drawn, drawOrder.Count - drawn);
+        buttons.RemoveRange(pressable, buttons.Count - pressable);
+        canvas.Scale = scale;
+        Visit(canvas.Object, canvas.Rect, canvas, null, isRoot: true);
+    }
+
+    // Half a pixel of slack: rounding at the window's edge is not leaving it.
+    private bool Overflows(int from, ScreenRect screen)
+    {
+        for (int i = from; i < drawOrder.Count; i++)
+        {
+            var r = drawOrder[i].Rect;
+            if (r.X < screen.X - 0.5f || r.Y < screen.Y - 0.5f || r.X + r.Width > screen.X + screen.Width + 0.5f || r.Y + r.Height > screen.Y + screen.Height + 0.5f)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The topmost element at a window point that catches the pointer, or null.</summary>
@@ -129,6 +207,12 @@ public sealed class UiSystem : IEngineSystem
 
     /// <summary>Moves focus to a button (null clears it); a button that cannot take focus clears it too.</summary>
     public void Focus(UiButton? button) => Focused = button is not null && IsFocusable(button) ? button : null;
+
+    /// <summary>Whether a button could be clicked now: live, interactable and not covered at its centre (the focus rule).</summary>
+    public bool CanPress(UiButton button) => IsFocusable(button);
+
+    /// <summary>Clicks a button as a press and release over it would: its click sound, then its bindings.</summary>
+    public void Press(UiButton button) => Click(button);
 
     /// <summary>Lets the pointer go up once this frame has run, so the next frame sees the release (scripted clicks).</summary>
     public void ReleasePointerAtFrameEnd() => releaseAtFrameEnd = true;
@@ -314,7 +398,7 @@ public sealed class UiSystem : IEngineSystem
     {
         for (SceneObject? o = obj; o is not null; o = o.Parent)
             if (o.FindComponent<UiCanvas>() is { } canvas)
-                return ScaleFor(canvas.ReferenceWidth, canvas.ReferenceHeight);
-        return ReferenceScale;
+                return canvas.IsLive && canvas.FittedFor.Width == ScreenWidth && canvas.FittedFor.Height == ScreenHeight ? canvas.Scale : CanvasScaleFor(canvas);
+        return ReferenceScale * InterfaceScale;
     }
 }

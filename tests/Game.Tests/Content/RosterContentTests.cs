@@ -95,7 +95,9 @@ public sealed class RosterContentTests
             var character = loader.LoadPrefab(name);
             Assert.Equal(CharacterTag.Player, character.Tag);
             Assert.NotNull(character.FindComponent<CharacterBody>());
-            Assert.NotNull(Find([character], "CharacterSet/Switch").FindComponent<LoadLastPlayer>());
+            // Built like the rig's Player, so a swap finds a part for each reference to the old one.
+            Assert.NotNull(Find([character], "CharacterSet/LoadLastPlayerManager").FindComponent<LoadLastPlayer>());
+            Assert.NotNull(Find([character], "TriggerCollider").FindComponent<CharacterBody>());
         }
 
         var booth = loader.LoadPrefab("ChangingBooth");

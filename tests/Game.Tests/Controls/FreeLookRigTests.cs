@@ -128,17 +128,18 @@ public sealed class FreeLookRigTests
     {
         var world = World();
         var rig = world.Find("FreeLookCameraRig");
+        float up = Rig(world).LookHeight;
         var player = world.Find("Player");
         player.WorldPosition = new Vector3(0.5f, 0, 0);
         world.Frame();
-        float behind = Vector3.Distance(rig.WorldPosition, new Vector3(0.5f, 1.25f, 0));
+        float behind = Vector3.Distance(rig.WorldPosition, new Vector3(0.5f, up, 0));
         Assert.InRange(behind, 0.05f, 0.49f); // on its way
         world.Frames(60);
-        Assert.Equal(new Vector3(0.5f, 1.25f, 0), rig.WorldPosition, new Vector3EqualityTolerance(0.01f));
+        Assert.Equal(new Vector3(0.5f, up, 0), rig.WorldPosition, new Vector3EqualityTolerance(0.01f));
 
         player.WorldPosition = new Vector3(-8, 0, 5); // an exit puts the character back at its place
         world.Frame();
-        Assert.Equal(new Vector3(-8, 1.25f, 5), rig.WorldPosition, new Vector3EqualityTolerance(0.01f));
+        Assert.Equal(new Vector3(-8, up, 5), rig.WorldPosition, new Vector3EqualityTolerance(0.01f));
     }
 
     private sealed class Vector3EqualityTolerance(float tolerance) : IEqualityComparer<Vector3>

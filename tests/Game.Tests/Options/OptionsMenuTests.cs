@@ -59,7 +59,7 @@ public sealed class OptionsMenuTests
         Assert.Equal("Graphics: measuring", Text(world, "Graphics/Label"));
         Press(world, "OptionsPanel/Graphics");
         Assert.Equal(Quality.Low, OptionSettings.ReadQuality(world.Settings));
-        Assert.Equal("Graphics: low (next start)", Text(world, "Graphics/Label"));
+        Assert.Equal("Graphics: low (restart for AA)", Text(world, "Graphics/Label"));
         Press(world, "OptionsPanel/Graphics");
         Assert.Equal(Quality.High, OptionSettings.ReadQuality(world.Settings));
 

@@ -89,4 +89,57 @@ public sealed class UiLayoutTests
         Assert.IsType<UiImage>(world.Ui().DrawOrder[^1]);
         Assert.True(world.LogSink.Contains("UiPanel on Stray is under no UiCanvas"));
     }
+
+    [Theory]
+    [InlineData(150, 1.5f)]
+    [InlineData(75, 0.75f)]
+    [InlineData(0, 1f)] // never chosen
+    [InlineData(400, 1f)] // edited by hand: out of range
+    public void The_stored_interface_scale_multiplies_every_rectangle_and_the_hit_test_follows(int stored, float factor)
+    {
+        var world = TestRegistry.World();
+        world.Settings.WriteInt(UiSystem.InterfaceScaleSetting, stored);
+        world.Run(Layouts);
+        world.Frame();
+        // Pinned to the corner, the panel grows from it: 20 reference pixels in, 200 x 100 in size, both scaled.
+        var expected = new ScreenRect(1280 - ((200 + 20) * factor), 720 - ((100 + 20) * factor), 200 * factor, 100 * factor);
+        Assert.Equal(expected, world.Component<UiPanel>("Corner").Rect);
+        Assert.Equal(factor, world.Component<UiPanel>("Corner").Scale);
+        // The stretched frame is inset by 20 reference pixels, scaled: the hit test ends where it is drawn.
+        float inset = 20 * factor;
+        Assert.Same(world.Component<UiPanel>("Frame"), world.Ui().ElementAt(new Vector2(inset + 0.5f, 300)));
+        Assert.Null(world.Ui().ElementAt(new Vector2(inset - 0.5f, 300)));
+
+        // A change applies at the next layout, with no reload.
+        world.Settings.WriteInt(UiSystem.InterfaceScaleSetting, 100);
+        world.Frame();
+        Assert.Equal(new ScreenRect(1060, 600, 200, 100), world.Component<UiPanel>("Corner").Rect);
+    }
+
+    [Fact]
+    public void A_canvas_the_interface_scale_would_push_out_of_the_window_is_held_to_what_fits_and_others_are_not()
+    {
+        var world = TestRegistry.World();
+        world.Settings.WriteInt(UiSystem.InterfaceScaleSetting, 150);
+        world.Run("""
+            { "objects": [
+              { "name": "Wide", "components": [ { "type": "UiCanvas" } ], "children": [
+                { "name": "Strip", "components": [ { "type": "UiRect", "Size": [1200, 100] }, { "type": "UiPanel" } ] } ] },
+              { "name": "Small", "components": [ { "type": "UiCanvas", "SortOrder": 1 } ], "children": [
+                { "name": "Box", "components": [ { "type": "UiRect", "Size": [100, 100] }, { "type": "UiPanel" } ] } ] } ] }
+            """);
+        world.Frame();
+        // 1200 reference pixels fill at most 1280 window pixels: about 1.067, not 1.5.
+        var strip = world.Component<UiPanel>("Strip").Rect;
+        Assert.InRange(strip.Width, 1275f, 1280.5f);
+        Assert.InRange(strip.X, -0.5f, 3f);
+        Assert.Equal(150f, world.Component<UiPanel>("Box").Rect.Width);
+
+        // Held down once, it stays so from frame to frame, and lets go when the scale changes.
+        world.Frame();
+        Assert.Equal(strip, world.Component<UiPanel>("Strip").Rect);
+        world.Settings.WriteInt(UiSystem.InterfaceScaleSetting, 75);
+        world.Frame();
+        Assert.Equal(900f, world.Component<UiPanel>("Strip").Rect.Width);
+    }
 }
