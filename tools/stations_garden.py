@@ -199,9 +199,12 @@ def hot_spring():
 def pavilion():
     # The push-up pavilion: a stone base in courses, a wooden floor at 2.7, vermilion posts and a
     # hipped roof high above, and stone steps up its north side.
-    k = [part("Base", "Box", (2.2, 2.5, 2.2), "#bcb5a8", (0, 1.25, 0))]
-    for i in range(4):
-        k.append(part(f"Course{i}", "Box", (2.24, 0.05, 2.24), "#7d786f", (0, 0.5 + 0.5 * i, 0), shadow=False))
+    # The base steps in as it rises, like a castle's stone footing, in three courses.
+    k = [part("BaseLow", "Box", (2.6, 0.9, 2.6), "#b3ab9d", (0, 0.45, 0)),
+         part("BaseMid", "Box", (2.4, 0.9, 2.4), "#bcb5a8", (0, 1.35, 0)),
+         part("BaseTop", "Box", (2.2, 0.7, 2.2), "#c4bdb0", (0, 2.15, 0))]
+    for i, (y, w) in enumerate(((0.9, 2.62), (1.8, 2.42))):
+        k.append(part(f"Ledge{i}", "Box", (w, 0.05, w), "#7d786f", (0, y, 0), shadow=False))
     k += [part("Floor", "Box", (2.4, 0.2, 2.4), WOODG, (0, 2.6, 0)),
           part("FloorEdge", "Box", (2.44, 0.05, 2.44), DARKW, (0, 2.5, 0))]
     # No post at the south-east corner: the push-up camera looks in across it.
