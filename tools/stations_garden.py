@@ -210,9 +210,12 @@ def pavilion():
     # No post at the south-east corner: the push-up camera looks in across it.
     for i, (x, z) in enumerate(((-1.1, -1.1), (-1.1, 1.1), (1.1, 1.1))):
         k.append(part(f"Post{i}", "Box", (0.12, 2.3, 0.12), VERMILION, (x, 3.85, z)))
-    k += [part("Lintel", "Box", (2.5, 0.14, 2.5), VERMILION, (0, 5.0, 0)),
+    # Four beams under the roof rather than a slab: the roof's underside hides the middle anyway.
+    k += [part("BeamS", "Box", (2.4, 0.14, 0.12), VERMILION, (0, 5.0, -1.1)),
+          part("BeamN", "Box", (2.4, 0.14, 0.12), VERMILION, (0, 5.0, 1.1)),
+          part("BeamW", "Box", (0.12, 0.14, 2.4), VERMILION, (-1.1, 5.0, 0)),
+          part("BeamE", "Box", (0.12, 0.14, 2.4), VERMILION, (1.1, 5.0, 0)),
           part("Roof", "Cone", (3.6, 0.9, 3.6), ROOF, (0, 5.5, 0)),
-          part("Eave", "Cylinder", (3.7, 0.08, 3.7), DARKW, (0, 5.1, 0)),
           part("Finial", "Sphere", (0.18, 0.25, 0.18), "#d4af37", (0, 6.0, 0)),
           part("RailW", "Box", (0.06, 0.06, 2.2), VERMILION, (-1.1, 3.3, 0)),
           part("RailN", "Box", (1.2, 0.06, 0.06), VERMILION, (0.5, 3.3, 1.1))]
