@@ -2,5 +2,9 @@ namespace Showcase.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args);
+    public static int Main(string[] args)
+    {
+        Window.StartupPhases.Start();
+        return CommandLine.Run(args);
+    }
 }

@@ -129,6 +129,8 @@ public static class RenderBench
         if (painter is not null)
             options.BeforeFrame?.Invoke(painter, renderer);
         engine.RunFrame(1f / 60f, 1f / 60f);
+        if (painter is not null)
+            options.Ui?.Prepare(engine, painter, renderer); // as the window does: pictures shown this frame are made before it draws
         Raylib.BeginDrawing();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         renderer.Draw(engine.Scenes.Current, width, height);

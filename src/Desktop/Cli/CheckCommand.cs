@@ -41,17 +41,30 @@ internal static class CheckCommand
         faults.AddRange(figures.Check());
         try
         {
-            new PictureRegistry().LoadContent(content);
+            var pictures = new PictureRegistry();
+            pictures.LoadContent(content);
+            faults.AddRange(UnknownIcons(pictures));
         }
-        catch (ContentException e)
+        catch (ContentException)
         {
-            faults.AddRange(e.Faults);
+            // The loader's check above has reported the file's faults once already.
         }
         foreach (string name in loader.Scenes.Names)
             faults.AddRange(NamesIn(() => loader.LoadScene(name).Roots, "scene " + name, figures, animations));
         foreach (string name in content.JsonFilesByName("prefabs").Keys.Order(StringComparer.Ordinal))
             faults.AddRange(NamesIn(() => [loader.LoadPrefab(name)], "prefab " + name, figures, animations));
         return faults;
+    }
+
+    /// <summary>
+    /// Icons the desktop cannot draw: the window makes a picture only when an image first shows it,
+    /// so a wrong icon name would otherwise surface only on the screen that shows it.
+    /// </summary>
+    private static IEnumerable<string> UnknownIcons(PictureRegistry pictures)
+    {
+        foreach (string name in pictures.Names)
+            if (pictures.Find(name) is { Kind: PictureKind.Icon } icon && !Wiring.IconArt.Knows(icon.Source))
+                yield return $"{PictureRegistry.FileName}: picture \"{name}\": there is no icon \"{icon.Source}\" (the icons are {string.Join(", ", Wiring.IconArt.Names)})";
     }
 
     /// <summary>The unknown names in one loaded file; a file that does not load was reported above.</summary>

@@ -110,11 +110,11 @@ internal static class GameRun
 
         if (options.Scene is not null)
         {
-            // Loaded once here so that a broken scene or prefab ends the run with its located
-            // faults, instead of a window with no scene.
+            // Loaded here so that a broken scene or prefab ends the run with its located faults,
+            // instead of a window with no scene; the scene built is the one that runs.
             try
             {
-                session.Loader.LoadScene(first);
+                engine.Scenes.RequestLoad(session.Loader.LoadScene(first));
             }
             catch (ContentException e)
             {
@@ -123,8 +123,11 @@ internal static class GameRun
                 return ExitCodes.Failed;
             }
         }
+        else
+        {
+            engine.Scenes.RequestLoad(first);
+        }
 
-        engine.Scenes.RequestLoad(first);
         var commands = new ScriptCommands();
         if (options.Headless)
         {
@@ -138,7 +141,20 @@ internal static class GameRun
 
         return options.Headless
             ? RunHeadless(session, options, script)
-            : WindowRun.Run(session, options, script, commands);
+            : WindowRun.Run(session, options, script, commands, options.Scene is null ? ThemedSceneAfterStart(engine.Settings) : null);
+    }
+
+    /// <summary>
+    /// The themed scene the start scene will most likely open (the one stored, else the first), so
+    /// its large prefab files are read ahead of its load. Only a hint: the start scene decides.
+    /// </summary>
+    private static string ThemedSceneAfterStart(Showcase.Platform.Settings.ISettingsStore settings)
+    {
+        string stored = settings.ReadString(Game.State.SettingsKeys.LastLoadedScene);
+        foreach (string name in Game.State.SceneNames.Themed)
+            if (string.Equals(name, stored, StringComparison.Ordinal))
+                return name;
+        return Game.State.SceneNames.Themed[0];
     }
 
     /// <summary>Without a window no figure is drawn, so none makes a mesh.</summary>

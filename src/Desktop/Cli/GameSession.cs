@@ -114,6 +114,7 @@ internal sealed class GameSession : IDisposable
             settings = UnsavedSettingsStore.ReadOnlyCopy(storePath, e.Message, log);
         }
 
+        Window.StartupPhases.Mark("settings");
         if (settings is UnsavedSettingsStore memory)
             log.Warn($"Progress is not being saved: {memory.Reason}");
 

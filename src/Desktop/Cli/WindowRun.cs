@@ -9,7 +9,8 @@ namespace Showcase.Desktop.Cli;
 /// <summary>Runs the game in the desktop window, with the script (if any) driving it between frames.</summary>
 internal static class WindowRun
 {
-    public static int Run(GameSession session, RunOptions options, ScriptRunner? script, ScriptCommands commands)
+    /// <param name="readAhead">A scene whose prefab files are read on a worker once the window is up (the one the start scene will likely open).</param>
+    public static int Run(GameSession session, RunOptions options, ScriptRunner? script, ScriptCommands commands, string? readAhead = null)
     {
         DesktopHost? host = null;
         commands.Add("screenshot", "screenshot FILE", (_, line) =>
@@ -34,10 +35,12 @@ internal static class WindowRun
             return ScriptStep.Now;
         });
 
-        var wiring = new WindowWiring(session.Engine, session.Loader);
+        StartupPhases.Mark("content");
+        var wiring = new WindowWiring(session.Engine, session.Loader) { ReadAhead = readAhead };
         var (width, height) = Game.Options.OptionSettings.WindowSize(session.Engine.Settings);
         var (msaa, shadowMapSize) = Wiring.QualityProbe.Settings(Game.Options.OptionSettings.ReadQuality(session.Engine.Settings));
         var photos = new PhotoTaker(session.Engine, session.DataDir);
+        StartupPhases.Mark("wiring");
         host = new DesktopHost(new DesktopOptions
         {
             Title = "Showcase " + GameVersion.Text,

@@ -27,6 +27,7 @@ internal sealed class WindowWiring
     private readonly OptionsApplier optionsApplier = new();
     private readonly QualityProbe quality = new();
     private readonly Engine engine;
+    private readonly SceneLoader loader;
     private readonly Platform.Settings.ISettingsStore settings;
 
     public WindowWiring(Engine engine, SceneLoader loader)
@@ -34,6 +35,7 @@ internal sealed class WindowWiring
         ui = engine.System<UiSystem>();
         settings = engine.Settings;
         this.engine = engine;
+        this.loader = loader;
         audio = engine.System<AudioSystem>();
         Figures = new FigureParts(engine);
 
@@ -42,23 +44,37 @@ internal sealed class WindowWiring
             figures.MeshInBackground = true;
         ads = engine.System<AdsManager>();
         previews = new AdvertPreviews(loader, engine.Log);
-        layer = new UiModelLayer(previews);
         if (ui is not null)
             pictures = new PictureMaker(ui.Pictures, loader, engine.Log);
+        layer = new UiModelLayer(previews, pictures);
     }
 
     public IFigurePartSource Figures { get; }
 
+    /// <summary>
+    /// A scene whose prefab files a worker reads once the first frame is up (its load a frame or
+    /// two later finds them parsed, or waits for the one being read). Not earlier: the worker's
+    /// parsing and allocating slowed the main thread's way to the first frame by 10 ms or more.
+    /// </summary>
+    public string? ReadAhead { get; set; }
+
     public IUiLayer Ui => layer;
 
     /// <summary>
-    /// Between frames: the window's size to the user interface, missing pictures and advert
-    /// previews made, the queued sounds played. Pictures wait until the first frame is up (their
-    /// first drawing costs the software renderer a good tenth of a second), so that frame shows
-    /// images without them.
+    /// Between frames: the window's size to the user interface, the pictures of the images shown
+    /// and advert previews made, the queued sounds played. Pictures wait until the first frame is
+    /// up (their first drawing costs the software renderer a good tenth of a second), so that
+    /// frame shows images without them; the interface layer makes those that an image shows for
+    /// the first time in the frame about to be drawn.
     /// </summary>
     public void BeforeFrame(DesktopHost host)
     {
+        if (ReadAhead is { } scene && host.FramesDrawn > 0)
+        {
+            ReadAhead = null;
+            loader.Prefetch(scene);
+        }
+
         optionsApplier.Apply(settings, host.Sound?.IsAvailable == true);
         if (host.FramesDrawn > 0)
             quality.Observe(settings, engine.Log, engine.RealFrameSeconds);
@@ -80,7 +96,7 @@ internal sealed class WindowWiring
                 iconSet = true;
             }
 
-            pictures?.MakeMissing(painter, renderer);
+            pictures?.MakeShown(ui, UiModelLayer.AdvertComing(engine), painter, renderer);
             if (ads is not null)
                 previews.Prepare(ads, painter, renderer);
         }

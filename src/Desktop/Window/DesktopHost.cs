@@ -25,6 +25,7 @@ public sealed class DesktopHost
     private Engine? engine;
     private readonly NoticeBanner notice = new();
     private readonly Stopwatch sinceStart = Stopwatch.StartNew();
+    private bool nextSceneTimed;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
@@ -80,6 +81,7 @@ public sealed class DesktopHost
             return NoDisplayExitCode;
         }
 
+        StartupPhases.Mark("window");
         this.engine = engine;
         engine.Log.Info($"renderer: {GlName(Rlgl.GetVersion())}, {Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())}x{Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor())} display, {(options.Msaa ? "4x anti-aliasing" : "no anti-aliasing")}, {options.ShadowMapSize} shadow map");
         var fonts = new FontLocator(log: engine.Log);
@@ -87,6 +89,7 @@ public sealed class DesktopHost
         renderer = new SceneRenderer(engine.Log, options.Figures, options.ShadowMapSize);
         painter = new UiPainter(fonts);
         Sound = new SoundOutput(engine.Log);
+        StartupPhases.Mark("renderer");
         int exitCode = 0;
         try
         {
@@ -152,6 +155,8 @@ public sealed class DesktopHost
                 Game.Options.OptionSettings.SetFullscreen(engine.Settings, Wiring.OptionsApplier.WindowIsFullscreen);
             }
 
+            var shown = engine.Scenes.Current;
+            long frameStart = Stopwatch.GetTimestamp();
             double now = clock.Elapsed.TotalSeconds;
             float real = (float)(now - last);
             last = now;
@@ -159,6 +164,12 @@ public sealed class DesktopHost
                 engine.RunFrame(fixedDt, fixedDt);
             else
                 engine.RunFrame(MathF.Min(real, options.MaxFrameSeconds), real);
+            if (FramesDrawn == 0)
+                StartupPhases.Mark("first scene");
+            bool firstOfNext = FramesDrawn > 0 && !nextSceneTimed && engine.Scenes.Current != shown;
+            if (FramesDrawn > 0)
+                options.Ui?.Prepare(engine, painter!, renderer!);
+            var frameLogic = Stopwatch.GetElapsedTime(frameStart);
 
             Raylib.BeginDrawing();
             DrawFrame(engine);
@@ -166,9 +177,18 @@ public sealed class DesktopHost
             FramesDrawn++;
             if (FramesDrawn == 1)
             {
+                StartupPhases.Mark("drawing");
                 FirstFrameTime = StartupClock.SinceProcessStart();
-                engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame drawn {FirstFrameTime.Value.TotalMilliseconds:0} ms after the process started"));
+                engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame drawn {FirstFrameTime.Value.TotalMilliseconds:0} ms after the process started ({StartupPhases.Describe()} ms)"));
                 Sound!.Open();
+            }
+            else if (firstOfNext)
+            {
+                // The scene the start scene passes on to: what the player waits for.
+                nextSceneTimed = true;
+                var at = StartupClock.SinceProcessStart();
+                var drawing = Stopwatch.GetElapsedTime(frameStart) - frameLogic;
+                engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame of {engine.Scenes.ActiveName} drawn {at.TotalMilliseconds:0} ms after the process started (its load and frame {frameLogic.TotalMilliseconds:0} ms, drawing {drawing.TotalMilliseconds:0} ms)"));
             }
 
             if (options.Frames is int limit && FramesDrawn >= limit)

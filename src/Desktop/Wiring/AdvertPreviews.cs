@@ -25,9 +25,9 @@ internal sealed class AdvertPreviews
 
     public AdvertPreviews(SceneLoader loader, Log log)
     {
-        // A loader of its own that keeps quiet: the scene's unset references were reported when it
-        // was checked or opened, and a preview must not report them again.
-        this.loader = new SceneLoader(loader.Content, loader.Components, new Log());
+        // A loader of its own that keeps quiet (the scene's unset references were reported when it
+        // was checked or opened, and a preview must not report them again), sharing the prefab files read.
+        this.loader = new SceneLoader(loader, new Log());
         this.log = log;
     }
 

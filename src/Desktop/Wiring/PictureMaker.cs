@@ -9,11 +9,14 @@ using Showcase.Platform.Ui;
 namespace Showcase.Desktop.Wiring;
 
 /// <summary>
-/// Makes the pictures of the <see cref="PictureRegistry"/> into textures for the painter, once
-/// each: icons drawn in code, solid colours, thumbnails of prefabs, PNG files of the content; and the overlay's own white
-/// icons. It looks again only when the registry's count changes (a picture registered later); a
-/// description replaced under the same name keeps the picture first made. A picture that cannot
-/// be made is warned about once and left out: images naming it draw nothing.
+/// Makes the pictures of the <see cref="PictureRegistry"/> into textures for the painter when
+/// they are first shown, once each: icons drawn in code, solid colours, thumbnails of prefabs, PNG
+/// files of the content; and the overlays' own white icons when an advert is about to show. Only
+/// what the frame shows is made: the scene picker's thumbnails and the shop's pet pictures wait
+/// until their scene opens, so the first scene does not wait for them (all of them took about half
+/// a second under the software renderer). A description replaced under the same name keeps the
+/// picture first made. A picture that cannot be made is warned about once and left out: images
+/// naming it draw nothing.
 /// </summary>
 internal sealed class PictureMaker
 {
@@ -23,7 +26,6 @@ internal sealed class PictureMaker
     private readonly SceneLoader loader;
     private readonly Log log;
     private readonly HashSet<string> failed = new(StringComparer.Ordinal);
-    private int seenCount = -1;
 
     public PictureMaker(PictureRegistry registry, SceneLoader loader, Log log)
     {
@@ -35,30 +37,40 @@ internal sealed class PictureMaker
     /// <summary>How many pictures have been made so far.</summary>
     public int Made { get; private set; }
 
-    /// <summary>Makes whatever is missing; cheap when nothing is. Needs the window open and no drawing under way.</summary>
-    public void MakeMissing(UiPainter painter, SceneRenderer renderer)
+    /// <summary>
+    /// Makes the pictures that the live images of <paramref name="ui"/> show and that are not made
+    /// yet, and the overlays' icons once <paramref name="advertComing"/>; cheap when nothing is
+    /// missing and allocates nothing then. Needs the window open and no drawing under way.
+    /// </summary>
+    public void MakeShown(UiSystem? ui, bool advertComing, UiPainter painter, SceneRenderer renderer)
     {
-        if (registry.Count == seenCount)
-            return;
-        seenCount = registry.Count;
-        if (!painter.HasPicture(InterstitialOverlay.PlayPicture))
+        if (advertComing && !painter.HasPicture(InterstitialOverlay.PlayPicture))
         {
             AddIcon(painter, InterstitialOverlay.PlayPicture, "play", Colour.White);
             AddIcon(painter, InterstitialOverlay.ClosePicture, "close", Colour.White);
         }
 
-        foreach (string name in registry.Names)
+        if (ui is null)
+            return;
+        var order = ui.DrawOrder;
+        for (int i = 0; i < order.Count; i++)
         {
-            if (painter.HasPicture(name) || failed.Contains(name) || registry.Find(name) is not { } picture)
-                continue;
-            try
-            {
-                Make(painter, renderer, picture);
-            }
-            catch (ContentException e)
-            {
-                Fail(name, $"its prefab does not load: {e.Message}");
-            }
+            if (order[i] is UiImage image)
+                MakeOne(image.ShownPicture, painter, renderer);
+        }
+    }
+
+    private void MakeOne(string name, UiPainter painter, SceneRenderer renderer)
+    {
+        if (name.Length == 0 || painter.HasPicture(name) || failed.Contains(name) || registry.Find(name) is not { } picture)
+            return;
+        try
+        {
+            Make(painter, renderer, picture);
+        }
+        catch (ContentException e)
+        {
+            Fail(name, $"its prefab does not load: {e.Message}");
         }
     }
 

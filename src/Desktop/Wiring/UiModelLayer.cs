@@ -28,9 +28,24 @@ internal sealed class UiModelLayer : IUiLayer
     private readonly VideoAdOverlay video = new();
     private readonly SceneFade fade = new();
     private readonly AdvertPreviews? previews;
+    private readonly PictureMaker? pictures;
 
-    /// <summary>A layer whose adverts show the pictures <paramref name="previews"/> made of their scenes (none without).</summary>
-    public UiModelLayer(AdvertPreviews? previews = null) => this.previews = previews;
+    /// <summary>
+    /// A layer whose adverts show the pictures <paramref name="previews"/> made of their scenes
+    /// (none without), and whose images get their pictures from <paramref name="pictures"/> as they first show.
+    /// </summary>
+    public UiModelLayer(AdvertPreviews? previews = null, PictureMaker? pictures = null)
+    {
+        this.previews = previews;
+        this.pictures = pictures;
+    }
+
+    public void Prepare(Engine engine, UiPainter painter, Rendering.SceneRenderer renderer) =>
+        pictures?.MakeShown(engine.System<UiSystem>(), AdvertComing(engine), painter, renderer);
+
+    /// <summary>An interstitial loaded or showing, or a video showing: the overlays' icons are needed.</summary>
+    public static bool AdvertComing(Engine engine) =>
+        engine.System<AdsManager>() is { Loaded: true } or { Showing: true } || engine.System<VideoAdsService>() is { Showing: true };
 
     public void Draw(Engine engine, UiPainter painter)
     {

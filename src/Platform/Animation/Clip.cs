@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showcase.Platform.Rendering;
 
 namespace Showcase.Platform.Animation;
 
@@ -12,10 +13,13 @@ public sealed class Clip
     private readonly float[] times;
     private readonly Quaternion[] rotations; // key-major: key k, bone b at k * Bones.Count + b
     private readonly Vector3[] hips;
+    private readonly float[] lifts;
 
-    public Clip(string name, bool loop, float length, ClipInterpolation interpolation, float[] times, Quaternion[] rotations, Vector3[] hips)
+    public Clip(string name, bool loop, float length, ClipInterpolation interpolation, float[] times, Quaternion[] rotations, Vector3[] hips, float[]? lifts = null,
+        FaceExpression face = FaceExpression.Neutral)
     {
-        if (times.Length == 0 || rotations.Length != times.Length * Bones.Count || hips.Length != times.Length)
+        lifts ??= new float[times.Length];
+        if (times.Length == 0 || rotations.Length != times.Length * Bones.Count || hips.Length != times.Length || lifts.Length != times.Length)
             throw new ArgumentException("a clip needs at least one key and a full pose per key");
         Name = name;
         Loop = loop;
@@ -23,6 +27,8 @@ public sealed class Clip
         this.times = times;
         this.rotations = rotations;
         this.hips = hips;
+        this.lifts = lifts;
+        Face = face;
         Length = MathF.Max(length, times[^1]);
     }
 
@@ -34,6 +40,9 @@ public sealed class Clip
     public float Length { get; }
 
     public ClipInterpolation Interpolation { get; }
+
+    /// <summary>The face the clip asks for (a sleeper's closed eyes); <see cref="FaceExpression.Neutral"/> leaves the figure's own.</summary>
+    public FaceExpression Face { get; }
 
     public int KeyCount => times.Length;
 
@@ -89,6 +98,7 @@ public sealed class Clip
         }
 
         into.HipsOffset = Vector3.Lerp(hips[from], hips[to], into01);
+        into.Lift = lifts[from] + ((lifts[to] - lifts[from]) * into01);
     }
 
     /// <summary>How far through the clip <paramref name="time"/> is: 1 at its end, past 1 for later runs of a loop.</summary>
@@ -98,5 +108,6 @@ public sealed class Clip
     {
         Array.Copy(rotations, key * Bones.Count, output, 0, Bones.Count);
         into.HipsOffset = hips[key];
+        into.Lift = lifts[key];
     }
 }

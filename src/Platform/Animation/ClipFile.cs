@@ -1,23 +1,25 @@
 using System.Globalization;
 using System.Numerics;
 using Showcase.Platform.Content;
+using Showcase.Platform.Rendering;
 using Showcase.Platform.Scenes;
 
 namespace Showcase.Platform.Animation;
 
 /// <summary>
 /// Reads a clip file: <c>{ "clips": [ CLIP, ... ] }</c> where a CLIP is
-/// <c>{ "name", "loop" (true), "length" (seconds; the last key's time), "interpolation" ("Slerp" | "Linear"),
-/// "base": BONES, "hips": [x, y, z], "keys": [ { "time", "bones": BONES, "hips" }, ... ] }</c>.
+/// <c>{ "name", "loop" (true), "length" (seconds; the last key's time), "interpolation" ("Slerp" | "Linear"), "face" (a FaceExpression name),
+/// "base": BONES, "hips": [x, y, z], "lift", "keys": [ { "time", "bones": BONES, "hips", "lift" }, ... ] }</c>.
 /// BONES maps bone names to Euler degrees [x, y, z]; a pair name without its side ("UpperArm")
 /// sets the left bone and mirrors it onto the right ([x, -y, -z]). A key starts from the base
-/// pose and replaces the bones it names; "hips" moves the hips (metres on a 1.6 m figure).
+/// pose and replaces the bones it names; "hips" moves the hips (metres on a 1.6 m figure), "lift"
+/// raises them by metres on every figure alike (a seat's height, so sitting poses meet their seat).
 /// </summary>
 public static class ClipFile
 {
     private static readonly string[] FileKeys = ["clips"];
-    private static readonly string[] ClipKeys = ["name", "loop", "length", "interpolation", "base", "hips", "keys"];
-    private static readonly string[] KeyKeys = ["time", "bones", "hips"];
+    private static readonly string[] ClipKeys = ["name", "loop", "length", "interpolation", "face", "base", "hips", "lift", "keys"];
+    private static readonly string[] KeyKeys = ["time", "bones", "hips", "lift"];
 
     public static List<Clip> Read(string path, string display) => Parse(ContentReader.ReadFile(path, display));
 
@@ -54,11 +56,13 @@ public static class ClipFile
         bool loop = fields.Flag(node, "loop", true);
         float length = fields.Number(node, "length", 0f, min: 0f);
         var interpolation = fields.Choice(node, "interpolation", ClipInterpolation.Slerp);
+        var face = fields.Choice(node, "face", FaceExpression.Neutral);
 
         var basePose = new Vector3?[Bones.Count];
         if (node["base"] is { } baseNode)
             ReadBones(baseNode, basePose, fields, "\"base\"");
         var baseHips = fields.Vector(node, "hips", Vector3.Zero);
+        float baseLift = fields.Number(node, "lift", 0f, min: -10f, max: 10f);
 
         var keys = fields.List(node, "keys", required: true);
         if (keys.Count == 0 && node["keys"] is { } empty)
@@ -66,6 +70,7 @@ public static class ClipFile
         var times = new float[keys.Count];
         var rotations = new Quaternion[keys.Count * Bones.Count];
         var hips = new Vector3[keys.Count];
+        var lifts = new float[keys.Count];
         var pose = new Vector3?[Bones.Count];
         for (int k = 0; k < keys.Count; k++)
         {
@@ -84,6 +89,7 @@ public static class ClipFile
             for (int b = 0; b < Bones.Count; b++)
                 rotations[(k * Bones.Count) + b] = pose[b] is { } euler ? Rotations.FromEuler(euler) : Quaternion.Identity;
             hips[k] = fields.Vector(key, "hips", baseHips);
+            lifts[k] = fields.Number(key, "lift", baseLift, min: -10f, max: 10f);
         }
 
         if (node["length"] is { } lengthNode && keys.Count > 0 && length < times[^1] && length > 0f)
@@ -94,7 +100,7 @@ public static class ClipFile
             fields.Fault(zero, "\"length\": a clip of length 0 never runs: give a length above 0 s, or a key after time 0");
         if (fields.Faults.Count > faults || keys.Count == 0)
             return null;
-        return new Clip(name, loop, length, interpolation, times, rotations, hips);
+        return new Clip(name, loop, length, interpolation, times, rotations, hips, lifts, face);
     }
 
     private static string Text(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using Showcase.Platform.Components;
+using Showcase.Platform.Rendering;
 
 namespace Showcase.Platform.Animation;
 
@@ -47,6 +48,9 @@ public sealed class ClipPlayer : BehaviourComponent
 
     /// <summary>The name of the clip playing (or being faded to); empty before any.</summary>
     public string CurrentClip => currentName;
+
+    /// <summary>The face the playing clip asks for (<see cref="Clip.Face"/>), Neutral when none or no clip.</summary>
+    public FaceExpression Face => current?.Face ?? FaceExpression.Neutral;
 
     /// <summary>Seconds into the current clip, at its own speed.</summary>
     public float ClipTime => time;

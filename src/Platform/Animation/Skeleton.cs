@@ -117,7 +117,7 @@ public sealed class Skeleton
         for (int i = 0; i < Bones.Count; i++)
         {
             var local = Matrix4x4.CreateFromQuaternion(rotations[i]);
-            var offset = i == 0 ? rest[0] + (pose.HipsOffset * ContentScale) : rest[i];
+            var offset = i == 0 ? rest[0] + (pose.HipsOffset * ContentScale) + new Vector3(0, pose.Lift, 0) : rest[i];
             local.M41 = offset.X;
             local.M42 = offset.Y;
             local.M43 = offset.Z;

@@ -14,14 +14,35 @@ public sealed class SceneLoader
     private readonly ContentFolder content;
     private readonly ComponentRegistry registry;
     private readonly Log log;
-    private readonly Dictionary<string, ContentNode> prefabFiles = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ContentNode> prefabFiles;
+    private readonly PrefabPrefetch prefetch;
 
     public SceneLoader(ContentFolder content, ComponentRegistry registry, Log log)
     {
         this.content = content;
         this.registry = registry;
         this.log = log;
+        prefabFiles = new(StringComparer.Ordinal);
+        prefetch = new PrefabPrefetch(content);
         Scenes = new SceneRegistry(content.Scenes);
+        Rendering.RenderingContent.AddTo(Converters);
+    }
+
+    /// <summary>
+    /// A loader of the same content that reports to <paramref name="log"/> and shares the prefab
+    /// files <paramref name="other"/> has read (parsed trees are read-only): a second reader of the
+    /// same scenes (advert previews) neither reads the large prefabs again nor keeps a copy of them.
+    /// Both on the same thread.
+    /// </summary>
+    public SceneLoader(SceneLoader other, Log log)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        content = other.content;
+        registry = other.registry;
+        this.log = log;
+        prefabFiles = other.prefabFiles;
+        prefetch = other.prefetch;
+        Scenes = other.Scenes;
         Rendering.RenderingContent.AddTo(Converters);
     }
 
@@ -34,6 +55,14 @@ public sealed class SceneLoader
     public ContentFolder Content => content;
 
     public ValueConverters Converters { get; } = new();
+
+    /// <summary>
+    /// Starts reading the prefab files a registered scene reaches (its own, and theirs) on a worker
+    /// thread, so that loading it later finds them parsed: the window opens meanwhile. A hint only:
+    /// the load itself still checks every name, reads what the worker has not, and reports faults.
+    /// </summary>
+    public Task Prefetch(string sceneName) =>
+        Scenes.Contains(sceneName) ? prefetch.Start(Scenes.FileOf(sceneName)) : Task.CompletedTask;
 
     /// <summary>Builds the registered scene of that name.</summary>
     public Scene LoadScene(string name)
@@ -107,7 +136,7 @@ public sealed class SceneLoader
         string path = Path.Combine(content.Prefabs, name + ".json");
         if (name.Length == 0 || name.IndexOfAny(['/', '\\', '.']) >= 0 || !File.Exists(path))
             throw new ContentException($"{at.Place}: expected the name of a prefab in prefabs/, found \"{name}\"");
-        var node = ContentReader.ReadFile(path, content.Display(path));
+        var node = prefetch.Take(name) ?? ContentReader.ReadFile(path, content.Display(path));
         prefabFiles[name] = node;
         return node;
     }

@@ -15,8 +15,8 @@ namespace Showcase.Platform.Figures;
 /// not live is not visited at all. Changing the look or outfit rebuilds it on the next pose. An
 /// unknown look is a warning and the figure shows plain; an unknown outfit a warning and the
 /// figure shows without.
-/// <para>The face: <see cref="Expression"/> as set by content or <see cref="SetExpression"/>; a
-/// pose graph on the same object with a whole parameter "Face" above 0 overrides it (the
+/// <para>The face: <see cref="Expression"/> as set by content or <see cref="SetExpression"/>, unless
+/// the playing clip asks for a face of its own (<see cref="ClipPlayer.Face"/>); a pose graph on the same object with a whole parameter "Face" above 0 overrides it (the
 /// numbers of <see cref="FaceExpression"/>). The eyes blink every few seconds of game time.</para>
 /// </summary>
 public sealed class Figure : BehaviourComponent
@@ -161,7 +161,8 @@ public sealed class Figure : BehaviourComponent
 
     private void Face()
     {
-        var face = Expression;
+        // A clip's face (a sleeper's closed eyes) stands over the figure's own; the graph's parameter over both.
+        var face = Player is { Face: not FaceExpression.Neutral } playing ? playing.Face : Expression;
         if (graph is not null)
         {
             int fromGraph = graph.Whole(FaceParameter);

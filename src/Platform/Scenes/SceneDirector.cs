@@ -12,6 +12,7 @@ public sealed class SceneDirector
     private readonly Engine engine;
     private readonly SceneLoader loader;
     private string? pending;
+    private Scene? pendingBuilt;
 
     internal SceneDirector(Engine engine, SceneLoader loader)
     {
@@ -37,12 +38,27 @@ public sealed class SceneDirector
         }
 
         pending = name;
+        pendingBuilt = null;
+    }
+
+    /// <summary>
+    /// Asks for a registered scene already built from its file (the command line's scene, loaded
+    /// once to check it): it takes effect at the next frame like any load, without building it again.
+    /// </summary>
+    public void RequestLoad(Scene built)
+    {
+        ArgumentNullException.ThrowIfNull(built);
+        if (!loader.Scenes.Contains(built.Name))
+            throw new ArgumentException($"\"{built.Name}\" is not a registered scene", nameof(built));
+        pending = built.Name;
+        pendingBuilt = built;
     }
 
     /// <summary>Runs a scene built in code (tests, benchmarks) in place of the current one, at once.</summary>
     public void Run(Scene scene)
     {
         pending = null;
+        pendingBuilt = null;
         SwitchTo(scene);
     }
 
@@ -51,11 +67,13 @@ public sealed class SceneDirector
         if (pending is null)
             return;
         string name = pending;
+        var built = pendingBuilt;
         pending = null;
+        pendingBuilt = null;
         Scene next;
         try
         {
-            next = loader.LoadScene(name);
+            next = built ?? loader.LoadScene(name);
         }
         catch (ContentException e)
         {

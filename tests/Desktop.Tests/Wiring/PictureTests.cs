@@ -18,7 +18,21 @@ public sealed class PictureTests
       { "name": "Canvas", "components": [ { "type": "UiCanvas" } ], "children": [
         { "name": "Cube", "components": [ { "type": "UiRect", "Position": [-300, 0], "Size": [256, 256] }, { "type": "UiImage", "Picture": "cube" } ] },
         { "name": "Sky", "components": [ { "type": "UiRect", "Position": [0, 0], "Size": [100, 100] }, { "type": "UiImage", "Picture": "sky" } ] },
-        { "name": "Broken", "components": [ { "type": "UiRect", "Position": [300, 0], "Size": [100, 100] }, { "type": "UiImage", "Picture": "broken" } ] }
+        { "name": "Broken", "components": [ { "type": "UiRect", "Position": [300, 0], "Size": [100, 100] }, { "type": "UiImage", "Picture": "broken" } ] },
+        { "name": "Spiral", "components": [ { "type": "UiRect", "Position": [300, 200], "Size": [50, 50] }, { "type": "UiImage", "Picture": "spiral" } ] }
+      ] }
+    ] }
+    """;
+
+    // Pictures under an object that starts inactive: made only once it is shown.
+    private const string Later = """
+    { "objects": [
+      { "name": "Camera", "components": [ { "type": "CameraView", "Background": "#000000" } ] },
+      { "name": "Canvas", "components": [ { "type": "UiCanvas" } ], "children": [
+        { "name": "Later", "active": false, "children": [
+          { "name": "Sky", "components": [ { "type": "UiRect", "Position": [0, 0], "Size": [100, 100] }, { "type": "UiImage", "Picture": "sky" } ] },
+          { "name": "Broken", "components": [ { "type": "UiRect", "Position": [300, 0], "Size": [100, 100] }, { "type": "UiImage", "Picture": "broken" } ] }
+        ] }
       ] }
     ] }
     """;
@@ -27,22 +41,7 @@ public sealed class PictureTests
     public void Thumbnails_show_their_prefab_solids_their_colour_and_a_picture_that_cannot_be_made_is_warned_about_once()
     {
         WindowRun.SkipWithoutDisplay();
-        var dir = Directory.CreateTempSubdirectory("wire-pictures-").FullName;
-        Directory.CreateDirectory(Path.Combine(dir, "scenes"));
-        Directory.CreateDirectory(Path.Combine(dir, "prefabs"));
-        File.WriteAllText(Path.Combine(dir, "prefabs", "Cube.json"), """
-            { "root": { "name": "Cube", "scale": 3, "children": [
-              { "name": "Body", "components": [ { "type": "ShapeRenderer", "Colour": "#ff00ff", "Shading": "Unlit" } ] } ] } }
-            """);
-        File.WriteAllText(Path.Combine(dir, "prefabs", "Broken.json"), """{ "root": { "name": "Broken", "components": [ { "type": "NoSuchThing" } ] } }""");
-        File.WriteAllText(Path.Combine(dir, "pictures.json"), """
-            { "pictures": {
-                "cube": { "kind": "Thumbnail", "prefab": "Cube" },
-                "broken": { "kind": "Thumbnail", "prefab": "Broken" },
-                "spiral": { "kind": "Icon" },
-                "sky": { "kind": "Solid", "colour": "#00ffff" } } }
-            """);
-        var world = new HeadlessWorld(GameComponents.CreateRegistry(), new ContentFolder(dir));
+        var world = new HeadlessWorld(GameComponents.CreateRegistry(), new ContentFolder(PictureContent()));
         world.Run(Images);
 
         var screen = WindowRun.CaptureWired(world, "pictures", frames: 4);
@@ -82,6 +81,69 @@ public sealed class PictureTests
         }
 
         Assert.DoesNotContain(world.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("picture", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
+    public void A_picture_is_made_when_an_image_first_shows_it_and_shows_in_that_same_frame()
+    {
+        WindowRun.SkipWithoutDisplay();
+        string content = PictureContent();
+
+        // Never shown: never made, so the broken one is never warned about.
+        var hidden = new HeadlessWorld(GameComponents.CreateRegistry(), new ContentFolder(content));
+        hidden.Run(Later);
+        var unshown = WindowRun.CaptureWired(hidden, "pictures-hidden", frames: 4);
+        Assert.Equal(0, unshown.Count(600, 320, 680, 400, new Color(0, 255, 255, 255), 4));
+        Assert.DoesNotContain(hidden.LogSink.Lines, l => l.Message.Contains("is left out", StringComparison.Ordinal));
+
+        // Shown from the last frame on: that frame already has it.
+        var world = new HeadlessWorld(GameComponents.CreateRegistry(), new ContentFolder(content));
+        world.Run(Later);
+        int frame = 0;
+        var screen = WindowRun.CaptureWired(world, "pictures-later", frames: 4, eachFrame: e =>
+        {
+            if (++frame == 4)
+                world.Find("/Canvas/Later").Activate();
+        });
+        Assert.True(screen.Count(600, 320, 680, 400, new Color(0, 255, 255, 255), 4) == 80 * 80, $"the solid should fill its image ({screen.Path})");
+        Assert.Equal(1, world.LogSink.Lines.Count(l => l.Message.Contains("picture \"broken\" is left out", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A content folder of its own: a cube prefab, a broken one, and pictures of them, an unknown icon and a solid.</summary>
+    private static string PictureContent()
+    {
+        var dir = Directory.CreateTempSubdirectory("wire-pictures-").FullName;
+        Directory.CreateDirectory(Path.Combine(dir, "scenes"));
+        Directory.CreateDirectory(Path.Combine(dir, "prefabs"));
+        File.WriteAllText(Path.Combine(dir, "prefabs", "Cube.json"), """
+            { "root": { "name": "Cube", "scale": 3, "children": [
+              { "name": "Body", "components": [ { "type": "ShapeRenderer", "Colour": "#ff00ff", "Shading": "Unlit" } ] } ] } }
+            """);
+        File.WriteAllText(Path.Combine(dir, "prefabs", "Broken.json"), """{ "root": { "name": "Broken", "components": [ { "type": "NoSuchThing" } ] } }""");
+        File.WriteAllText(Path.Combine(dir, "pictures.json"), """
+            { "pictures": {
+                "cube": { "kind": "Thumbnail", "prefab": "Cube" },
+                "broken": { "kind": "Thumbnail", "prefab": "Broken" },
+                "spiral": { "kind": "Icon" },
+                "sky": { "kind": "Solid", "colour": "#00ffff" } } }
+            """);
+        return dir;
+    }
+
+    // The window makes pictures only as they show, so check is where these faults must surface.
+    [Theory]
+    [InlineData("""{ "kind": "File", "file": "thumbnails/Gone.png" }""", "thumbnails/Gone.png")]
+    [InlineData("""{ "kind": "Icon", "icon": "doubloon" }""", "there is no icon \"doubloon\"")]
+    public void Check_reports_a_missing_picture_file_and_an_icon_the_window_cannot_draw(string picture, string expected)
+    {
+        var dir = Directory.CreateTempSubdirectory("check-pictures-").FullName;
+        Directory.CreateDirectory(Path.Combine(dir, "scenes"));
+        Directory.CreateDirectory(Path.Combine(dir, "prefabs"));
+        File.WriteAllText(Path.Combine(dir, "pictures.json"), $$"""{ "pictures": { "coin": { "kind": "Icon" }, "odd": {{picture}} } }""");
+        var faults = Showcase.Desktop.Cli.CheckCommand.Faults(new ContentFolder(dir));
+        var fault = Assert.Single(faults);
+        Assert.Contains("picture \"odd\"", fault, StringComparison.Ordinal);
+        Assert.Contains(expected, fault, StringComparison.Ordinal);
     }
 
     [Fact]

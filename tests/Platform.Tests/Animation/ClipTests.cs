@@ -53,6 +53,34 @@ public sealed class ClipTests
         Assert.Equal(90f, AnimationStage.LeftArm(a), 0.01f);
     }
 
+    [Fact]
+    public void Lift_raises_the_hips_by_the_same_metres_on_every_figure_while_hips_scale_with_it()
+    {
+        var clip = One("""
+        { "name": "c", "length": 2, "hips": [0, -0.6, 0], "lift": 0.4,
+          "keys": [ { "time": 0 }, { "time": 1, "lift": 0.2 } ] }
+        """);
+        var pose = new Pose();
+        clip.Sample(0.5f, pose);
+        Assert.Equal(0.3f, pose.Lift, 0.0001f);
+
+        clip.Sample(0, pose);
+        var world = new Matrix4x4[Bones.Count];
+        foreach (float height in new[] { 1.4f, 1.6f, 1.8f })
+        {
+            var skeleton = new Skeleton(BodyProportions.Average with { Height = height });
+            skeleton.Solve(pose, Matrix4x4.Identity, world);
+            float scale = height / Skeleton.ReferenceHeight;
+            Assert.Equal(skeleton.RestOffset(Bone.Hips).Y - (0.6f * scale) + 0.4f, world[(int)Bone.Hips].Translation.Y, 0.0001f);
+        }
+
+        var standing = new Pose();
+        Pose.Blend(standing, pose, 0.25f, standing);
+        Assert.Equal(0.1f, standing.Lift, 0.0001f);
+        standing.Reset();
+        Assert.Equal(0f, standing.Lift);
+    }
+
     private static void AssertSame(Quaternion expected, Quaternion actual) =>
         Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 0.9999f, $"expected {expected}, found {actual}");
 }

@@ -11,6 +11,8 @@ public sealed class ContentFaultTests
     [InlineData("clips/bad.json", "{ \"clips\": [ { \"name\": \"c\", \"keys\": [ { \"time\": 0.5 }, { \"time\": 0.2 } ] } ] }", 1, 66, "expected a time after the previous key's 0.5")]
     [InlineData("clips/bad.json", "{ \"clips\": [ { \"name\": \"c\", \"keys\": [ { \"time\": 0, \"bones\": { \"Head\": [10, 0] } } ] } ] }", 1, 71, "expected Euler angles in degrees [x, y, z], found a list")]
     [InlineData("clips/bad.json", "{ \"clips\": [ { \"name\": \"c\", \"loop\": \"yes\", \"keys\": [ { \"time\": 0 } ] } ] }", 1, 37, "\"loop\": expected true or false")]
+    [InlineData("clips/bad.json", "{ \"clips\": [ { \"name\": \"c\", \"face\": \"Asleep\", \"keys\": [ { \"time\": 0 } ] } ] }", 1, 37, "\"face\": expected one of Neutral, Smile")]
+    [InlineData("clips/bad.json", "{ \"clips\": [ { \"name\": \"c\", \"keys\": [ { \"time\": 0, \"lift\": \"high\" } ] } ] }", 1, 60, "\"lift\": expected a number")]
     [InlineData("animators/bad.json", "{ \"states\": [ { \"name\": \"a\", \"clip\": \"x\" } ], \"transitions\": [ { \"from\": \"a\", \"to\": \"b\", \"exitTime\": 1 } ] }", 1, 85, "\"to\": expected the name of a state, found the string \"b\"")]
     [InlineData("animators/bad.json", "{ \"parameters\": [ { \"name\": \"On\", \"kind\": \"Flag\" } ], \"states\": [ { \"name\": \"a\", \"clip\": \"x\" } ], \"transitions\": [ { \"from\": \"any\", \"to\": \"a\", \"when\": [ { \"parameter\": \"On\", \"is\": \"Greater\", \"value\": 1 } ] } ] }", 1, 181, "a Flag parameter takes True or False, not Greater")]
     [InlineData("animators/bad.json", "{ \"states\": [ { \"name\": \"a\", \"clip\": \"x\" } ], \"transitions\": [ { \"from\": \"a\", \"to\": \"a\" } ] }", 1, 64, "expected \"when\" conditions, an \"exitTime\", or both")]

@@ -51,9 +51,11 @@ public sealed class ShippedClipTests
                     Assert.True(low > 0f, $"{name} at {clip.Length * step / 16f:0.00} s puts a joint {low:0.000} m high");
             }
 
-            // Every activity rests on something: standing, sitting or lying, some joint comes near the floor.
+            // Every activity rests on something: standing, sitting or lying, some joint comes near the
+            // floor, or near the lower step where the step's sitter puts her feet.
+            float support = name == "sit7" ? 0.2f : 0f;
             if (name is not ("swim" or "sit13"))
-                Assert.True(lowest < 0.2f, $"{name} floats: its lowest joint is {lowest:0.000} m up");
+                Assert.True(lowest - support < 0.2f, $"{name} floats: its lowest joint is {lowest:0.000} m up");
         }
     }
 

@@ -86,6 +86,22 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_loader_made_from_another_shares_the_prefab_files_it_read_and_keeps_its_own_log()
+    {
+        Prefab("Wheel", """{ "root": { "name": "Wheel", "components": [ { "type": "Loadout" } ] } }""");
+        world.Loader.LoadSceneText("""{ "objects": [ { "prefab": "Wheel" } ] }""", "First");
+        // The file changes on disk: the second loader still builds the tree the first one read.
+        Prefab("Wheel", """{ "root": { "name": "Wheel", "children": [ { "name": "Rim" } ] } }""");
+        var quiet = new Showcase.Platform.Logging.MemoryLogSink();
+        var second = new SceneLoader(world.Loader, new Showcase.Platform.Logging.Log(quiet));
+        int worldLines = world.LogSink.Lines.Count;
+        var scene = second.LoadSceneText("""{ "objects": [ { "prefab": "Wheel" } ] }""", "Second");
+        Assert.Equal("Wheel", scene.Roots[0].Name);
+        Assert.Contains(quiet.Lines, l => l.Message.Contains("unset reference: Loadout.Target", StringComparison.Ordinal));
+        Assert.Equal(worldLines, world.LogSink.Lines.Count);
+    }
+
+    [Fact]
     public void A_template_field_holds_a_prefab_outside_the_scene()
     {
         Prefab("Ball", """{ "root": { "name": "Ball", "tag": "Cplayer" } }""");
@@ -167,5 +183,51 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal("Good", w.Engine.Scenes.ActiveName);
         Assert.True(w.LogSink.Contains("scenes/Bad.json:1:"));
         Assert.Single(loader.CheckAll());
+    }
+
+    [Fact]
+    public void A_scene_built_ahead_runs_itself_at_the_next_frame_and_a_later_request_by_name_replaces_it()
+    {
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Ahead.json"), """{ "objects": [ { "name": "A" } ] }""");
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Other.json"), """{ "objects": [ { "name": "B" } ] }""");
+        var w = new HeadlessWorld(TestRegistry.Create(), new ContentFolder(root.FullName));
+        w.Run("""{ "objects": [ { "name": "Keep" } ] }""", "Good");
+        var built = w.Loader.LoadScene("Ahead");
+        w.Engine.Scenes.RequestLoad(built);
+        Assert.Equal("Good", w.Engine.Scenes.ActiveName);
+        Assert.Equal("Ahead", w.Engine.Scenes.PendingLoad);
+        w.Frame();
+        Assert.Same(built, w.Engine.Scenes.Current);
+
+        w.Engine.Scenes.RequestLoad(w.Loader.LoadScene("Ahead"));
+        w.Engine.Scenes.RequestLoad("Other");
+        w.Frame();
+        Assert.Equal("Other", w.Engine.Scenes.ActiveName);
+        Assert.Throws<ArgumentException>(() => w.Engine.Scenes.RequestLoad(new Showcase.Platform.Scenes.Scene("Unregistered")));
+    }
+
+    [Fact]
+    public async Task Prefetched_prefab_files_are_the_ones_a_later_load_builds_and_a_broken_one_faults_the_same()
+    {
+        Prefab("Wheel", """{ "root": { "name": "Wheel", "children": [ { "name": "Hub" } ] } }""");
+        Prefab("Cart", """{ "root": { "name": "Cart", "children": [ { "prefab": "Wheel", "name": "Front" } ] } }""");
+        Prefab("Bent", """{ "root": { "name": "Bent", """);
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Yard.json"), """{ "objects": [ { "prefab": "Cart" }, { "prefab": "../scenes/Yard" } ] }""");
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Shed.json"), """{ "objects": [ { "prefab": "Bent" } ] }""");
+        string expected = Assert.Throws<ContentException>(() => new SceneLoader(new ContentFolder(root.FullName), TestRegistry.Create(), world.Log).LoadScene("Shed")).Message;
+
+        var loader = new SceneLoader(new ContentFolder(root.FullName), TestRegistry.Create(), world.Log);
+        await loader.Prefetch("Yard").WaitAsync(TimeSpan.FromSeconds(10));
+        await loader.Prefetch("Shed").WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(loader.Prefetch("NoSuchScene").IsCompleted);
+        // Changed on disk after the read ahead: the load builds what was read (nested prefabs too).
+        Prefab("Wheel", """{ "root": { "name": "Wheel", "children": [ { "name": "Rim" } ] } }""");
+        var e = Assert.Throws<ContentException>(() => loader.LoadScene("Yard"));
+        Assert.Contains(e.Faults, f => f.Contains("expected the name of a prefab in prefabs/, found \"../scenes/Yard\"", StringComparison.Ordinal));
+        File.WriteAllText(Path.Combine(root.FullName, "scenes", "Yard.json"), """{ "objects": [ { "prefab": "Cart" } ] }""");
+        var yard = loader.LoadScene("Yard");
+        Assert.Equal("Front", yard.Roots[0].Children[0].Name);
+        Assert.Equal("Hub", yard.Roots[0].Children[0].Children[0].Name);
+        Assert.Equal(expected, Assert.Throws<ContentException>(() => loader.LoadScene("Shed")).Message);
     }
 }

@@ -16,6 +16,7 @@ public sealed class FigureTests : IDisposable
         { "paint": { "Chest": "#FF0000" },
           "garments": [ { "shape": "Box", "bone": "Hand", "size": [0.05, 0.05, 0.008], "colour": "#00FF00" } ] }
         """)
+        .Write("clips/nap.json", """{ "clips": [ { "name": "nap", "face": "EyesClosed", "keys": [ { "time": 0 } ] } ] }""")
         .Write("animators/faces.json", """
         { "parameters": [ { "name": "Face", "kind": "Whole", "default": 0 } ], "start": "rest", "states": [ { "name": "rest", "clip": "rest" } ] }
         """);
@@ -111,6 +112,21 @@ public sealed class FigureTests : IDisposable
         }
 
         Assert.True(most > 0.8f, $"the eyes closed at most {most} in eight seconds");
+    }
+
+    [Fact]
+    public void A_clips_face_stands_over_the_figures_own_while_it_plays()
+    {
+        var world = stage.Run("""
+            { "type": "ClipPlayer", "DefaultClip": "nap" }, { "type": "Figure", "Look": "test", "Expression": "Smile" }
+            """);
+        world.Frame();
+        var figure = world.Component<Figure>("F");
+        Assert.Equal(FaceExpression.EyesClosed, figure.ShownExpression);
+
+        world.Component<ClipPlayer>("F").Play("rest");
+        world.Frame();
+        Assert.Equal(FaceExpression.Smile, figure.ShownExpression);
     }
 
     private HeadlessWorld Run(string look, string outfit)
