@@ -111,13 +111,13 @@ internal static class FigureShaderCode
         {
             bool closed = face == 4 || (face == 3 && side > 0.0);
             float open = closed ? 0.0 : 1.0 - blink;
-            vec2 size = face == 2 ? vec2(0.25, 0.34) : vec2(0.23, 0.3);
+            vec2 size = face == 2 ? vec2(0.27, 0.38) : vec2(0.26, 0.345);
             if (open < 0.15)
             {
                 // A closed eye: a lash line, bowed down in sleep, up in a wink.
                 float bow = face == 3 ? 1.2 : -1.4;
                 float y = -0.02 + bow * (0.04 - p.x * p.x);
-                float line = fill(abs(p.y - y) - 0.022) * fill(abs(p.x) - 0.2);
+                float line = fill(abs(p.y - y) - 0.026) * fill(abs(p.x) - 0.23);
                 return mix(base, lash, line);
             }
 
@@ -128,15 +128,15 @@ internal static class FigureShaderCode
             {
                 vec3 sclera = vec3(0.98, 0.97, 0.96);
                 vec2 iq = q - vec2(side * -0.01, -0.05);
-                float irisR = face == 2 ? 0.15 : 0.19;
+                float irisR = face == 2 ? 0.17 : 0.215;
                 float iris = fill(ellipse(iq, vec2(irisR * 0.92, irisR * 1.18)));
                 float t = clamp(0.5 - iq.y * 2.4, 0.0, 1.0);
                 vec3 irisCol = mix(eyeColor * 1.35 + 0.05, eyeColor * 0.45, t * t);
                 irisCol = mix(irisCol, eyeColor * 0.3, smoothstep(0.7, 1.0, length(iq / vec2(irisR * 0.92, irisR * 1.18))));
-                float pupil = fill(ellipse(iq + vec2(0.0, 0.01), vec2(0.07, 0.1)));
+                float pupil = fill(ellipse(iq + vec2(0.0, 0.01), vec2(0.075, 0.11)));
                 vec3 e = mix(sclera, irisCol, iris);
                 e = mix(e, eyeColor * 0.15, pupil * iris);
-                float shine = max(fill(length(iq - vec2(side * -0.06, 0.07)) - 0.055), fill(length(iq - vec2(side * 0.07, -0.1)) - 0.025));
+                float shine = max(fill(length(iq - vec2(side * -0.07, 0.08)) - 0.07), fill(length(iq - vec2(side * 0.08, -0.11)) - 0.032));
                 e = mix(e, vec3(1.0), shine);
                 // The upper lid's shadow on the white.
                 e *= mix(1.0, 0.82, smoothstep(0.05, 0.22, q.y) * (1.0 - iris));
@@ -145,9 +145,9 @@ internal static class FigureShaderCode
             }
 
             // A heavy upper lash line with a flick at the outer corner.
-            float lid = ellipse(q - vec2(0.0, -0.02), size + vec2(0.035, 0.035));
+            float lid = ellipse(q - vec2(0.0, -0.02), size + vec2(0.045, 0.045));
             float upper = fill(lid) * (1.0 - white) * smoothstep(-0.05, 0.02, q.y);
-            float flick = fill(length((q - vec2(side * -0.25, 0.1)) * vec2(1.0, 2.0)) - 0.05);
+            float flick = fill(length((q - vec2(side * -0.28, 0.11)) * vec2(1.0, 2.0)) - 0.055);
             return mix(c, lash, max(upper, flick * step(0.0, q.y)));
         }
 
@@ -164,15 +164,16 @@ internal static class FigureShaderCode
                 c = mix(c, vec3(1.0, 0.5, 0.55), soft * blushAmount * hatch);
             }
 
-            c = eye(c, f - vec2(-0.4, 0.0), -1.0, glow);
-            c = eye(c, f - vec2(0.4, 0.0), 1.0, glow);
+            c = eye(c, f - vec2(-0.42, -0.03), -1.0, glow);
+            c = eye(c, f - vec2(0.42, -0.03), 1.0, glow);
 
             // Brows: thin arcs, raised in surprise.
-            float browY = face == 2 ? 0.58 : 0.48;
+            float browY = face == 2 ? 0.6 : 0.5;
             for (int s = -1; s <= 1; s += 2)
             {
                 vec2 b = f - vec2(float(s) * 0.4, browY);
-                float arc = abs(b.y - 0.06 * (1.0 - b.x * b.x / 0.05)) - 0.02;
+                // The inner ends a little raised: a gentle look, not a frown.
+                float arc = abs(b.y - 0.06 * (1.0 - b.x * b.x / 0.05) + 0.16 * b.x * float(s)) - 0.026;
                 c = mix(c, lash * 1.4, fill(arc) * fill(abs(b.x) - 0.19) * 0.9);
             }
 
@@ -210,10 +211,13 @@ internal static class FigureShaderCode
 
             float ndl = dot(n, -lightDir);
             float lit = smoothstep(0.0, 0.05, ndl) * lightReach(max(ndl, 0.0));
-            vec3 tint = fragMaterial <= 1 ? vec3(0.96, 0.74, 0.74) : fragMaterial == 3 ? vec3(0.62, 0.64, 0.84) : vec3(0.7, 0.72, 0.88);
+            // Cloth keeps more of its colour in shade, so a white apron stays white rather than grey.
+            vec3 tint = fragMaterial <= 1 ? vec3(0.96, 0.74, 0.74) : fragMaterial == 3 ? vec3(0.62, 0.64, 0.84) : vec3(0.8, 0.81, 0.93);
             vec3 shade = base * tint * (ambient * 1.05 + lightColor * 0.22);
             vec3 bright = base * (lightColor * 0.78 + ambient * 0.45);
-            vec3 c = mix(shade, bright, max(lit, glow * 0.8));
+            // Skin in shade stays soft and light, as drawn faces do (the face and the neck alike, so no seam).
+            float floorLit = fragMaterial <= 1 ? 0.35 : 0.0;
+            vec3 c = mix(shade, bright, max(max(lit, floorLit), glow * 0.8));
 
             float facing = max(dot(n, v), 0.0);
             float rim = smoothstep(0.62, 0.8, 1.0 - facing);

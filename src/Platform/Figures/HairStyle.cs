@@ -10,4 +10,7 @@ public enum HairStyle
     Bob,
     Bun,
     Spiky,
+
+    /// <summary>Two round buns high on the crown, each with a short tail.</summary>
+    Buns,
 }

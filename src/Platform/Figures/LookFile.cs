@@ -7,7 +7,7 @@ namespace Showcase.Platform.Figures;
 /// <summary>
 /// Reads a look (content/looks/NAME.json):
 /// <c>{ "height" (metres, 1.6), "build" (1), "headSize" (1), "limbThickness" (1), "skin": COLOUR,
-/// "hair": { "style": Short | Long | Ponytail | TwinTails | Bob | Bun | Spiky, "colour": COLOUR },
+/// "hair": { "style": Short | Long | Ponytail | TwinTails | Bob | Bun | Spiky | Buns, "colour": COLOUR },
 /// "eyes": COLOUR, "accessories": [ GARMENT, ... ] }</c>.
 /// </summary>
 public static class LookFile

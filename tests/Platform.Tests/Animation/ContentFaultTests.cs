@@ -22,6 +22,8 @@ public sealed class ContentFaultTests
     [InlineData("looks/bad.json", "{ \"skin\": \"#FFEEDD\", \"hair\": { \"style\": \"Bob\", \"colour\": \"#000000\" } }", 1, 1, "expected the colour \"eyes\"")]
     [InlineData("outfits/bad.json", "{ \"garments\": [ { \"shape\": \"Box\", \"size\": [0.1, 0.1, 0.1], \"colour\": \"#FFFFFF\" } ] }", 1, 17, "expected a \"bone\"")]
     [InlineData("outfits/bad.json", "{ \"paint\": { \"Chest\": \"red\" } }", 1, 23, "expected a colour \"#RRGGBB\"")]
+    [InlineData("outfits/bad.json", "{ \"paint\": { \"Thigh\": { \"colour\": \"#FF0000\", \"to\": 2 } } }", 1, 52, "\"to\": expected a number from 0.05 to 1")]
+    [InlineData("outfits/bad.json", "{ \"paint\": { \"Thigh\": { \"color\": \"#FF0000\" } } }", 1, 23, "expected a \"colour\"")]
     [InlineData("clips/bad.json", "{ \"clips\": [\n  { \"name\": \"c\" \"keys\": [] }\n] }", 2, 17, "not valid JSON")]
     public void A_malformed_file_names_the_file_the_place_and_what_was_expected(string file, string json, int line, int column, string expected)
     {

@@ -120,6 +120,89 @@ public sealed class FigureMeshTests
         Assert.True(left > 20 && right > 20, $"{left} and {right} hand vertices");
     }
 
+    [Fact]
+    public void Paint_part_way_along_a_bone_dresses_it_from_its_joint_and_shows_skin_beyond()
+    {
+        var look = new Look("test", BodyProportions.Average, Skin, HairStyle.Short, Colour.Black, Colour.Black, []);
+        var reach = new float[Bones.Count];
+        Array.Fill(reach, 1f);
+        reach[(int)Bone.LeftThigh] = reach[(int)Bone.RightThigh] = 0.4f;
+        var model = new FigureModel(look, new Outfit("shorts", Paint(Bone.Hips, Bone.LeftThigh, Bone.RightThigh), [], reach));
+        var mesh = model.BuildMesh();
+        float hip = Rest(model, Bone.LeftThigh).Y, knee = Rest(model, Bone.LeftShin).Y;
+
+        int cloth = 0, skin = 0;
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var p = mesh.Positions[i];
+            float t = (hip - p.Y) / (hip - knee);
+            // The legs only: the hands hang beside the thighs, further out.
+            if (MathF.Abs(p.X) > 0.16f || mesh.Materials[i] > (byte)SurfaceMaterial.Cloth)
+                continue;
+            if (t is > 0.08f and < 0.3f)
+            {
+                Assert.True(mesh.Materials[i] == (byte)SurfaceMaterial.Cloth, $"skin at {p}, {t:F2} down the thigh");
+                cloth++;
+            }
+            else if (t is > 0.5f and < 0.95f)
+            {
+                Assert.True(mesh.Materials[i] == (byte)SurfaceMaterial.Skin && mesh.Colours[i] == Skin, $"cloth at {p}, {t:F2} down the thigh");
+                skin++;
+            }
+        }
+
+        Assert.True(cloth > 100 && skin > 100, $"{cloth} dressed and {skin} bare thigh vertices");
+    }
+
+    [Fact]
+    public void A_skirt_follows_a_raised_thigh_and_stays_with_the_leg_that_stands()
+    {
+        var look = new Look("test", BodyProportions.Average, Skin, HairStyle.Short, Colour.Black, Colour.Black, []);
+        var blue = new Colour(0.1f, 0.1f, 0.4f);
+        var skirt = new Garment(ShapeKind.Cone, Bone.Hips, new Vector3(0.5f, 0.5f, 0.45f), new Vector3(0, -0.05f, 0), Vector3.Zero, blue);
+        var model = new FigureModel(look, new Outfit("skirt", Paint(Bone.Chest, Bone.Spine, Bone.Hips), [skirt]));
+        var mesh = model.BuildMesh();
+        var pose = new Pose();
+        pose[Bone.LeftThigh] = Showcase.Platform.Scenes.Rotations.FromEuler(new Vector3(-80, 0, 0)); // forward, as for sitting
+        var bones = new Matrix4x4[Bones.Count];
+        var palette = new Matrix4x4[Bones.Count];
+        model.Skeleton.Solve(pose, Matrix4x4.Identity, bones);
+        model.Palette(bones, palette);
+        float hem = Rest(model, Bone.Hips).Y - 0.2f;
+
+        float raised = 0f, standing = 0f;
+        int left = 0, right = 0;
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var p = mesh.Positions[i];
+            if (mesh.Colours[i] != blue || p.Y > hem || p.Z < 0.05f || MathF.Abs(p.X) < 0.04f)
+                continue;
+            var skinned = Vector3.Zero;
+            for (int k = 0; k < 4; k++)
+                skinned += Vector3.Transform(p, palette[mesh.Bones[i][k]]) * mesh.Weights[i][k];
+            if (p.X < 0)
+            {
+                raised += skinned.Y - p.Y;
+                left++;
+            }
+            else
+            {
+                standing += MathF.Abs(skinned.Y - p.Y);
+                right++;
+            }
+        }
+
+        Assert.True(left > 20 && right > 20, $"{left} and {right} hem vertices");
+        Assert.True(raised / left > 0.08f, $"the hem over the raised thigh rose {raised / left:F3} m");
+        Assert.True(standing / right < 0.03f, $"the hem over the standing leg moved {standing / right:F3} m");
+    }
+
+    private static Vector3 Rest(FigureModel model, Bone bone)
+    {
+        Matrix4x4.Invert(model.RestInverse[(int)bone], out var rest);
+        return rest.Translation;
+    }
+
     private static Colour?[] Paint(params Bone[] bones)
     {
         var paint = new Colour?[Bones.Count];

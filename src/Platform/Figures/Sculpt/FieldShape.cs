@@ -23,6 +23,9 @@ public enum FieldKind : byte
     Box,
     Cylinder,
     Cone,
+
+    /// <summary>A thin panel with round corners and soft edges (an apron, a hanging sleeve, a sash's tail).</summary>
+    Slab,
 }
 
 /// <summary>
@@ -64,6 +67,28 @@ public struct FieldShape
     public float Top;
     public float Bottom;
 
+    /// <summary>
+    /// A round cone squashed per axis (each at most 1, about <see cref="A"/>): a trunk wider than it
+    /// is deep, a flat hand, a shoe's sole. <see cref="B"/> is kept in the unsquashed space.
+    /// </summary>
+    public bool Squashed;
+    public Vector3 InvSquash;
+    public float SquashMin;
+
+    /// <summary>Joined to the other hard pieces of its group by a plain minimum: a limb's chain of cones keeps no bulge at its joints.</summary>
+    public bool Hard;
+
+    /// <summary>
+    /// Cloth covers the piece only from its bone's joint (<see cref="CoverFrom"/>) to a fraction
+    /// <see cref="ClothTo"/> of the way to <see cref="CoverTo"/>; beyond it shows <see cref="Bare"/>:
+    /// shorts end on the thigh, a short sleeve on the upper arm.
+    /// </summary>
+    public bool Partly;
+    public float ClothTo;
+    public Vector3 CoverFrom;
+    public Vector3 CoverTo;
+    public Colour Bare;
+
     public static FieldShape Round(FieldLayer layer, Bone bone, Vector3 a, Vector3 b, float ra, float rb, Colour colour, SurfaceMaterial material)
     {
         var s = new FieldShape { Kind = FieldKind.RoundCone, Layer = layer, Bone = bone, A = a, B = b, RadiusA = ra, RadiusB = rb, Colour = colour, Material = material };
@@ -102,6 +127,43 @@ public struct FieldShape
     public static FieldShape Ellipsoid(FieldLayer layer, Bone bone, Vector3 centre, Vector3 radii, Colour colour, SurfaceMaterial material) =>
         Placed(layer, bone, FieldKind.Ellipsoid, radii * 2f, Matrix4x4.CreateTranslation(centre), colour, material);
 
+    /// <summary>Squashes a round cone about its first point by <paramref name="squash"/> (each axis at most 1).</summary>
+    public FieldShape WithSquash(Vector3 squash)
+    {
+        Squashed = true;
+        InvSquash = Vector3.One / squash;
+        SquashMin = MathF.Min(squash.X, MathF.Min(squash.Y, squash.Z));
+        B = A + ((B - A) * InvSquash);
+        return this;
+    }
+
+    public FieldShape AsHard()
+    {
+        Hard = true;
+        return this;
+    }
+
+    /// <summary>Cloth from the bone's joint <paramref name="from"/> to <paramref name="to"/> of the way to <paramref name="end"/>; skin beyond.</summary>
+    public FieldShape CoveredTo(float to, Vector3 from, Vector3 end, Colour bare)
+    {
+        Partly = true;
+        ClothTo = to;
+        CoverFrom = from;
+        CoverTo = end;
+        Bare = bare;
+        return this;
+    }
+
+    /// <summary>True where the piece's cloth covers a point of its surface (always, unless it is covered only partly).</summary>
+    public readonly bool Covers(Vector3 p)
+    {
+        if (!Partly)
+            return true;
+        var axis = CoverTo - CoverFrom;
+        float len2 = axis.LengthSquared();
+        return len2 < 1e-12f || Vector3.Dot(p - CoverFrom, axis) / len2 <= ClothTo;
+    }
+
     /// <summary>Cuts away what lies inside a box (its half sizes, placed by <paramref name="placement"/>).</summary>
     public FieldShape WithCut(Vector3 half, in Matrix4x4 placement)
     {
@@ -129,10 +191,15 @@ public struct FieldShape
         float d;
         if (Kind == FieldKind.RoundCone)
         {
+            // A squashed cone is measured in its unsquashed space and scaled back by its thinnest
+            // axis: the surface is exact, the distance off it a little short (never long).
+            var q = Squashed ? A + ((p - A) * InvSquash) : p;
             var ba = B - A;
             float len2 = ba.LengthSquared();
-            float h = len2 > 1e-12f ? Math.Clamp(Vector3.Dot(p - A, ba) / len2, 0f, 1f) : 0f;
-            d = Vector3.Distance(p, A + (ba * h)) - (RadiusA + ((RadiusB - RadiusA) * h));
+            float h = len2 > 1e-12f ? Math.Clamp(Vector3.Dot(q - A, ba) / len2, 0f, 1f) : 0f;
+            d = Vector3.Distance(q, A + (ba * h)) - (RadiusA + ((RadiusB - RadiusA) * h));
+            if (Squashed)
+                d *= SquashMin;
         }
         else
         {
@@ -160,6 +227,24 @@ public struct FieldShape
                 float k0 = (q / r).Length();
                 float k1 = (q / (r * r)).Length();
                 return k1 > 1e-9f ? k0 * (k0 - 1f) / k1 : -MathF.Min(r.X, MathF.Min(r.Y, r.Z));
+            }
+
+            case FieldKind.Slab:
+            {
+                // The thinnest axis is the panel's thickness; the other two are its face.
+                var half = size * 0.5f;
+                float t, u, v, hu, hv, ht;
+                if (half.X <= half.Y && half.X <= half.Z)
+                    (t, u, v, ht, hu, hv) = (q.X, q.Y, q.Z, half.X, half.Y, half.Z);
+                else if (half.Y <= half.Z)
+                    (t, u, v, ht, hu, hv) = (q.Y, q.X, q.Z, half.Y, half.X, half.Z);
+                else
+                    (t, u, v, ht, hu, hv) = (q.Z, q.X, q.Y, half.Z, half.X, half.Y);
+                float corner = 0.6f * MathF.Min(hu, hv), edge = 0.8f * ht;
+                var w = new Vector2(MathF.Abs(u) - hu + corner, MathF.Abs(v) - hv + corner);
+                float face = Vector2.Max(w, Vector2.Zero).Length() + MathF.Min(MathF.Max(w.X, w.Y), 0f) - corner;
+                var e = new Vector2(face + edge, MathF.Abs(t) - ht + edge);
+                return Vector2.Max(e, Vector2.Zero).Length() + MathF.Min(MathF.Max(e.X, e.Y), 0f) - edge;
             }
 
             case FieldKind.Box:

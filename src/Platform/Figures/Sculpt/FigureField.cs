@@ -10,6 +10,9 @@ namespace Showcase.Platform.Figures.Sculpt;
 public sealed class FigureField
 {
     private const int Groups = 5;
+
+    // How much nearer skin must be than cloth to show through it at a hem, in metres.
+    private const float ClothTie = 0.007f;
     private readonly FieldShape[] shapes;
 
     public FigureField(IReadOnlyList<FieldShape> shapes, float bodyBlend, float hairBlend)
@@ -64,13 +67,18 @@ public sealed class FigureField
     {
         float hair = 1e3f, garment = 1e3f;
         Span<float> groups = stackalloc float[Groups];
+        Span<float> hard = stackalloc float[Groups];
         groups.Fill(1e3f);
+        hard.Fill(1e3f);
         for (int k = 0; k < pieces.Length; k++)
         {
             ref readonly var s = ref shapes[pieces[k]];
             float d = s.Distance(p);
             switch (s.Layer)
             {
+                case FieldLayer.Body when s.Hard:
+                    hard[s.Group] = MathF.Min(hard[s.Group], d);
+                    break;
                 case FieldLayer.Body:
                     groups[s.Group] = SmoothMin(groups[s.Group], d, BodyBlend);
                     break;
@@ -84,21 +92,20 @@ public sealed class FigureField
         }
 
         // Limbs meet the trunk with a small blend, so an arm at the side does not web into it.
-        float body = groups[0];
+        float body = SmoothMin(groups[0], hard[0], BodyBlend);
         for (int g = 1; g < Groups; g++)
-            body = SmoothMin(body, groups[g], BodyBlend * 0.3f);
+            body = SmoothMin(body, SmoothMin(groups[g], hard[g], BodyBlend), BodyBlend * 0.3f);
         return MathF.Min(body, MathF.Min(hair, garment));
     }
 
-    /// <summary>The piece whose surface is nearest (the one that colours the point), preferring the outer layers on a tie.</summary>
-    public int Nearest(Vector3 p)
+    /// <summary>The piece whose surface is nearest among those listed (<see cref="Near"/>), preferring the outer layers on a tie: the one a point belongs to.</summary>
+    public int Nearest(Vector3 p, ReadOnlySpan<int> pieces)
     {
-        int best = 0;
+        int best = pieces.Length > 0 ? pieces[0] : 0;
         float bestD = float.MaxValue;
-        for (int i = 0; i < shapes.Length; i++)
+        foreach (int i in pieces)
         {
-            // Cloth wins a near tie with skin, so a hem ends cleanly instead of in speckles.
-            float d = shapes[i].Distance(p) - ((int)shapes[i].Layer * 1e-4f) - (shapes[i].Material == SurfaceMaterial.Cloth ? 0.014f : 0f);
+            float d = shapes[i].Distance(p) - ((int)shapes[i].Layer * 1e-4f);
             if (d < bestD)
             {
                 bestD = d;
@@ -109,13 +116,59 @@ public sealed class FigureField
         return best;
     }
 
+    /// <summary>
+    /// The piece that colours a point whose own piece is <paramref name="own"/>: on the body,
+    /// cloth of the same limb or the trunk it hangs from wins a near tie with skin, so a hem ends
+    /// cleanly instead of in speckles (a hand beside a dressed thigh stays a hand).
+    /// </summary>
+    public int Colouring(Vector3 p, int own, ReadOnlySpan<int> pieces)
+    {
+        ref readonly var mine = ref shapes[own];
+        if (mine.Layer != FieldLayer.Body || mine.Material == SurfaceMaterial.Face || (mine.Material == SurfaceMaterial.Cloth && mine.Covers(p)))
+            return own;
+        int best = own;
+        float bestD = mine.Distance(p) + ClothTie;
+        foreach (int i in pieces)
+        {
+            ref readonly var s = ref shapes[i];
+            if (s.Layer != FieldLayer.Body || s.Material != SurfaceMaterial.Cloth || !Related(mine, s) || !s.Covers(p))
+                continue;
+            float d = s.Distance(p);
+            if (d < bestD)
+            {
+                bestD = d;
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Whether two body pieces belong together: the same limb, or a limb and the trunk piece it hangs from.</summary>
+    public static bool Related(in FieldShape a, in FieldShape b) => Reaches(a.Group, b) || Reaches(b.Group, a);
+
+    /// <summary>The trunk reaches the first bone of each limb; a limb reaches the trunk piece it hangs from.</summary>
+    public static bool Reaches(int group, in FieldShape other)
+    {
+        if (other.Group == group)
+            return true;
+        if (group == 0)
+            return other.Bone is Animation.Bone.LeftUpperArm or Animation.Bone.RightUpperArm or Animation.Bone.LeftThigh or Animation.Bone.RightThigh;
+        return group switch
+        {
+            1 => other.Bone == Animation.Bone.LeftShoulder,
+            2 => other.Bone == Animation.Bone.RightShoulder,
+            _ => other.Bone == Animation.Bone.Hips,
+        };
+    }
+
     /// <summary>The field's gradient, normalised: the outward normal.</summary>
-    public Vector3 Normal(Vector3 p, float step)
+    public Vector3 Normal(Vector3 p, float step, ReadOnlySpan<int> pieces)
     {
         var g = new Vector3(
-            Distance(p + new Vector3(step, 0, 0)) - Distance(p - new Vector3(step, 0, 0)),
-            Distance(p + new Vector3(0, step, 0)) - Distance(p - new Vector3(0, step, 0)),
-            Distance(p + new Vector3(0, 0, step)) - Distance(p - new Vector3(0, 0, step)));
+            Distance(p + new Vector3(step, 0, 0), pieces) - Distance(p - new Vector3(step, 0, 0), pieces),
+            Distance(p + new Vector3(0, step, 0), pieces) - Distance(p - new Vector3(0, step, 0), pieces),
+            Distance(p + new Vector3(0, 0, step), pieces) - Distance(p - new Vector3(0, 0, step), pieces));
         float len = g.Length();
         return len > 1e-12f ? g / len : Vector3.UnitY;
     }

@@ -35,25 +35,38 @@ public static class FigureMeshBuilder
         float faceUnit = FaceUnit * skeleton.HeadScale;
         float blend = 0.045f * skeleton.ContentScale;
 
+        var cloth = new bool[n];
+        var skirt = new bool[n];
+        float hipJoint = rest[(int)Bone.Hips].Translation.Y - (0.03f * skeleton.BodyScale);
+        float legReach = 0.14f * skeleton.ContentScale;
         Parallel.For(0, n, v =>
         {
             var p = positions[v];
-            normals[v] = field.Normal(p, cell * 0.5f);
-            int k = field.Nearest(p);
+            // Only pieces that can reach the vertex are measured: a few of the figure's many.
+            Span<int> close = stackalloc int[shapes.Length];
+            close = close[..field.Near(p, cell + 0.01f, close)];
+            normals[v] = field.Normal(p, cell * 0.5f, close);
+            int k = field.Nearest(p, close);
             nearest[v] = k;
             ref readonly var piece = ref shapes[k];
-            colours[v] = piece.Colour;
+            ref readonly var paint = ref shapes[field.Colouring(p, k, close)];
+            bool bare = paint.Material == SurfaceMaterial.Cloth && !paint.Covers(p);
+            colours[v] = bare ? paint.Bare : paint.Colour;
             var local = p - head;
             detail[v] = new Vector2(local.X / faceUnit, (local.Y - (EyeLine * skeleton.HeadScale)) / faceUnit);
-            var material = piece.Material;
+            var material = bare ? SurfaceMaterial.Skin : paint.Material;
             if (material == SurfaceMaterial.Face && (normals[v].Z < 0.15f || local.Y < 0f))
                 material = SurfaceMaterial.Skin;
             materials[v] = (byte)material;
+            cloth[v] = paint.Layer == FieldLayer.Body && material == SurfaceMaterial.Cloth;
             float span = piece.Top - piece.Bottom;
             sway[v] = piece.Sway * (span > 1e-6f ? Math.Clamp((piece.Top - p.Y) / span, 0f, 1f) : 0f);
 
             var w = dense.AsSpan(v * Bones.Count, Bones.Count);
-            if (piece.Layer != FieldLayer.Body)
+            // A skirt or robe below the hip joints follows the legs inside it, so a bent knee
+            // lifts the hem with it instead of poking through.
+            bool legs = piece.Layer == FieldLayer.Garment && piece.Bone == Bone.Hips && piece.Sway > 0f && p.Y < hipJoint;
+            if (piece.Layer != FieldLayer.Body && !legs)
             {
                 w[(int)piece.Bone] = 1f;
                 return;
@@ -65,9 +78,11 @@ public static class FigureMeshBuilder
             // Only the vertex's own limb (or the trunk) and the joint it hangs from may pull on it:
             // a hand resting on the thigh must not follow the leg.
             int group = piece.Group;
-            for (int i = 0; i < shapes.Length; i++)
+            Span<int> reachable = stackalloc int[shapes.Length];
+            reachable = reachable[..field.Near(p, (legs ? blend * 2.5f : blend) + cell, reachable)];
+            foreach (int i in reachable)
             {
-                if (shapes[i].Layer != FieldLayer.Body || !Related(group, shapes[i]))
+                if (shapes[i].Layer != FieldLayer.Body || (legs ? !IsLeg(shapes[i].Bone) : !FigureField.Reaches(group, shapes[i])))
                     continue;
                 float d = shapes[i].Distance(p);
                 int bone = (int)shapes[i].Bone;
@@ -75,14 +90,31 @@ public static class FigureMeshBuilder
                 least = MathF.Min(least, d);
             }
 
+            float reach = legs ? blend * 2.5f : blend;
+            float sum = 0f;
             for (int bone = 0; bone < Bones.Count; bone++)
             {
-                float t = 1f - Math.Clamp((near[bone] - least) / blend, 0f, 1f);
+                float t = 1f - Math.Clamp((near[bone] - least) / reach, 0f, 1f);
                 w[bone] = t * t;
+                sum += w[bone];
+            }
+
+            if (legs)
+            {
+                // From the hips at the hip joints to the legs a hand's breadth below.
+                skirt[v] = true;
+                float f = Math.Clamp((hipJoint - p.Y) / legReach, 0f, 1f);
+                for (int bone = 0; bone < Bones.Count; bone++)
+                    w[bone] = w[bone] / sum * f;
+                w[(int)Bone.Hips] += 1f - f;
             }
         });
 
-        Smooth(dense, triangles, n, shapes, nearest);
+        var neighbours = Neighbours(triangles, n);
+        Settle(neighbours, cloth, colours, materials);
+        Settle(neighbours, cloth, colours, materials);
+        Straighten(field, positions, normals, triangles, neighbours, cloth, materials, cell);
+        Smooth(dense, neighbours, n, shapes, nearest, skirt);
 
         var boneSets = new BoneSet[n];
         var weights = new Vector4[n];
@@ -130,23 +162,9 @@ public static class FigureMeshBuilder
         return new MeshAsset(name, positions, normals, colours, materials, sway, detail, boneSets, weights, indices);
     }
 
-    // The trunk reaches the first bone of each limb; a limb reaches the trunk piece it hangs from.
-    private static bool Related(int group, in FieldShape other)
-    {
-        if (other.Group == group)
-            return true;
-        if (group == 0)
-            return other.Bone is Bone.LeftUpperArm or Bone.RightUpperArm or Bone.LeftThigh or Bone.RightThigh;
-        return group switch
-        {
-            1 => other.Bone == Bone.LeftShoulder,
-            2 => other.Bone == Bone.RightShoulder,
-            _ => other.Bone == Bone.Hips,
-        };
-    }
+    private static bool IsLeg(Bone bone) => bone is Bone.Hips or Bone.LeftThigh or Bone.RightThigh or Bone.LeftShin or Bone.RightShin;
 
-    // Two passes of neighbour averages over the body's weights, so a joint's crease spreads over a few cells.
-    private static void Smooth(float[] dense, int[] triangles, int n, FieldShape[] shapes, int[] nearest)
+    private static List<int>[] Neighbours(int[] triangles, int n)
     {
         var neighbours = new List<int>[n];
         for (int i = 0; i < triangles.Length; i += 3)
@@ -157,6 +175,138 @@ public static class FigureMeshBuilder
                 (neighbours[b] ??= new List<int>(6)).Add(a);
             }
 
+        return neighbours;
+    }
+
+    // A body vertex whose cloth or skin disagrees with most of its neighbours takes theirs: a hem
+    // is a clean line, not a fringe of specks where two pieces are about as near.
+    private static void Settle(List<int>[] neighbours, bool[] cloth, Colour[] colours, byte[] materials)
+    {
+        var was = (bool[])cloth.Clone();
+        for (int v = 0; v < was.Length; v++)
+        {
+            var around = neighbours[v];
+            if (around is null || (materials[v] != (byte)SurfaceMaterial.Skin && !was[v]))
+                continue;
+            int other = -1, agree = 0, disagree = 0;
+            foreach (int u in around)
+            {
+                if (materials[u] != (byte)SurfaceMaterial.Skin && !was[u])
+                    continue;
+                if (was[u] == was[v])
+                    agree++;
+                else
+                {
+                    disagree++;
+                    other = u;
+                }
+            }
+
+            if (other >= 0 && disagree > 2 * agree)
+            {
+                colours[v] = colours[other];
+                materials[v] = materials[other];
+                cloth[v] = was[other];
+            }
+        }
+    }
+
+    // A hem runs through the grid's cells at a slant, so the vertices either side of it zigzag.
+    // Each one slides along the surface towards the middle of its neighbours on the same side of
+    // the hem (a fraction of a cell at most, and back onto the surface): the hem reads as a line.
+    private static void Straighten(FigureField field, Vector3[] positions, Vector3[] normals, int[] triangles, List<int>[] neighbours, bool[] cloth, byte[] materials, float cell)
+    {
+        int n = positions.Length;
+        bool Body(int v) => cloth[v] || materials[v] == (byte)SurfaceMaterial.Skin;
+        var edge = new bool[n];
+        for (int v = 0; v < n; v++)
+        {
+            if (neighbours[v] is not { } around || !Body(v))
+                continue;
+            foreach (int u in around)
+                if (Body(u) && cloth[u] != cloth[v])
+                {
+                    edge[v] = true;
+                    break;
+                }
+        }
+
+        var start = (Vector3[])positions.Clone();
+        var next = new Vector3[n];
+        float most = 0.4f * cell;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            Parallel.For(0, n, v =>
+            {
+                next[v] = positions[v];
+                if (!edge[v])
+                    return;
+                var sum = Vector3.Zero;
+                int count = 0;
+                foreach (int u in neighbours[v])
+                    if (edge[u] && cloth[u] == cloth[v])
+                    {
+                        sum += positions[u];
+                        count++;
+                    }
+
+                if (count < 2)
+                    return;
+                var p = Vector3.Lerp(positions[v], sum / count, 0.5f);
+                var shift = p - start[v];
+                if (shift.Length() > most)
+                    p = start[v] + (shift * (most / shift.Length()));
+                Span<int> close = stackalloc int[field.Shapes.Length];
+                close = close[..field.Near(p, cell + 0.01f, close)];
+                for (int k = 0; k < 2; k++)
+                    p -= field.Normal(p, cell * 0.5f, close) * field.Distance(p, close);
+                next[v] = p;
+            });
+            Array.Copy(next, positions, n);
+        }
+
+        // A triangle the sliding squeezed flat or turned over gets its corners back where they were.
+        for (int round = 0; round < 4; round++)
+        {
+            bool reverted = false;
+            for (int t = 0; t < triangles.Length; t += 3)
+            {
+                int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+                if (!edge[a] && !edge[b] && !edge[c])
+                    continue;
+                var now = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+                var was = Vector3.Cross(start[b] - start[a], start[c] - start[a]);
+                if (now.Length() > 0.2f * was.Length() && Vector3.Dot(now, was) > 0.5f * now.Length() * was.Length())
+                    continue;
+                positions[a] = start[a];
+                positions[b] = start[b];
+                positions[c] = start[c];
+                reverted = true;
+            }
+
+            if (!reverted)
+                break;
+            if (round == 3)
+                Array.Copy(start, positions, n);
+        }
+
+        Parallel.For(0, n, v =>
+        {
+            if (!edge[v])
+                return;
+            Span<int> close = stackalloc int[field.Shapes.Length];
+            close = close[..field.Near(positions[v], cell + 0.01f, close)];
+            normals[v] = field.Normal(positions[v], cell * 0.5f, close);
+        });
+    }
+
+    // Two passes of neighbour averages over the body's (and the skirts') weights, so a joint's crease spreads over a few cells.
+    private static void Smooth(float[] dense, List<int>[] neighbours, int n, FieldShape[] shapes, int[] nearest, bool[] skirt)
+    {
+        bool Joins(int v, int u) => skirt[v]
+            ? skirt[u]
+            : !skirt[u] && shapes[nearest[u]].Layer == FieldLayer.Body && FigureField.Reaches(shapes[nearest[v]].Group, shapes[nearest[u]]);
+
         var next = new float[dense.Length];
         for (int pass = 0; pass < 2; pass++)
         {
@@ -165,7 +315,7 @@ public static class FigureMeshBuilder
                 var own = dense.AsSpan(v * Bones.Count, Bones.Count);
                 var into = next.AsSpan(v * Bones.Count, Bones.Count);
                 var around = neighbours[v];
-                if (around is null || shapes[nearest[v]].Layer != FieldLayer.Body)
+                if (around is null || (!skirt[v] && shapes[nearest[v]].Layer != FieldLayer.Body))
                 {
                     own.CopyTo(into);
                     return;
@@ -176,7 +326,7 @@ public static class FigureMeshBuilder
                 int count = 2;
                 foreach (int u in around)
                 {
-                    if (shapes[nearest[u]].Layer != FieldLayer.Body || !Related(shapes[nearest[v]].Group, shapes[nearest[u]]))
+                    if (!Joins(v, u))
                         continue;
                     var theirs = dense.AsSpan(u * Bones.Count, Bones.Count);
                     for (int b = 0; b < Bones.Count; b++)

@@ -6,7 +6,8 @@ namespace Showcase.Platform.Figures.Sculpt;
 
 /// <summary>
 /// Garments and accessories that are thick enough to sculpt become pieces of the field, on their
-/// bone at rest (a skirt, sleeves, an obi, ears, a hat's crown). Thinner ones (a ribbon, a lens, a
+/// bone at rest (a skirt, sleeves, an obi, ears, a hat's crown); a thin box is a panel with round
+/// corners (an apron, a hanging sleeve). Thinner ones (a ribbon, a lens, a
 /// hat's brim) would vanish between the grid's samples: they stay shapes drawn on their bone.
 /// Long pieces on the hips and the forearms sway at their lower end.
 /// </summary>
@@ -37,7 +38,8 @@ public static class GarmentSculpt
                 ShapeKind.Sphere => FieldKind.Ellipsoid,
                 ShapeKind.Cylinder => FieldKind.Cylinder,
                 ShapeKind.Cone => FieldKind.Cone,
-                _ => FieldKind.Box,
+                // A box much thinner than it is wide is a panel of cloth: round corners, soft edges.
+                _ => thinnest * 3f < Middle(size) ? FieldKind.Slab : FieldKind.Box,
             };
             piece = FieldShape.Placed(FieldLayer.Garment, g.Bone, kind, size, placement, g.Colour, SurfaceMaterial.Cloth);
         }
@@ -50,4 +52,6 @@ public static class GarmentSculpt
         into.Add(piece);
         return true;
     }
+
+    private static float Middle(Vector3 v) => MathF.Max(MathF.Min(v.X, v.Y), MathF.Min(MathF.Max(v.X, v.Y), v.Z));
 }

@@ -65,7 +65,9 @@ public static class HairSculpt
                 break;
             case HairStyle.Long:
                 Ellipsoid(new Vector3(0, 0.06f, -0.04f), new Vector3(0.07f, 0.07f, 0.05f));
-                Ellipsoid(new Vector3(0, -0.07f, -0.062f), new Vector3(0.072f, 0.17f, 0.03f), sway: 0.8f);
+                // The fall down the back: a thick, flattened sheet that narrows to its ends.
+                into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (new Vector3(0, 0.05f, -0.05f) * h), head + (new Vector3(0, -0.2f, -0.075f) * h),
+                    0.07f * h, 0.05f * h, hair, SurfaceMaterial.Hair).WithSquash(new Vector3(1f, 1f, 0.5f)).WithSway(0.8f));
                 Lock(new Vector3(0.06f, 0.06f, 0.02f), new Vector3(0.066f, -0.1f, 0.032f), 0.017f, 0.009f, sway: 0.5f, mirror: true);
                 break;
             case HairStyle.Ponytail:
@@ -82,6 +84,17 @@ public static class HairSculpt
             case HairStyle.Bun:
                 Ellipsoid(new Vector3(0, 0.152f, -0.048f), new Vector3(0.038f, 0.036f, 0.038f));
                 Tie(new Vector3(0, 0.128f, -0.05f), 0.02f);
+                break;
+            case HairStyle.Buns:
+                Ellipsoid(new Vector3(0, 0.05f, -0.045f), new Vector3(0.06f, 0.05f, 0.038f));
+                for (int sideBun = -1; sideBun <= 1; sideBun += 2)
+                {
+                    float bx = sideBun * 0.06f;
+                    Ellipsoid(new Vector3(bx, 0.15f, -0.03f), new Vector3(0.036f, 0.034f, 0.036f));
+                    Tie(new Vector3(sideBun * 0.052f, 0.125f, -0.028f), 0.014f);
+                    Lock(new Vector3(bx * 1.25f, 0.125f, -0.05f), new Vector3(bx * 1.45f, 0.02f, -0.06f), 0.02f, 0.006f, sway: 0.8f);
+                }
+
                 break;
             case HairStyle.Spiky:
                 ReadOnlySpan<Vector3> tips = [new(0, 0.2f, 0.005f), new(0, 0.18f, -0.08f), new(0.075f, 0.17f, -0.02f), new(-0.075f, 0.17f, -0.02f),
