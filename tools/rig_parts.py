@@ -141,3 +141,50 @@ def generic_stations():
     kids.append(prop("JumpMat", (-3, 0, 0.3), [("Mat", "Box", (1.3, 0.1, 1.3), "#ffb74d", (0, 0.05, 0))]))
     return kids
 
+
+
+# Helpers for the themed sets (tools/stations_*.py): parts that may turn, shade unlit or skip the
+# shadow pass, groups of them (nesting), and rings of parts round an ellipse (tubs, cups, rocks).
+
+def part(name, kind, size, colour, pos, rot=None, shading=None, shadow=True):
+    c = shape(kind, size, colour, shading=shading)
+    if not shadow: c["CastsShadow"] = False
+    o = {"name": name, "position": v(*pos)}
+    if rot: o["rotation"] = v(*rot)
+    o["components"] = [c]
+    return o
+
+def group(name, pos, children, rot=None, solid=None):
+    o = {"name": name, "position": v(*pos)}
+    if rot: o["rotation"] = v(*rot)
+    if solid:
+        size, center = solid
+        o["components"] = [{"type": "BoxCollider", "Size": v(*size), "Center": v(*center)}]
+    o["children"] = children
+    return o
+
+def solid_box(name, pos, size, center=(0, 0, 0)):
+    """A collider with nothing drawn: keeps the walker off a shape made of many parts."""
+    return {"name": name, "position": v(*pos), "components": [{"type": "BoxCollider", "Size": v(*size), "Center": v(*center)}]}
+
+def ring(stem, n, rx, rz, y, kind, size, colours, jitter=None, shadow=True, tilt=0):
+    """n parts round an ellipse of radii rx, rz at height y, each turned to face the centre
+    (tilt leans them out from it, as a cup's walls)."""
+    out = []
+    for i in range(n):
+        a = 2 * math.pi * i / n
+        x, z = rx * math.sin(a), rz * math.cos(a)
+        # The tangent's heading, so flat staves and slabs lie along the rim.
+        yaw = math.degrees(math.atan2(rx * math.cos(a), -rz * math.sin(a))) + 90
+        s = size if jitter is None else tuple(d * (1 + jitter * math.sin(7.3 * i + k)) for k, d in enumerate(size))
+        out.append(part(f"{stem}{i}", kind, s, colours[i % len(colours)], (x, y, z), rot=(tilt, yaw, 0), shadow=shadow))
+    return out
+
+def stripes(stem, count, size, along, pitch, y, colour, origin=(0, 0)):
+    """Flat stripes across a cloth (gingham, tatami edges): along is 'x' or 'z'."""
+    out = []
+    for i in range(count):
+        off = (i - (count - 1) / 2) * pitch
+        x, z = (origin[0] + off, origin[1]) if along == "z" else (origin[0], origin[1] + off)
+        out.append(part(f"{stem}{i}", "Box", size, colour, (x, y, z), shadow=False))
+    return out
