@@ -45,6 +45,7 @@ internal static class ThumbnailsCommand
                 engine.Scenes.RequestLoad(name);
                 for (int i = 0; i < Frames; i++)
                     engine.RunFrame(1f / 60f, 1f / 60f);
+                AwaitFigures(engine);
                 string path = Path.Combine(folder, name + ".png");
                 Save(renderer, engine, path);
                 Console.WriteLine(path);
@@ -62,6 +63,18 @@ internal static class ThumbnailsCommand
             renderer.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    // The figures are sculpted on worker threads while these frames run faster than real time, so
+    // the picture waits for them (as a player's first seconds would) rather than showing an empty place.
+    private static void AwaitFigures(Platform.Core.Engine engine)
+    {
+        if (engine.System<Platform.Figures.FigureLibrary>() is not { } figures)
+            return;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (figures.MeshesPending > 0 && waited.Elapsed < TimeSpan.FromSeconds(30))
+            Thread.Sleep(20);
+        engine.RunFrame(1f / 60f, 1f / 60f); // the finished models join the next frame's figures
     }
 
     private static void Save(SceneRenderer renderer, Platform.Core.Engine engine, string path)
