@@ -39,7 +39,8 @@ CAMERAS = {
     "JumpingJacksCamera": ((-1.6, 1.8, -3.0), (-3.0, 0.9, 0.3)),
     "PlayerSleepCameras1": ((3.7, 2.7, -0.9), (6.4, 0.5, 0.6)),
     "PlayerSleepCameras2": ((3.7, 2.7, -3.9), (6.4, 0.5, -2.4)),
-    "PlayerTakeBathCameras": ((-3.9, 2.5, -3.4), (-6.4, 0.4, -1.6)),
+    # East of the tub and a little south, to see the bather's face, and turned away from the push-up stage south-west of it.
+    "PlayerTakeBathCameras": ((-3.3, 2.0, -3.0), (-6.4, 0.4, -1.6)),
 }
 
 def figure(name, look, clip, pos=(0, 0, 0), rot=0, active=None, extra=()):
