@@ -4,49 +4,7 @@ scene its accent colours. Scene objects are written as the scene files hold them
 """
 import json, re
 
-def r4(*a): return [round(float(x), 4) for x in a]
-
-def sr(kind, size, colour, shading=None, shadow=True, offset=None):
-    c = {"type": "ShapeRenderer", "Shape": kind, "Size": r4(*size), "Colour": colour}
-    if offset: c["Offset"] = r4(*offset)
-    if shading: c["Shading"] = shading
-    if not shadow: c["CastsShadow"] = False
-    return c
-
-def box_collider(size, center=(0, 0, 0)):
-    c = {"type": "BoxCollider", "Size": r4(*size)}
-    if any(center): c["Center"] = r4(*center)
-    return c
-
-def obj(name, pos=(0, 0, 0), rot=None, comps=None, kids=None, active=None):
-    o = {"name": name}
-    if active is not None: o["active"] = active
-    o["position"] = r4(*pos)
-    if rot and any(rot): o["rotation"] = r4(*rot)
-    if comps: o["components"] = comps
-    if kids: o["children"] = kids
-    return o
-
-def part(name, kind, size, colour, pos, rot=None, shading=None, shadow=True):
-    """One shape as its own object; rot in Euler degrees."""
-    return obj(name, pos, rot, [sr(kind, size, colour, shading, shadow)])
-
-def group(name, pos, parts, rot=None, solid=None, extra=()):
-    """A prop: parts are (name, kind, size, colour, localpos[, rot[, shading]]) tuples or ready objects."""
-    kids = []
-    for p in parts:
-        if isinstance(p, dict):
-            kids.append(p)
-            continue
-        n, kind, size, colour, lp = p[:5]
-        rt = p[5] if len(p) > 5 else None
-        sh = p[6] if len(p) > 6 else None
-        kids.append(part(n, kind, size, colour, lp, rt, sh))
-    comps = []
-    if solid:
-        comps.append(box_collider(*solid))
-    comps += list(extra)
-    return obj(name, pos, rot, comps or None, kids)
+from rig_parts import r4, sr, box_collider, obj, part, group
 
 def shell(name, kind, size, colour, pos, rot=None, shading=None, collider=False):
     """A piece of a room's shell (floor, wall, ceiling): never a shadow caster, so the key

@@ -6,7 +6,7 @@ court's north end in front of the bleachers, the tub is an ice bath beside the s
 heights are those of rig_parts.seat_parts, so the sitting figures rest on them.
 Parts named 'Name~accent' take the scene's team colour (gen_room_gym writes the overrides).
 """
-from rig_parts import SITS
+from rig_parts import SITS, BEDS, TUB, JUMP
 from indoor_kit import group, accent_paths
 
 WOOD = "#d9a66b"; WOOD_DARK = "#9c6b3f"; STEEL = "#b0bec5"; STEEL_DARK = "#607d8b"
@@ -216,14 +216,14 @@ def stations():
     for i, (kind, label, (x, z)) in enumerate(SITS, 1):
         parts, solid = SEAT_BUILDERS[i]()
         kids.append(group(f"Seat{i}", (x, 0, z), parts, solid=solid))
-    for (name, z), build in zip((("Bed1", 0.6), ("Bed2", -2.4)), (nurse_cot, mat_bed)):
+    for (name, z), build in zip(BEDS, (nurse_cot, mat_bed)):
         parts, solid = build()
         kids.append(group(name, (6.4, 0, z), parts, solid=solid))
     parts, solid = ice_bath()
-    kids.append(group("Tub", (-6.4, 0, -1.6), parts, solid=solid))
+    kids.append(group("Tub", (TUB[0], 0, TUB[1]), parts, solid=solid))
     kids.append(school_stage())
     # A gymnastics mat on the court, top 0.1 like the plain set's.
-    kids.append(group("JumpMat", (-3, 0, 0.3), [("Mat", "Box", (1.3, 0.1, 1.3), MAT, (0, 0.05, 0)),
+    kids.append(group("JumpMat", (JUMP[0], 0, JUMP[1]), [("Mat", "Box", (1.3, 0.1, 1.3), MAT, (0, 0.05, 0)),
                                                ("Seam", "Box", (1.32, 0.02, 0.04), MAT_DARK, (0, 0.1, 0)),
                                                ("Edge~accent", "Box", (1.34, 0.06, 1.34), ACCENT, (0, 0.03, 0))]))
     kids += extras()

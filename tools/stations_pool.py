@@ -6,7 +6,7 @@ cabana bed and a sun lounger on the east deck, the tub a hot tub beside the towe
 deck furniture in two rows on the north deck. Seat heights are those of rig_parts.seat_parts.
 Parts named 'Name~accent' take the scene's colour (gen_room_pool writes the overrides).
 """
-from rig_parts import SITS
+from rig_parts import SITS, BEDS, TUB, JUMP
 from indoor_kit import group, part, accent_paths
 
 WHITE = "#f5f5f5"; STEEL = "#cfd8dc"; TEAK = "#b07a4a"; TEAK_DARK = "#8a5a34"; TILE = "#eef6f8"
@@ -230,14 +230,14 @@ def stations():
     for i, (kind, label, (x, z)) in enumerate(SITS, 1):
         parts, solid = SEAT_BUILDERS[i]()
         kids.append(group(f"Seat{i}", (x, 0, z), parts, solid=solid))
-    for (name, z), build in zip((("Bed1", 0.6), ("Bed2", -2.4)), (cabana_bed, sun_lounger)):
+    for (name, z), build in zip(BEDS, (cabana_bed, sun_lounger)):
         parts, solid = build()
         kids.append(group(name, (6.4, 0, z), parts, solid=solid))
     parts, solid = hot_tub()
-    kids.append(group("Tub", (-6.4, 0, -1.6), parts, solid=solid))
+    kids.append(group("Tub", (TUB[0], 0, TUB[1]), parts, solid=solid))
     kids.append(diving_tower())
     # A striped rubber deck mat, top 0.1 like the plain set's.
-    kids.append(group("JumpMat", (-3, 0, 0.3), [("Mat", "Box", (1.3, 0.1, 1.3), "#b2ebf2", (0, 0.05, 0)),
+    kids.append(group("JumpMat", (JUMP[0], 0, JUMP[1]), [("Mat", "Box", (1.3, 0.1, 1.3), "#b2ebf2", (0, 0.05, 0)),
                                                ("StripeA~accent", "Box", (1.3, 0.102, 0.22), ACCENT, (0, 0.051, -0.4)),
                                                ("StripeB~accent", "Box", (1.3, 0.102, 0.22), ACCENT, (0, 0.051, 0.4)),
                                                ("Edge", "Box", (1.34, 0.06, 1.34), WHITE, (0, 0.03, 0))]))
