@@ -27,7 +27,7 @@ internal sealed unsafe class SceneShaders : IDisposable
         surface = Load(ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.SceneFragment, hardwareShadows));
         outline = Load(ShaderCode.OutlineVertex, ShaderCode.OutlineFragment);
         depth = Load(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
-        water = Load(ShaderCode.WaterVertex, ShaderCode.WithLighting(ShaderCode.WaterFragment, hardwareShadows));
+        water = Load(ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.WaterFragment, hardwareShadows));
         var s = surface.Shader;
         mode = Raylib.GetShaderLocation(s, "mode");
         light = new KeyLightUniforms(s);

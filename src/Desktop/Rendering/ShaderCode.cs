@@ -65,6 +65,7 @@ internal static class ShaderCode
         return hardwareShadows ? code.Insert(line, "#define HARDWARE_SHADOWS\n") : code;
     }
 
+    // Shared by the surface and water programs; the surface's fragment program ignores the position.
     public const string SceneVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -72,11 +73,13 @@ internal static class ShaderCode
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 lightVP;
+        out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragLight;
         void main()
         {
+            fragPosition = vertexPosition;
             fragNormal = vertexNormal;
             fragColor = vertexColor;
             fragLight = lightVP * vec4(vertexPosition, 1.0);
@@ -107,27 +110,6 @@ internal static class ShaderCode
             finalColor = vec4(fragColor.rgb * (hemisphere(n) + fillLight(n) + lightColor * light), fragColor.a);
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             finalColor.rgb = mix(finalColor.rgb, fogColor, fog);
-        }
-        """;
-
-    public const string WaterVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 lightVP;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec4 fragLight;
-        void main()
-        {
-            fragPosition = vertexPosition;
-            fragNormal = vertexNormal;
-            fragColor = vertexColor;
-            fragLight = lightVP * vec4(vertexPosition, 1.0);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
