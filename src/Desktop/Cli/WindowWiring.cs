@@ -79,9 +79,9 @@ internal sealed class WindowWiring
         if (host.FramesDrawn > 0)
             quality.Observe(settings, engine.Log, engine.RealFrameSeconds);
         // A quality measured or chosen in this run takes effect at once.
-        if (OptionSettings.ReadQuality(settings) != Quality.Unmeasured)
+        if (OptionSettings.ReadQuality(settings) is var chosen and not Quality.Unmeasured)
         {
-            var (smoothing, shadowMapSize, renderScale) = QualityProbe.Settings(OptionSettings.ReadQuality(settings));
+            var (smoothing, shadowMapSize, renderScale) = QualityProbe.Settings(chosen);
             host.UseGraphics(smoothing, shadowMapSize, renderScale);
         }
         BeforeFrame(host.FramesDrawn > 0 ? host.Painter : null, host.Renderer, host.Sound);
