@@ -22,6 +22,12 @@ COURT = dict(x=4.6, north=2.2, south=-13.2)         # half width and baselines o
 SCENES = {"1_SchoolGymWhiteRed": {"accent": "#c62828"},
           "2_Gym_Green": {"accent": "#2e7d32"},
           "3_Gym_Blue": {"accent": "#1565c0"}}
+# Each gym scene dresses the hall its own way: a school sports hall, a green fitness club, a blue
+# boxing gym. The hall carries all three sets, inactive; a scene turns its own on (and puts away
+# the common props its set stands on).
+VARIANT_OF = {"1_SchoolGymWhiteRed": "School", "2_Gym_Green": "Fitness", "3_Gym_Blue": "Boxing"}
+HIDES = {"School": (), "Fitness": ("Props/BallCart", "Props/LandingMat"),
+         "Boxing": ("Props/BallCart", "Props/LandingMat", "Props/VaultBox", "Props/Springboard", "Props/MatStack")}
 
 def floor():
     planks = []
@@ -184,10 +190,240 @@ def props():
                                                         part("Stripe~accent", "Box", (2.42, 0.06, 1.02), ACCENT, (0, 0.2, 0))]))
     return obj("Props", kids=k)
 
+def cone(name, pos, colour="#ff7043"):
+    return obj(name, pos, comps=[box_collider((0.34, 0.45, 0.34), (0, 0.22, 0))], kids=[
+        part("Base", "Box", (0.36, 0.04, 0.36), colour, (0, 0.02, 0)),
+        part("Body", "Cone", (0.26, 0.42, 0.26), colour, (0, 0.25, 0)),
+        part("Band", "Cylinder", (0.17, 0.06, 0.17), WHITE, (0, 0.27, 0))])
+
+def low_bench(name, pos, rot=0, length=3.0, colour="#d9a86a"):
+    return obj(name, pos, (0, rot, 0), comps=[box_collider((length, 0.4, 0.34), (0, 0.2, 0))], kids=[
+        part("Top", "Box", (length, 0.06, 0.3), colour, (0, 0.37, 0)),
+        part("EdgeA", "Capsule", (0.06, length, 0.06), colour, (0, 0.37, 0.15), (0, 0, 90)),
+        part("EdgeB", "Capsule", (0.06, length, 0.06), colour, (0, 0.37, -0.15), (0, 0, 90)),
+        part("Rail", "Box", (length - 0.4, 0.06, 0.1), "#8d6e4a", (0, 0.12, 0)),
+        part("LegL", "Box", (0.08, 0.34, 0.36), "#8d6e4a", (-length / 2 + 0.25, 0.17, 0)),
+        part("LegR", "Box", (0.08, 0.34, 0.36), "#8d6e4a", (length / 2 - 0.25, 0.17, 0))])
+
+def potted_plant(name, pos, size=1.0, pot="#8d6e63", leaf="#4caf50"):
+    k = [part("Pot", "Cylinder", (0.55 * size, 0.55 * size, 0.55 * size), pot, (0, 0.27 * size, 0)),
+         part("Rim", "Cylinder", (0.62 * size, 0.08 * size, 0.62 * size), pot, (0, 0.55 * size, 0)),
+         part("Soil", "Cylinder", (0.5 * size, 0.02, 0.5 * size), "#4e342e", (0, 0.57 * size, 0))]
+    for i, (dx, dy, dz, r) in enumerate(((0, 1.05, 0, 0.55), (0.22, 0.85, 0.1, 0.42), (-0.2, 0.9, -0.12, 0.4), (0.05, 1.35, -0.05, 0.38))):
+        k.append(part(f"Leaf{i}", "Sphere", (r * size, r * size * 1.1, r * size), leaf if i % 2 == 0 else "#66bb6a", (dx * size, dy * size, dz * size)))
+    return obj(name, pos, comps=[box_collider((0.6 * size, 1.4 * size, 0.6 * size), (0, 0.7 * size, 0))], kids=k)
+
+def poster(name, pos, rot_y, size, colour, band, art="#ffffff"):
+    w, h = size
+    return obj(name, pos, (0, rot_y, 0), kids=[
+        part("Frame", "Box", (w + 0.1, h + 0.1, 0.03), "#37474f", (0, 0, 0), shading="Unlit", shadow=False),
+        part("Paper", "Box", (w, h, 0.04), colour, (0, 0, 0), shading="Unlit", shadow=False),
+        part("Band", "Box", (w, h * 0.18, 0.05), band, (0, h * 0.3, 0), shading="Unlit", shadow=False),
+        part("Art", "Cylinder", (w * 0.45, 0.05, w * 0.45), art, (0, -h * 0.1, 0), (90, 0, 0), "Unlit", False)])
+
+def door(name, pos, rot_y, colour="#8d6e63"):
+    # A double door with a frame, push bars and a small lit sign over it.
+    return obj(name, pos, (0, rot_y, 0), kids=[
+        part("Frame", "Box", (2.1, 2.45, 0.08), "#eceff1", (0, 1.22, 0), shading="Unlit", shadow=False),
+        part("LeafL", "Box", (0.92, 2.25, 0.1), colour, (-0.47, 1.13, 0), shadow=False),
+        part("LeafR", "Box", (0.92, 2.25, 0.1), colour, (0.47, 1.13, 0), shadow=False),
+        part("PaneL", "Box", (0.35, 0.6, 0.11), "#bfe3ff", (-0.47, 1.65, 0), shading="Unlit", shadow=False),
+        part("PaneR", "Box", (0.35, 0.6, 0.11), "#bfe3ff", (0.47, 1.65, 0), shading="Unlit", shadow=False),
+        part("Bar", "Capsule", (0.05, 1.6, 0.05), "#cfd8dc", (0, 1.05, 0.09), (0, 0, 90), shadow=False),
+        part("Sign", "Box", (0.7, 0.22, 0.12), "#43a047", (0, 2.65, 0), shading="Unlit", shadow=False),
+        part("SignMark", "Box", (0.4, 0.06, 0.13), WHITE, (0, 2.65, 0), shading="Unlit", shadow=False)])
+
+def common_dressing():
+    # Doors, notices and a drinking fountain: what every school or club hall has on its walls.
+    k = [door("DoorSouth", (-0.6, 0, S + 0.1), 0, "#6d4c41"),
+         door("DoorEast", (E - 0.1, 0, -5.6), -90, "#6d4c41"),
+         poster("NoticeA", (E - 0.08, 2.9, -9.0), -90, (0.9, 1.2), "#fff8e1", ACCENT),
+         poster("NoticeB", (E - 0.08, 2.9, -3.2), -90, (0.9, 1.2), "#e3f2fd", "#ffb300"),
+         obj("Fountain", (E - 0.25, 0, -7.4), comps=[box_collider((0.5, 1.0, 0.6), (0, 0.5, 0))], kids=[
+             part("Body", "Box", (0.36, 0.9, 0.5), "#b0bec5", (0.05, 0.45, 0)),
+             part("Bowl", "Cylinder", (0.5, 0.12, 0.5), "#eceff1", (-0.05, 0.95, 0)),
+             part("Spout", "Cylinder", (0.04, 0.12, 0.04), "#90a4ae", (-0.05, 1.05, 0))]),
+         obj("Extinguisher", (W + 0.2, 0, -11.2), kids=[
+             part("Tank", "Capsule", (0.2, 0.6, 0.2), "#d32f2f", (0, 0.75, 0)),
+             part("Hook", "Box", (0.06, 0.2, 0.14), "#37474f", (-0.1, 1.1, 0))])]
+    # Skirting along the padded walls, so the walls meet the floor with a line.
+    k.append(shell("SkirtSouth", "Box", (LX, 0.14, 0.16), "#5d4037", (CX, 0.07, S + 0.1)))
+    k.append(shell("SkirtEast", "Box", (0.16, 0.14, LZ), "#5d4037", (E - 0.1, 0.07, CZ)))
+    return obj("Dressing", kids=k)
+
+def school_set():
+    k = []
+    # A volleyball net across the court's far half, posts just outside the side lines.
+    x = COURT["x"] + 0.4
+    z = -10.6
+    k.append(obj("Net", (0, 0, z), comps=[box_collider((0.3, 2.5, 0.3), (-x, 1.25, 0)), box_collider((0.3, 2.5, 0.3), (x, 1.25, 0))], kids=[
+        part("PostL", "Cylinder", (0.12, 2.5, 0.12), "#cfd8dc", (-x, 1.25, 0)),
+        part("PostR", "Cylinder", (0.12, 2.5, 0.12), "#cfd8dc", (x, 1.25, 0)),
+        part("FootL", "Cylinder", (0.5, 0.08, 0.5), "#546e7a", (-x, 0.04, 0)),
+        part("FootR", "Cylinder", (0.5, 0.08, 0.5), "#546e7a", (x, 0.04, 0)),
+        part("Tape", "Box", (2 * x, 0.07, 0.03), WHITE, (0, 2.4, 0), shading="Unlit"),
+        part("Mesh", "Box", (2 * x - 0.1, 0.85, 0.01), "#263238aa", (0, 1.95, 0), shading="Unlit", shadow=False),
+        *[part(f"Cord{i}", "Box", (0.02, 0.85, 0.02), "#eceff1", (-x + 0.6 * (i + 1), 1.95, 0), shading="Unlit") for i in range(int(2 * x / 0.6) - 1)],
+        part("Bottom", "Box", (2 * x, 0.03, 0.02), WHITE, (0, 1.52, 0), shading="Unlit")]))
+    # Long school flags hanging from the south wall's top, and the school's crest between the windows.
+    for i, fx in enumerate((-7.0, -2.4, 2.2, 6.8)):
+        c = ACCENT if i % 2 == 0 else WHITE
+        nm = f"Flag{i}~accent" if i % 2 == 0 else f"Flag{i}"
+        k.append(obj(nm, (fx, 5.6, S + 0.08), comps=[sr("Box", (0.9, 3.6, 0.03), c, "Unlit", False)]))
+        k.append(part(f"FlagRod{i}", "Cylinder", (0.05, 1.1, 0.05), "#ffd54f", (fx, 7.42, S + 0.12), (0, 0, 90), "Unlit", False))
+        k.append(part(f"FlagTip{i}", "Cone", (0.9, 0.5, 0.03), c if i % 2 else WHITE, (fx, 3.55, S + 0.09), (180, 0, 0), "Unlit", False))
+    k.append(obj("Crest", (0, 6.3, S + 0.08), kids=[
+        part("Shield~accent", "Cylinder", (1.5, 0.04, 1.5), ACCENT, (0, 0, 0), (90, 0, 0), "Unlit", False),
+        part("Ring", "Cylinder", (1.2, 0.05, 1.2), "#ffd54f", (0, 0, 0.01), (90, 0, 0), "Unlit", False),
+        part("Inner", "Cylinder", (1.0, 0.06, 1.0), WHITE, (0, 0, 0.02), (90, 0, 0), "Unlit", False),
+        part("Star", "Cone", (0.6, 0.5, 0.03), ACCENT, (0, 0.02, 0.03), None, "Unlit", False)]))
+    # A trophy cabinet and a team bench on the east side, a slalom of cones and loose balls.
+    cab = [part("Case", "Box", (2.0, 2.0, 0.5), "#6d4c41", (0, 1.0, 0)),
+           part("Glass", "Box", (1.8, 1.5, 0.02), "#d6eef8", (0, 1.15, 0.26), shading="Unlit"),
+           part("Shelf", "Box", (1.8, 0.04, 0.4), "#8d6e63", (0, 1.2, 0)),
+           part("Cornice~accent", "Box", (2.1, 0.12, 0.56), ACCENT, (0, 2.05, 0))]
+    for i, tx in enumerate((-0.55, 0.0, 0.55)):
+        cab.append(part(f"Cup{i}", "Cone", (0.22, 0.3, 0.22), "#ffca28", (tx, 1.5, 0.05), (180, 0, 0)))
+        cab.append(part(f"CupBase{i}", "Box", (0.14, 0.1, 0.14), "#ffca28", (tx, 1.27, 0.05)))
+        cab.append(part(f"Plate{i}", "Cylinder", (0.3, 0.03, 0.3), "#ffd54f", (tx, 0.75, 0.1), (70, 0, 0)))
+    k.append(obj("Trophies", (2.9, 0, S + 0.3), comps=[box_collider((2.0, 2.0, 0.5), (0, 1.0, 0))], kids=cab))
+    k.append(low_bench("TeamBench", (-1.2, 0, -9.2), 0, 2.8))
+    k.append(low_bench("TeamBench2", (-1.2, 0, -12.6), 0, 2.8))
+    # Folded blue mats rolled out in front of the seats, for the warm-up.
+    for i in range(3):
+        k.append(shell(f"WarmMat{i}", "Box", (1.0, 0.04, 1.9), "#1e88e5" if i % 2 == 0 else "#1976d2", (2.4 + 1.02 * i, 0.02, -4.9)))
+    k.append(shell("WarmMatSeam", "Box", (3.06, 0.045, 0.05), "#0d47a1", (3.42, 0.02, -4.9)))
+    for i, (cx, cz) in enumerate(((3.6, -6.4), (3.0, -7.5), (3.6, -8.6), (3.0, -9.7))):
+        k.append(cone(f"Cone{i}", (cx, 0, cz)))
+    for i, (bx, bz, c) in enumerate(((4.6, -4.6, "#ef6c00"), (1.0, -8.8, "#f5f5f5"), (-1.6, -9.6, "#ef6c00"))):
+        k.append(obj(f"Ball{i}", (bx, 0, bz), kids=[part("Ball", "Sphere", (0.24, 0.24, 0.24), c, (0, 0.12, 0))]))
+    return obj("School", active=False, kids=k)
+
+def fitness_set():
+    k = []
+    # A climbing wall on the south wall, its holds in bright colours, a thick mat at its foot.
+    hold = ("#ff5252", "#ffeb3b", "#40c4ff", "#69f0ae", "#ff80ab", "#ffab40")
+    wall = [part("Panel", "Box", (6.2, 6.4, 0.2), "#a1887f", (0, 3.3, 0.1), (-4, 0, 0)),
+            part("PanelB", "Box", (2.4, 4.2, 0.22), "#8d6e63", (1.4, 4.2, 0.3), (-12, 0, 0)),
+            part("Top~accent", "Box", (6.4, 0.2, 0.5), ACCENT, (0, 6.55, 0.3))]
+    for i in range(30):
+        hx = -2.8 + (i * 2.37) % 5.6
+        hy = 0.6 + (i * 1.73) % 5.6
+        wall.append(part(f"H{i}", "Sphere", (0.2, 0.16, 0.12), hold[i % 6], (hx, hy, 0.55 - 0.015 * hy if -0.2 < hx < 2.6 and hy > 2.1 else 0.3 - 0.07 * hy / 6)))
+    k.append(obj("ClimbWall", (-4.2, 0, S + 0.05), kids=wall))
+    k.append(obj("CrashMat", (-4.2, 0, S + 1.4), comps=[box_collider((6.0, 0.4, 1.8), (0, 0.2, 0))], kids=[
+        part("Mat", "Box", (6.0, 0.35, 1.8), "#1565c0", (0, 0.175, 0)),
+        part("Seam~accent", "Box", (6.02, 0.06, 1.82), ACCENT, (0, 0.3, 0))]))
+    # A rubber floor in the weights corner, the rack of dumbbells and a bench.
+    k.append(shell("Rubber", "Plane", (4.0, 0, 3.6), "#455a64", (2.6, 0.024, -8.6)))
+    for i in range(3):
+        k.append(shell(f"RubberSeam{i}", "Plane", (0.03, 0, 3.6), "#37474f", (0.6 + 1.0 * (i + 1), 0.026, -8.6)))
+    rack = [part("Frame", "Box", (0.6, 0.08, 3.0), "#37474f", (0, 0.45, 0)),
+            part("FrameTop", "Box", (0.6, 0.08, 3.0), "#37474f", (-0.05, 0.95, 0)),
+            part("LegA", "Box", (0.08, 1.0, 0.08), "#263238", (0, 0.5, -1.45)),
+            part("LegB", "Box", (0.08, 1.0, 0.08), "#263238", (0, 0.5, 1.45))]
+    for i in range(6):
+        z = -1.2 + 0.48 * i
+        for lvl, y in enumerate((0.56, 1.06)):
+            r = 0.22 - 0.02 * i
+            rack.append(part(f"Bell{lvl}{i}", "Capsule", (r, 0.42, r), "#212121" if (i + lvl) % 2 else "#546e7a", (0, y, z), (0, 0, 90)))
+    k.append(obj("Dumbbells", (2.8, 0, S + 0.6), (0, 90, 0), comps=[box_collider((0.6, 1.1, 3.0), (0, 0.55, 0))], kids=rack))
+    k.append(obj("PressBench", (2.4, 0, -9.0), (0, 70, 0), comps=[box_collider((1.3, 0.5, 0.4), (0, 0.25, 0))], kids=[
+        part("Pad", "Box", (1.2, 0.12, 0.32), "#212121", (0, 0.45, 0)),
+        part("PadEdge", "Capsule", (0.12, 1.2, 0.12), "#212121", (0, 0.45, 0), (0, 0, 90)),
+        part("Leg", "Box", (0.9, 0.38, 0.08), "#90a4ae", (0, 0.2, 0)),
+        part("UprightA", "Cylinder", (0.06, 1.2, 0.06), "#90a4ae", (-0.6, 0.6, 0.4)),
+        part("UprightB", "Cylinder", (0.06, 1.2, 0.06), "#90a4ae", (-0.6, 0.6, -0.4)),
+        part("Bar", "Cylinder", (0.04, 1.8, 0.04), "#cfd8dc", (-0.55, 1.15, 0), (90, 0, 0)),
+        part("PlateA", "Cylinder", (0.45, 0.06, 0.45), "#212121", (-0.55, 1.15, 0.75), (90, 0, 0)),
+        part("PlateB", "Cylinder", (0.45, 0.06, 0.45), "#212121", (-0.55, 1.15, -0.75), (90, 0, 0))]))
+    for i, (kx, kz, c) in enumerate(((3.6, -7.3, "#ff7043"), (4.0, -7.5, "#ffca28"), (3.2, -7.2, "#66bb6a"))):
+        k.append(obj(f"Kettle{i}", (kx, 0, kz), kids=[part("Bell", "Sphere", (0.26, 0.24, 0.26), c, (0, 0.13, 0)),
+                                                      part("Grip", "Cylinder", (0.2, 0.04, 0.2), "#37474f", (0, 0.27, 0), (90, 0, 0))]))
+    # Exercise balls and rolled-out mats for a class, and plants in every corner.
+    for i, (bx, bz, c) in enumerate(((4.2, -11.2, "#ab47bc"), (3.3, -11.6, "#26c6da"), (4.6, -12.2, "#ffca28"))):
+        k.append(obj(f"FitBall{i}", (bx, 0, bz), comps=[box_collider((0.6, 0.6, 0.6), (0, 0.3, 0))], kids=[part("Ball", "Sphere", (0.62, 0.6, 0.62), c, (0, 0.3, 0))]))
+    for i, (mx, c) in enumerate(((-0.6, "#81c784"), (0.4, "#4db6ac"), (-1.6, "#aed581"))):
+        k.append(obj(f"YogaMat{i}", (mx, 0, -7.6), kids=[shell("Mat", "Box", (0.6, 0.02, 1.7), c, (0, 0.012, 0)),
+                                                        part("Roll", "Cylinder", (0.16, 0.6, 0.16), c, (0, 0.08, -0.9), (0, 0, 90))]))
+    for i, (px, pz, sz) in enumerate(((E - 0.5, -12.9, 1.3), (4.4, -5.2, 1.0), (-0.6 - 1.6, S + 0.5, 1.2), (W + 0.5, -11.4, 1.2), (0.9, S + 0.5, 1.1))):
+        k.append(potted_plant(f"Plant{i}", (px, 0, pz), sz, "#eceff1" if i % 2 else "#8d6e63"))
+    # A stretching corner in front of the seats: a wide mat, a foam roller and a bottle.
+    k.append(shell("StretchMat", "Box", (2.6, 0.04, 1.6), "#66bb6a", (3.4, 0.02, -4.9)))
+    k.append(shell("StretchMatEdge", "Box", (2.64, 0.035, 1.64), "#2e7d32", (3.4, 0.018, -4.9)))
+    k.append(part("Roller", "Cylinder", (0.2, 0.7, 0.2), "#7e57c2", (3.9, 0.14, -5.4), (0, 0, 90)))
+    k.append(part("Bottle", "Cylinder", (0.1, 0.26, 0.1), "#29b6f6", (4.3, 0.17, -4.4)))
+    # Motivation posters.
+    k.append(poster("PosterA", (E - 0.08, 3.0, -11.6), -90, (1.0, 1.4), "#e8f5e9", ACCENT, "#ffca28"))
+    k.append(poster("PosterB", (2.0, 3.2, S + 0.08), 0, (1.2, 1.6), "#f1f8e9", ACCENT, "#ff7043"))
+    return obj("Fitness", active=False, kids=k)
+
+def boxing_set():
+    k = []
+    # A boxing ring filling the south-east corner: apron, canvas, corner posts, three ropes a side.
+    x0, x1, z0, z1 = 1.4, 7.2, -13.7, -10.2
+    cx, cz, lx, lz = (x0 + x1) / 2, (z0 + z1) / 2, x1 - x0, z1 - z0
+    ring = [part("Apron~accent", "Box", (lx, 0.6, lz), ACCENT, (0, 0.3, 0)),
+            part("Canvas", "Box", (lx + 0.1, 0.06, lz + 0.1), "#eceff1", (0, 0.63, 0)),
+            part("Step", "Box", (1.0, 0.3, 0.5), "#37474f", (-lx / 2 + 1.2, 0.15, lz / 2 + 0.25))]
+    corners = ((-lx / 2, -lz / 2, "#d32f2f"), (lx / 2, -lz / 2, WHITE), (lx / 2, lz / 2, "#1976d2"), (-lx / 2, lz / 2, WHITE))
+    for i, (px, pz, c) in enumerate(corners):
+        ring.append(part(f"Post{i}", "Cylinder", (0.14, 1.5, 0.14), "#b0bec5", (px, 1.3, pz)))
+        ring.append(part(f"Pad{i}", "Capsule", (0.26, 0.9, 0.26), c, (px, 1.35, pz)))
+    for lvl, y in enumerate((0.95, 1.3, 1.65)):
+        c = ("#d32f2f", WHITE, "#1976d2")[lvl]
+        ring.append(part(f"RopeN{lvl}", "Cylinder", (0.05, lx, 0.05), c, (0, y, lz / 2), (0, 0, 90)))
+        ring.append(part(f"RopeS{lvl}", "Cylinder", (0.05, lx, 0.05), c, (0, y, -lz / 2), (0, 0, 90)))
+        ring.append(part(f"RopeW{lvl}", "Cylinder", (0.05, lz, 0.05), c, (-lx / 2, y, 0), (90, 0, 0)))
+        ring.append(part(f"RopeE{lvl}", "Cylinder", (0.05, lz, 0.05), c, (lx / 2, y, 0), (90, 0, 0)))
+    k.append(obj("Ring", (cx, 0, cz), comps=[box_collider((lx, 1.8, lz), (0, 0.9, 0))], kids=ring))
+    # Mirrors along the south wall's west half, with a rail, and a row of treadmills facing them.
+    mir = []
+    for i in range(4):
+        mx = -7.2 + 1.5 * i
+        mir.append(part(f"Frame{i}", "Box", (1.4, 2.6, 0.06), "#263238", (mx, 1.9, 0), shading="Unlit", shadow=False))
+        mir.append(part(f"Glass{i}", "Box", (1.28, 2.48, 0.08), "#cfe6f2", (mx, 1.9, 0), shading="Unlit", shadow=False))
+        mir.append(part(f"Glint{i}", "Box", (0.12, 1.6, 0.09), "#f4fbff", (mx - 0.3, 2.1, 0), (0, 0, 20), "Unlit", False))
+    mir.append(part("Barre", "Cylinder", (0.06, 6.0, 0.06), "#cfd8dc", (-4.95, 1.0, 0.3), (0, 0, 90)))
+    k.append(obj("Mirrors", (0, 0, S + 0.1), kids=mir))
+    for i in range(3):
+        tx = -6.6 + 1.6 * i
+        k.append(obj(f"Treadmill{i}", (tx, 0, S + 1.6), comps=[box_collider((0.8, 1.3, 1.8), (0, 0.65, 0))], kids=[
+            part("Deck", "Box", (0.8, 0.2, 1.8), "#37474f", (0, 0.12, 0)),
+            part("Belt", "Box", (0.6, 0.03, 1.6), "#212121", (0, 0.23, 0.05)),
+            part("PostL", "Box", (0.06, 1.2, 0.08), "#90a4ae", (-0.36, 0.75, -0.8), (-10, 0, 0)),
+            part("PostR", "Box", (0.06, 1.2, 0.08), "#90a4ae", (0.36, 0.75, -0.8), (-10, 0, 0)),
+            part("Console~accent", "Box", (0.8, 0.3, 0.14), ACCENT, (0, 1.35, -0.88), (25, 0, 0)),
+            part("Screen", "Box", (0.4, 0.16, 0.02), "#69f0ae", (0, 1.37, -0.8), (25, 0, 0), "Unlit")]))
+    # Heavy bags hung from a beam, blue rubber mats under them, gloves on the mats.
+    k.append(shell("BagMat", "Plane", (4.4, 0, 2.6), "#0d47a1", (2.4, 0.024, -8.4)))
+    k.append(part("BagBeam", "Box", (4.4, 0.25, 0.2), STEEL, (2.4, H - 0.8, -8.4)))
+    for i, (bx, c) in enumerate(((0.9, "#b71c1c"), (2.4, "#212121"), (3.9, "#b71c1c"))):
+        k.append(obj(f"Bag{i}", (bx, 0, -8.5), comps=[box_collider((0.5, 1.2, 0.5), (0, 1.4, 0))], kids=[
+            part("Bag", "Capsule", (0.5, 1.3, 0.5), c, (0, 1.45, 0)),
+            part("Band", "Cylinder", (0.52, 0.1, 0.52), WHITE, (0, 1.85, 0)),
+            part("Chain", "Cylinder", (0.03, H - 2.95, 0.03), "#90a4ae", (0, (H - 0.8 + 2.15) / 2, 0))]))
+    for i, (gx, gz, c) in enumerate(((3.2, -7.3, "#d32f2f"), (3.45, -7.4, "#d32f2f"), (1.6, -9.4, "#1976d2"))):
+        k.append(obj(f"Glove{i}", (gx, 0, gz), (0, 30 * i, 0), kids=[part("Fist", "Sphere", (0.22, 0.18, 0.28), c, (0, 0.09, 0)),
+                                                               part("Cuff", "Cylinder", (0.16, 0.12, 0.16), WHITE, (0, 0.08, -0.16), (90, 0, 0))]))
+    # A skipping corner in front of the seats: a blue mat, a rope and a towel.
+    k.append(shell("SkipMat", "Box", (2.4, 0.04, 1.8), "#1565c0", (3.4, 0.02, -4.9)))
+    k.append(shell("SkipMatLine", "Box", (2.0, 0.045, 0.06), WHITE, (3.4, 0.02, -4.9)))
+    for i in range(6):
+        a = math.radians(40 + i * 28)
+        k.append(part(f"Rope{i}", "Cylinder", (0.03, 0.36, 0.03), "#ffca28", (3.2 + 0.5 * math.cos(a), 0.06, -4.6 + 0.35 * math.sin(a)), (90, -math.degrees(a), 0)))
+    k.append(part("Towel", "Box", (0.5, 0.05, 0.35), WHITE, (4.2, 0.06, -5.3), (0, 20, 0)))
+    # A fight poster and a towel rack.
+    k.append(poster("FightPoster", (E - 0.08, 3.0, -11.8), -90, (1.1, 1.5), "#fff3e0", "#d32f2f", "#212121"))
+    k.append(poster("FightPosterB", (0.9, 3.3, S + 0.08), 0, (1.1, 1.5), "#e3f2fd", ACCENT, "#d32f2f"))
+    k.append(potted_plant("Plant0", (W + 0.5, 0, -11.3), 1.2))
+    return obj("Boxing", active=False, kids=k)
+
 def build():
     root = obj("GymHall", comps=[{"type": "Atmosphere", "SkyTop": "#9ec9f0", "SkyHorizon": "#f4efe4", "FogColour": "#f1ebdd",
                                   "FogStart": 16, "FogEnd": 45, "FogMax": 0.35, "Sky": False}],
-               kids=[floor(), court(), walls(), ceiling(), bleachers(), hoop(), props()])
+               kids=[floor(), court(), walls(), ceiling(), bleachers(), hoop(), props(), common_dressing(),
+                     obj("Variants", kids=[school_set(), fitness_set(), boxing_set()])])
     return root
 
 def main():
@@ -202,15 +438,23 @@ def main():
         data = load_scene(path)
         for o in data["objects"]:
             if o.get("prefab") == "GymHall":
-                o["overrides"] = colour_overrides(room_accents, palette)
-                if not o["overrides"]: del o["overrides"]
+                ov = colour_overrides(room_accents, palette)
+                mine = VARIANT_OF[scene]
+                for name in VARIANT_OF.values():
+                    ov[f"Variants/{name}"] = {"active": name == mine}
+                for hidden in HIDES[mine]:
+                    ov[hidden] = {"active": False}
+                o["overrides"] = ov
             if o.get("prefab") == "ShowcaseRig":
                 ov = {k: val for k, val in o.get("overrides", {}).items() if not k.startswith("Stations/")}
                 ov.update(colour_overrides(rig_accents, palette))
                 o["overrides"] = ov
             if o.get("prefab") == "CoinsGym":
                 # The coin at (6, 0, 0) hung over the nurse's cot: it waits between the cots instead.
-                o.setdefault("overrides", {})["Coin6"] = {"position": [5.0, 0, -0.9]}
+                ov = o.setdefault("overrides", {})
+                ov["Coin6"] = {"position": [5.0, 0, -0.9]}
+                # The big coin floated in the swing's seat: it waits in the aisle in front of the seats.
+                ov["BigCoin4"] = {"position": [0.9, 0, 1.5]}
         save_scene(path, data)
 
 if __name__ == "__main__":
