@@ -264,7 +264,163 @@ def furniture():
 def build():
     return obj("PoolHall", comps=[{"type": "Atmosphere", "SkyTop": "#6fb3ee", "SkyHorizon": "#e4f4ff", "FogColour": "#e4f4ff",
                                    "FogStart": 18, "FogEnd": 50, "FogMax": 0.3}],
-               kids=[deck(), basin(), *water(), ropes(), ladders(), entry_steps(), blocks(), flags(), walls(), roof(), *furniture()])
+               kids=[deck(), basin(), *water(), ropes(), ladders(), entry_steps(), blocks(), flags(), walls(), roof(), *furniture(),
+                     common_dressing(), obj("Variants", kids=[lagoon_set(), arena_set(), mural_set()])])
+
+def float_ring(name, pos, colour, r=0.45):
+    segs = []
+    for i in range(10):
+        a = 2 * math.pi * i / 10
+        segs.append(part(f"S{i}", "Capsule", (0.2, 2 * math.pi * r / 10 + 0.2, 0.2), colour if i % 2 == 0 else WHITE,
+                         (r * math.sin(a), 0, r * math.cos(a)), (90, math.degrees(a) + 90, 0)))
+    return obj(name, pos, kids=segs)
+
+def umbrella(name, pos, colours):
+    k = [part("Pole", "Cylinder", (0.06, 2.3, 0.06), WHITE, (0, 1.15, 0)),
+         part("Base", "Cylinder", (0.5, 0.1, 0.5), "#90a4ae", (0, 0.05, 0))]
+    for i in range(8):
+        a = i * 45
+        k.append(part(f"Panel{i}", "Cone", (0.02, 0.9, 1.05), colours[i % 2], (0.55 * math.sin(math.radians(a)), 2.18, 0.55 * math.cos(math.radians(a))), (0, a, 0)))
+    k.append(part("Canopy", "Cone", (2.2, 0.45, 2.2), colours[0], (0, 2.3, 0)))
+    return obj(name, pos, comps=[box_collider((0.4, 2.3, 0.4), (0, 1.15, 0))], kids=k)
+
+def lifeguard_chair():
+    k = []
+    for i, (lx, lz) in enumerate(((-0.35, -0.3), (0.35, -0.3), (-0.35, 0.3), (0.35, 0.3))):
+        k.append(part(f"Leg{i}", "Box", (0.08, 1.9, 0.08), WHITE, (lx, 0.95, lz), (8 if lz > 0 else -8, 0, 0)))
+    k += [part("Seat~accent", "Box", (0.8, 0.1, 0.6), ACCENT, (0, 1.9, 0)),
+          part("Back~accent", "Box", (0.8, 0.7, 0.08), ACCENT, (0, 2.3, 0.3)),
+          part("Step0", "Box", (0.7, 0.05, 0.12), WHITE, (0, 0.6, -0.36)),
+          part("Step1", "Box", (0.7, 0.05, 0.12), WHITE, (0, 1.2, -0.34)),
+          part("Buoy", "Cylinder", (0.5, 0.1, 0.5), "#ff5722", (0.45, 1.4, 0), (0, 0, 90))]
+    return obj("LifeguardChair", (2.5, 0, -7.25), (0, 180, 0), comps=[box_collider((0.9, 2.4, 0.8), (0, 1.2, 0))], kids=k)
+
+def common_dressing():
+    # Towels left on the deck, a wet-floor sign and the lifeguard's chair at the basin's edge.
+    k = [lifeguard_chair(),
+         obj("WetSign", (4.1, 0, -7.3), (0, 25, 0), kids=[
+             part("A", "Box", (0.4, 0.6, 0.03), "#ffd600", (0, 0.3, 0.08), (15, 0, 0)),
+             part("B", "Box", (0.4, 0.6, 0.03), "#ffd600", (0, 0.3, -0.08), (-15, 0, 0)),
+             part("Mark", "Box", (0.2, 0.2, 0.04), "#212121", (0, 0.36, 0.1), (15, 0, 45))]),
+         obj("Towels", (1.3, 0, -3.4), (0, 18, 0), kids=[
+             shell("TowelA", "Box", (0.7, 0.03, 1.3), "#ff8a65", (0, 0.015, 0)),
+             shell("TowelAStripe", "Box", (0.7, 0.035, 0.16), WHITE, (0, 0.016, 0.4)),
+             shell("TowelB", "Box", (0.7, 0.03, 1.3), "#4fc3f7", (0.8, 0.016, -0.2), (0, 8, 0)),
+             shell("TowelBStripe", "Box", (0.16, 0.035, 1.3), WHITE, (0.8, 0.018, -0.2), (0, 8, 0)),
+             part("FlipL", "Capsule", (0.1, 0.26, 0.05), "#26c6da", (-0.55, 0.03, 0.5), (90, 20, 0)),
+             part("FlipR", "Capsule", (0.1, 0.26, 0.05), "#26c6da", (-0.7, 0.03, 0.45), (90, 30, 0)),
+             part("Bottle", "Cylinder", (0.09, 0.24, 0.09), "#ffca28", (1.0, 0.12, -0.9))]),
+         # A blue non-slip mat along the basin's edge, between the ladders.
+         shell("EdgeMat", "Box", (6.0, 0.02, 0.7), "#4fc3f7", (0.4, 0.01, -6.95)),
+         *[shell(f"EdgeMatRib{i}", "Box", (0.05, 0.025, 0.62), "#29b6f6", (-2.4 + 0.4 * i, 0.012, -6.95)) for i in range(15)]]
+    return obj("Dressing", kids=k)
+
+def lagoon_set():
+    # The blue pool as a leisure pool: a slide into the far end, palms and parasols, rings and balls afloat.
+    k = []
+    tower = [part(f"Leg{i}", "Cylinder", (0.12, 3.0, 0.12), "#eceff1", (lx, 1.5, lz)) for i, (lx, lz) in enumerate(((-0.6, -0.6), (0.6, -0.6), (-0.6, 0.6), (0.6, 0.6)))]
+    tower += [part("Deck", "Box", (1.4, 0.12, 1.4), "#ffca28", (0, 3.0, 0)),
+              part("RailA", "Box", (1.4, 0.06, 0.06), "#ffca28", (0, 3.8, -0.7)),
+              part("RailB", "Box", (0.06, 0.06, 1.4), "#ffca28", (-0.7, 3.8, 0)),
+              part("Hood", "Cone", (1.8, 0.7, 1.8), "#ff7043", (0, 4.6, 0))]
+    for i in range(10):
+        tower.append(part(f"Rung{i}", "Cylinder", (0.04, 0.9, 0.04), "#b0bec5", (-0.7, 0.3 + 0.28 * i, 0), (90, 0, 0)))
+    k.append(obj("SlideTower", (-9.9, 0, -14.6), comps=[box_collider((1.4, 3.0, 1.4), (0, 1.5, 0))], kids=tower))
+    # The chute: curved in steps from the tower's deck down to the water.
+    pts = [(-9.3, 2.95, -14.2), (-8.2, 2.4, -13.2), (-7.2, 1.8, -12.6), (-6.2, 1.1, -12.4), (-5.3, 0.45, -12.6), (-4.6, 0.0, -13.0)]
+    for i in range(len(pts) - 1):
+        (x0, y0, z0), (x1, y1, z1) = pts[i], pts[i + 1]
+        dx, dy, dz = x1 - x0, y1 - y0, z1 - z0
+        L = math.sqrt(dx * dx + dy * dy + dz * dz)
+        yaw = math.degrees(math.atan2(dx, dz)); pitch = math.degrees(math.atan2(-dy, math.hypot(dx, dz)))
+        mid = ((x0 + x1) / 2, (y0 + y1) / 2, (z0 + z1) / 2)
+        k.append(part(f"Chute{i}", "Box", (0.8, 0.08, L + 0.1), "#29b6f6", mid, (pitch, yaw, 0)))
+        k.append(obj(f"ChuteSide{i}", mid, (pitch, yaw, 0), kids=[
+            part("L", "Capsule", (0.12, L + 0.1, 0.12), "#0288d1", (-0.42, 0.12, 0), (90, 0, 0)),
+            part("R", "Capsule", (0.12, L + 0.1, 0.12), "#0288d1", (0.42, 0.12, 0), (90, 0, 0))]))
+        k.append(part(f"Prop{i}", "Cylinder", (0.08, max(0.1, y0), 0.08), "#eceff1", (x0, y0 / 2, z0)) if x0 < PX0 - 0.1 else obj(f"Prop{i}", (x0, 0, z0)))
+    for i, (rx, rz, c) in enumerate(((-2.0, -11.0, "#ff4081"), (3.0, -9.6, "#ffd600"), (-5.6, -13.4, "#00e676"))):
+        k.append(float_ring(f"Ring{i}", (rx, WATER_Y + 0.06, rz), c))
+    for i, (bx, bz) in enumerate(((0.2, -12.8), (-6.4, -9.4), (6.0, -9.0))):
+        k.append(obj(f"BeachBall{i}", (bx, WATER_Y + 0.2, bz), kids=[
+            part("Ball", "Sphere", (0.4, 0.4, 0.4), WHITE, (0, 0, 0)),
+            part("BandA", "Cylinder", (0.41, 0.12, 0.41), "#e53935", (0, 0, 0), (0, 0, 90)),
+            part("BandB", "Cylinder", (0.41, 0.12, 0.41), "#1e88e5", (0, 0, 0), (90, 0, 0))]))
+    k.append(umbrella("Parasol0", (-10.2, 0, -11.2), ("#ff7043", WHITE)))
+    k.append(umbrella("Parasol1", (10.1, 0, -9.2), ("#26c6da", WHITE)))
+    for i, (px, pz) in enumerate(((-10.3, -8.6), (10.3, -11.8), (-1.0, -16.4), (4.2, -16.4))):
+        k.append(palm(f"Palm{i}", (px, 0, pz)))
+    return obj("Lagoon", active=False, kids=k)
+
+def arena_set():
+    # The dark blue pool as a racing pool: a flat lit ceiling, the timing board, stands on the east deck, flags.
+    k = [shell("Ceiling", "Box", (LX + 0.6, 0.2, LZ + 0.6), "#dfe6ee", (CX, H + 0.1, CZ))]
+    n = 0
+    for x in (-7.0, -2.4, 2.4, 7.0):
+        for z in range(int(S) + 2, int(N), 4):
+            k.append(shell(f"Light{n}", "Box", (2.6, 0.06, 0.5), "#fffdf0", (x, H - 0.03, z), shading="Unlit"))
+            n += 1
+    for i, z in enumerate(range(int(S) + 4, int(N), 4)):
+        k.append(shell(f"Beam{i}", "Box", (LX, 0.35, 0.25), "#b0bec5", (CX, H - 0.2, z)))
+    board = [part("Panel", "Box", (7.0, 2.0, 0.15), "#0d1b2a", (0, 0, 0), shading="Unlit")]
+    for r in range(4):
+        board.append(part(f"Lane{r}", "Box", (0.4, 0.3, 0.02), "#ffd600", (-3.0, 0.65 - 0.42 * r, -0.09), shading="Unlit"))
+        board.append(part(f"Name{r}", "Box", (3.4, 0.2, 0.02), "#e0f7fa", (-0.6, 0.65 - 0.42 * r, -0.09), shading="Unlit"))
+        board.append(part(f"Time{r}", "Box", (1.4, 0.24, 0.02), "#69f0ae", (2.4, 0.65 - 0.42 * r, -0.09), shading="Unlit"))
+    board.append(part("Rim~accent", "Box", (7.2, 0.12, 0.18), ACCENT, (0, 1.06, 0)))
+    k.append(obj("TimingBoard", (0, 3.8, S + 0.1), (0, 180, 0), kids=board))
+    stands = []
+    for i in range(4):
+        h = 0.4 * (i + 1)
+        stands.append(part(f"Tier{i}", "Box", (0.6, h, 7.0), "#90a4ae" if i % 2 else "#b0bec5", (i * 0.6, h / 2, 0)))
+        stands.append(part(f"Seat{i}~accent", "Box", (0.4, 0.06, 7.0), ACCENT, (i * 0.6 - 0.05, h + 0.03, 0)))
+    k.append(obj("Stands", (PX0 - 0.3, 0, -11.7), (0, 180, 0), comps=[box_collider((2.4, 1.6, 7.0), (0.9, 0.8, 0))], kids=stands))
+    flags = ("#e53935", "#fdd835", "#43a047", "#1e88e5", WHITE, "#8e24aa", "#fb8c00", "#00acc1")
+    for i in range(8):
+        fx = -8.4 + i * 2.4
+        k.append(obj(f"Flag{i}", (fx, 4.2, N - 0.1), kids=[
+            part("Cloth", "Box", (1.4, 0.9, 0.03), flags[i], (0, 0, 0), shading="Unlit", shadow=False),
+            part("Stripe", "Box", (1.4, 0.2, 0.035), flags[(i + 3) % 8], (0, 0, 0), shading="Unlit", shadow=False)]))
+    for i, fx in enumerate((-6.0, -2.0, 2.0, 6.0)):
+        k.append(obj(f"SouthFlag{i}", (fx, 4.5, S + 0.1), kids=[part("Cloth", "Box", (1.6, 1.0, 0.03), flags[(i * 3) % 8], (0, 0, 0), shading="Unlit", shadow=False)]))
+    k.append(obj("StartHorn", (PX1 + 0.6, 0, -7.6), kids=[part("Post", "Cylinder", (0.06, 1.3, 0.06), "#37474f", (0, 0.65, 0)),
+                                                         part("Horn~accent", "Cone", (0.3, 0.4, 0.3), ACCENT, (0, 1.35, 0), (90, 0, 0))]))
+    return obj("Arena", active=False, kids=k)
+
+def mural_set():
+    # The purple pool as a family pool: a tiled sea mural on the far wall, a kiddie pool on the deck, lanterns.
+    k = []
+    mural = [part("Sea", "Box", (14.0, 3.2, 0.04), "#4527a0", (0, 2.8, 0), shading="Unlit", shadow=False)]
+    for i in range(14):
+        mural.append(part(f"Wave{i}", "Cylinder", (1.2, 0.05, 0.6), "#7e57c2" if i % 2 else "#9575cd", (-6.5 + i, 2.1 + 0.25 * (i % 2), 0.03), (90, 0, 0), "Unlit", False))
+    for i, (fx, fy, c) in enumerate(((-4.8, 3.2, "#ffb74d"), (-1.5, 3.7, "#f06292"), (2.2, 3.0, "#4dd0e1"), (5.0, 3.6, "#ffd54f"))):
+        mural.append(part(f"Fish{i}", "Sphere", (0.9, 0.5, 0.05), c, (fx, fy, 0.05), None, "Unlit", False))
+        mural.append(part(f"Tail{i}", "Cone", (0.5, 0.4, 0.05), c, (fx + 0.6, fy, 0.05), (0, 0, 90), "Unlit", False))
+        mural.append(part(f"Eye{i}", "Sphere", (0.1, 0.1, 0.05), "#212121", (fx - 0.25, fy + 0.05, 0.08), None, "Unlit", False))
+    for i in range(7):
+        mural.append(part(f"Bubble{i}", "Cylinder", (0.18 + 0.05 * (i % 3), 0.05, 0.18 + 0.05 * (i % 3)), "#b39ddb", (-5.5 + 1.8 * i, 4.0 + 0.3 * (i % 2), 0.05), (90, 0, 0), "Unlit", False))
+    mural.append(part("FrameTop~accent", "Box", (14.2, 0.15, 0.08), ACCENT, (0, 4.45, 0), shading="Unlit"))
+    k.append(obj("Mural", (0, 0, S + 0.08), kids=mural))
+    # The kiddie pool: a round shallow tub with a mushroom fountain and a duck.
+    kid = [part("Rim", "Cylinder", (2.2, 0.3, 2.2), "#f3e5f5", (0, 0.15, 0)),
+           part("Band~accent", "Cylinder", (2.24, 0.08, 2.24), ACCENT, (0, 0.26, 0)),
+           obj("KidWater~water", (0, 0.31, 0), comps=[sr("Cylinder", (1.9, 0.02, 1.9), "#8e6fd0", "Water", shadow=False)]),
+           part("Stem", "Cylinder", (0.12, 0.7, 0.12), WHITE, (0, 0.6, 0)),
+           part("Cap", "Sphere", (0.7, 0.3, 0.7), "#ec407a", (0, 0.95, 0)),
+           part("Spot0", "Sphere", (0.12, 0.06, 0.12), WHITE, (0.18, 1.05, 0.1)),
+           part("Spot1", "Sphere", (0.1, 0.06, 0.1), WHITE, (-0.16, 1.04, -0.12)),
+           part("Duck", "Sphere", (0.22, 0.16, 0.26), "#ffeb3b", (0.55, 0.38, -0.3)),
+           part("DuckHead", "Sphere", (0.13, 0.13, 0.13), "#ffeb3b", (0.55, 0.5, -0.42)),
+           part("Beak", "Cone", (0.06, 0.1, 0.06), "#ff9800", (0.55, 0.5, -0.51), (90, 0, 0))]
+    k.append(obj("KiddiePool", (-0.7, 0, -6.3), comps=[box_collider((2.2, 0.6, 2.2), (0, 0.3, 0))], kids=kid))
+    for i, (lx, lz, c) in enumerate(((-5.0, -9.0, "#f8bbd0"), (0.0, -10.5, "#e1bee7"), (5.0, -9.0, "#fff59d"), (-2.5, -13.5, "#b39ddb"), (2.5, -13.5, "#f8bbd0"))):
+        k.append(obj(f"Lantern{i}", (lx, 0, lz), kids=[part("Cord", "Cylinder", (0.02, RIDGE - 4.4, 0.02), "#9e9e9e", (0, (RIDGE + 4.4) / 2, 0)),
+                                                       part("Globe", "Sphere", (0.6, 0.6, 0.6), c, (0, 4.1, 0), shading="Unlit")]))
+    k.append(umbrella("Parasol0", (-10.2, 0, -12.2), ("#ab47bc", WHITE)))
+    return obj("Mural", active=False, kids=k)
+
+VARIANT_OF = {"4_Swim_Blue": "Lagoon", "5_Swim_DarkBlue": "Arena", "6_Swim_Purple": "Mural"}
+HIDES = {"Lagoon": ("Plants/Palm2", "Plants/Palm3"), "Arena": ("Roof", "Plants/Palm2", "Plants/Palm3"), "Mural": ()}
 
 def swim_overrides():
     ov = {"Activities/PlayerSwim/Pool": {"active": False},
@@ -291,6 +447,11 @@ def main():
                 ov = colour_overrides(room_accents, colours)
                 if "." in palette:
                     ov["."] = {"components": palette["."]}
+                mine = VARIANT_OF[scene]
+                for name in VARIANT_OF.values():
+                    ov[f"Variants/{name}"] = {"active": name == mine}
+                for hidden in HIDES[mine]:
+                    ov[hidden] = {"active": False}
                 o["overrides"] = ov
             if o.get("prefab") == "ShowcaseRig":
                 ov = {k: val for k, val in o.get("overrides", {}).items()
@@ -303,6 +464,9 @@ def main():
                 ov = o.setdefault("overrides", {})
                 ov.setdefault("CoinSign", {})["position"] = [-2.0, 0, -7.2]
                 ov["Coin1"] = {"position": [-7.0, 0, -7.2]}
+                # Coin7 hung in the ladder's rails at the basin's edge: it waits a stride along.
+                ov["Coin7"] = {"position": [-4.4, 0, -7.1]}
+                ov["Coin6"] = {"position": [4.0, 0, -6.6]}
         save_scene(path, data)
 
 if __name__ == "__main__":
