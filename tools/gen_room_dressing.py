@@ -45,10 +45,9 @@ def cafe_table(name, pos, cloth, chairs=2, rot=0):
          part("Leg", "Cylinder", (0.08, 0.7, 0.08), "#8d6e63", (0, 0.35, 0)),
          part("Foot", "Cylinder", (0.45, 0.04, 0.45), "#8d6e63", (0, 0.02, 0)),
          part("Cake", "Cylinder", (0.22, 0.14, 0.22), "#fce4ec", (0.12, 0.84, 0.05)),
-         part("Berry", "Sphere", (0.06, 0.06, 0.06), "#e53935", (0.12, 0.94, 0.05)),
-         part("Cup", "Cylinder", (0.1, 0.1, 0.1), "#f8bbd0", (-0.2, 0.82, -0.1)),
-         part("Vase", "Cylinder", (0.08, 0.16, 0.08), "#b39ddb", (-0.05, 0.85, 0.2)),
-         part("Bloom", "Sphere", (0.14, 0.12, 0.14), "#ff80ab", (-0.05, 0.98, 0.2))]
+         part("Berry", "Box", (0.06, 0.06, 0.06), "#e53935", (0.12, 0.94, 0.05), shadow=False),
+         part("Cup", "Cylinder", (0.1, 0.1, 0.1), "#f8bbd0", (-0.2, 0.82, -0.1), shadow=False),
+         part("Bloom", "Sphere", (0.14, 0.12, 0.14), "#ff80ab", (-0.05, 0.86, 0.2), shadow=False)]
     for i in range(chairs):
         a = math.radians(rot + 90 + i * 360 / chairs)
         cx, cz = 0.75 * math.sin(a), 0.75 * math.cos(a)
@@ -57,7 +56,7 @@ def cafe_table(name, pos, cloth, chairs=2, rot=0):
             part("Seat", "Cylinder", (0.42, 0.08, 0.42), "#f48fb1", (0, 0.46, 0)),
             part("Back", "Box", (0.42, 0.45, 0.06), WHITE, (0, 0.75, -0.2)),
             part("BackTop", "Capsule", (0.08, 0.44, 0.08), "#f48fb1", (0, 0.98, -0.2), (0, 0, 90)),
-            part("Leg", "Cylinder", (0.05, 0.44, 0.05), "#bcaaa4", (0, 0.22, 0))]))
+            part("Leg", "Box", (0.05, 0.44, 0.05), "#bcaaa4", (0, 0.22, 0))]))
     return obj(name, pos, comps=[box_collider((1.8, 1.0, 1.8), (0, 0.5, 0))], kids=k)
 
 def cafe():
@@ -82,12 +81,12 @@ def cafe():
         cx = -3.2 + 1.0 * i
         counter.append(part(f"Cake{i}", "Cylinder", (0.4, 0.22, 0.4), cakes[i], (cx, 1.2, 0)))
         counter.append(part(f"Icing{i}", "Cylinder", (0.42, 0.05, 0.42), WHITE, (cx, 1.32, 0)))
-        counter.append(part(f"Cherry{i}", "Sphere", (0.08, 0.08, 0.08), "#e53935", (cx, 1.38, 0)))
+        counter.append(part(f"Cherry{i}", "Box", (0.08, 0.08, 0.08), "#e53935", (cx, 1.38, 0), shadow=False))
     for s in range(2):
         counter.append(part(f"Shelf{s}", "Box", (7.6, 0.05, 0.35), WHITE, (0, 1.8 + 0.7 * s, -0.7)))
         for j in range(9):
             c = ("#f8bbd0", "#b39ddb", "#fff59d", "#80deea")[(j + s) % 4]
-            counter.append(part(f"Jar{s}{j}", "Cylinder", (0.2, 0.3, 0.2), c, (-3.4 + 0.85 * j, 1.98 + 0.7 * s, -0.7)))
+            counter.append(part(f"Jar{s}{j}", "Box", (0.22, 0.3, 0.22), c, (-3.4 + 0.85 * j, 1.98 + 0.7 * s, -0.7), shadow=False))
     k.append(obj("PastryCounter", (1.0, 0, -15.4), comps=[box_collider((8.0, 1.1, 0.9), (0, 0.55, 0))], kids=counter))
     # Pendant lamps over the new tables, palms in pots and a menu board.
     for i, (x, z) in enumerate(((-2.6, -11.6), (1.6, -12.0), (5.4, -11.4), (3.6, -8.0))):
@@ -166,10 +165,10 @@ def meadow():
     # A carrot patch and hay bales in front of the south fence, a hutch and a cart.
     patch = [shell("Soil", "Box", (4.4, 0.06, 1.8), "#6d4c41", (0, 0.03, 0))]
     for r in range(3):
-        for j in range(8):
-            x, z = -1.9 + 0.54 * j, -0.55 + 0.55 * r
-            patch.append(part(f"Top{r}{j}", "Cone", (0.22, 0.32, 0.22), "#43a047", (x, 0.2, z)))
-            patch.append(part(f"Root{r}{j}", "Sphere", (0.12, 0.08, 0.12), "#ff9800", (x, 0.06, z)))
+        for j in range(6):
+            x, z = -1.75 + 0.7 * j, -0.55 + 0.55 * r
+            patch.append(part(f"Top{r}{j}", "Cone", (0.26, 0.34, 0.26), "#43a047", (x, 0.22, z), shadow=False))
+            patch.append(part(f"Root{r}{j}", "Box", (0.12, 0.08, 0.12), "#ff9800", (x, 0.07, z), (0, 45, 0), shadow=False))
     patch.append(obj("Edge", kids=[part(f"Log{i}", "Cylinder", (0.14, 1.8 if i % 2 else 4.4, 0.14), "#8d6e63",
                                          ((-2.25 if i == 1 else 2.25) if i % 2 else 0, 0.07, (0.95 if i == 0 else -0.95) if i % 2 == 0 else 0),
                                          (90, 0, 0) if i % 2 else (0, 0, 90)) for i in range(4)]))
@@ -196,15 +195,15 @@ def meadow():
     blooms = ("#ff80ab", "#fff176", "#ffffff", "#ba68c8", "#ff8a65", "#64b5f6")
     for b, (bx, bz) in enumerate(((-1.6, -6.8), (5.6, -6.6), (-6.8, -7.6), (7.0, -11.6), (-1.2, -11.2))):
         bed = [shell("Leaves", "Cylinder", (1.6, 0.05, 1.2), "#558b2f", (0, 0.02, 0))]
-        for j in range(9):
+        bed.append(part("Bush", "Sphere", (1.2, 0.4, 0.9), "#689f38", (0, 0.12, 0), shadow=False))
+        for j in range(7):
             a = j * 2.4
-            rr = 0.15 + 0.06 * j
-            bed.append(part(f"Stem{j}", "Cylinder", (0.03, 0.35, 0.03), "#33691e", (rr * math.sin(a), 0.17, 0.8 * rr * math.cos(a))))
-            bed.append(part(f"Bloom{j}", "Sphere", (0.16, 0.1, 0.16), blooms[(j + b) % 6], (rr * math.sin(a), 0.36, 0.8 * rr * math.cos(a))))
+            rr = 0.12 + 0.07 * j
+            bed.append(part(f"Bloom{j}", "Sphere", (0.2, 0.12, 0.2), blooms[(j + b) % 6], (rr * math.sin(a), 0.3, 0.7 * rr * math.cos(a)), shadow=False))
         k.append(obj(f"FlowerBed{b}", (bx, 0, bz), kids=bed))
     # Big grass tufts and a few rocks; a stepping-stone trail towards the hutch.
     for t, (tx, tz) in enumerate(((-0.4, -6.9), (-3.0, -5.6), (4.4, -6.8), (-5.4, -10.4), (2.8, -10.6), (-0.2, -10.0))):
-        tuft = [part(f"Blade{j}", "Cone", (0.12, 0.5 - 0.05 * j, 0.06), "#6fa82d" if j % 2 else "#7cb342", (0.08 * math.sin(j * 2.1), 0.22, 0.08 * math.cos(j * 2.1)), (12 * math.sin(j * 1.7), 40 * j, 12 * math.cos(j * 1.3))) for j in range(6)]
+        tuft = [part(f"Blade{j}", "Cone", (0.12, 0.5 - 0.05 * j, 0.06), "#6fa82d" if j % 2 else "#7cb342", (0.08 * math.sin(j * 2.1), 0.22, 0.08 * math.cos(j * 2.1)), (12 * math.sin(j * 1.7), 40 * j, 12 * math.cos(j * 1.3))) for j in range(4)]
         k.append(obj(f"Tuft{t}", (tx, 0, tz), kids=tuft))
     for i, (rx, rz, s) in enumerate(((6.4, -8.0, 0.7), (-2.4, -10.2, 0.5), (-7.4, -9.8, 0.9))):
         k.append(part(f"Rock{i}", "Sphere", (s * 1.2, s * 0.7, s), "#9e9e9e", (rx, s * 0.25, rz), (0, 30 * i, 0)))

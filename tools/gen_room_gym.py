@@ -251,8 +251,17 @@ def common_dressing():
     k.append(shell("SkirtEast", "Box", (0.16, 0.14, LZ), "#5d4037", (E - 0.1, 0.07, CZ)))
     return obj("Dressing", kids=k)
 
+def floor_crest(star=True):
+    # The team's crest painted on the floor the camera opens on: flat, walked over.
+    k = [shell("Ring", "Cylinder", (2.2, 0.004, 2.2), LINE, (0, 0.021, 0)),
+         shell("Disc~accent", "Cylinder", (2.0, 0.004, 2.0), ACCENT, (0, 0.023, 0)),
+         shell("Inner", "Cylinder", (1.3, 0.004, 1.3), LINE, (0, 0.025, 0))]
+    if star:
+        k.append(shell("Mark~accent", "Cone", (0.9, 0.004, 0.9), ACCENT, (0, 0.027, 0)))
+    return obj("FloorCrest", (0.9, 0, -0.7), kids=k)
+
 def school_set():
-    k = []
+    k = [floor_crest()]
     # A volleyball net across the court's far half, posts just outside the side lines.
     x = COURT["x"] + 0.4
     z = -10.6
@@ -300,7 +309,7 @@ def school_set():
     return obj("School", active=False, kids=k)
 
 def fitness_set():
-    k = []
+    k = [floor_crest(False)]
     # A climbing wall on the south wall, its holds in bright colours, a thick mat at its foot.
     hold = ("#ff5252", "#ffeb3b", "#40c4ff", "#69f0ae", "#ff80ab", "#ffab40")
     wall = [part("Panel", "Box", (6.2, 6.4, 0.2), "#a1887f", (0, 3.3, 0.1), (-4, 0, 0)),
@@ -359,7 +368,7 @@ def fitness_set():
     return obj("Fitness", active=False, kids=k)
 
 def boxing_set():
-    k = []
+    k = [floor_crest()]
     # A boxing ring filling the south-east corner: apron, canvas, corner posts, three ropes a side.
     x0, x1, z0, z1 = 1.4, 7.2, -13.7, -10.2
     cx, cz, lx, lz = (x0 + x1) / 2, (z0 + z1) / 2, x1 - x0, z1 - z0

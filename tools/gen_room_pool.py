@@ -293,7 +293,7 @@ def lifeguard_chair():
           part("Step0", "Box", (0.7, 0.05, 0.12), WHITE, (0, 0.6, -0.36)),
           part("Step1", "Box", (0.7, 0.05, 0.12), WHITE, (0, 1.2, -0.34)),
           part("Buoy", "Cylinder", (0.5, 0.1, 0.5), "#ff5722", (0.45, 1.4, 0), (0, 0, 90))]
-    return obj("LifeguardChair", (2.5, 0, -7.25), (0, 180, 0), comps=[box_collider((0.9, 2.4, 0.8), (0, 1.2, 0))], kids=k)
+    return obj("LifeguardChair", (6.6, 0, -7.25), (0, 180, 0), comps=[box_collider((0.9, 2.4, 0.8), (0, 1.2, 0))], kids=k)
 
 def common_dressing():
     # Towels left on the deck, a wet-floor sign and the lifeguard's chair at the basin's edge.
