@@ -99,6 +99,25 @@ def cafe():
             part("Band", "Cylinder", (0.57, 0.08, 0.57), "#f06292", (0, 0.45, 0)),
             part("LeafA", "Sphere", (0.7, 0.8, 0.7), "#66bb6a", (0, 1.0, 0)),
             part("LeafB", "Sphere", (0.45, 0.5, 0.45), "#81c784", (0.2, 1.45, 0.1))]))
+    # A dessert trolley and a flower stand in the middle ground, beside the stage.
+    trolley = [part("Shelf0", "Box", (1.0, 0.05, 0.6), WHITE, (0, 0.3, 0)),
+               part("Shelf1", "Box", (1.0, 0.05, 0.6), WHITE, (0, 0.85, 0)),
+               part("HandleBar", "Capsule", (0.05, 0.6, 0.05), "#f06292", (0.55, 1.0, 0), (90, 0, 0))]
+    for i, (tx, tz) in enumerate(((-0.48, -0.28), (0.48, -0.28), (-0.48, 0.28), (0.48, 0.28))):
+        trolley.append(part(f"Post{i}", "Box", (0.05, 0.9, 0.05), "#f06292", (tx, 0.5, tz)))
+        trolley.append(part(f"Wheel{i}", "Cylinder", (0.1, 0.04, 0.1), "#424242", (tx, 0.05, tz), (0, 0, 90)))
+    for i, c in enumerate(("#fce4ec", "#fff59d", "#d7ccc8")):
+        trolley.append(part(f"Cake{i}", "Cylinder", (0.26, 0.18, 0.26), c, (-0.3 + 0.3 * i, 0.97, 0)))
+        trolley.append(part(f"Top{i}", "Box", (0.06, 0.06, 0.06), "#e53935", (-0.3 + 0.3 * i, 1.09, 0), shadow=False))
+    trolley.append(part("Teapot", "Sphere", (0.28, 0.24, 0.28), "#f8bbd0", (-0.2, 0.45, 0)))
+    trolley.append(part("Cups", "Cylinder", (0.3, 0.1, 0.2), WHITE, (0.25, 0.38, 0)))
+    k.append(obj("DessertTrolley", (-3.3, 0, -7.6), (0, 20, 0), comps=[box_collider((1.1, 1.1, 0.7), (0, 0.55, 0))], kids=trolley))
+    k.append(obj("FlowerStand", (-4.9, 0, -8.8), comps=[box_collider((0.6, 1.6, 0.6), (0, 0.8, 0))], kids=[
+        part("Stand", "Cylinder", (0.12, 1.0, 0.12), WHITE, (0, 0.5, 0)),
+        part("Foot", "Cylinder", (0.5, 0.05, 0.5), WHITE, (0, 0.03, 0)),
+        part("Bowl", "Cylinder", (0.6, 0.25, 0.6), "#f48fb1", (0, 1.1, 0)),
+        part("Roses", "Sphere", (0.8, 0.45, 0.8), "#ec407a", (0, 1.35, 0)),
+        part("Leaves", "Sphere", (0.9, 0.3, 0.9), "#66bb6a", (0, 1.22, 0))]))
     k.append(obj("MenuBoard", (1.0, 3.9, -16.9), kids=[part("Frame", "Box", (3.0, 1.2, 0.06), "#6d4c41", (0, 0, 0), shading="Unlit", shadow=False),
                                                       part("Board", "Box", (2.8, 1.0, 0.08), "#37474f", (0, 0, 0), shading="Unlit", shadow=False),
                                                       *[part(f"Line{i}", "Box", (1.8 - 0.3 * (i % 2), 0.06, 0.09), "#fce4ec", (-0.2, 0.3 - 0.2 * i, 0), shading="Unlit", shadow=False) for i in range(4)],
@@ -116,12 +135,18 @@ def garden(root):
                 r["components"][0]["Colour"] = "#8a7a5c"
     k = []
     # Darker raked circles round the stones and moss islands, so the gravel has a pattern.
-    for i, (x, z, r) in enumerate(((3.4, -5.4, 1.6), (-1.8, -8.6, 1.3), (4.2, -10.6, 1.9), (-5.4, -9.6, 1.0))):
+    for i, (x, z, r) in enumerate(((5.0, -7.6, 1.4), (-1.8, -8.6, 1.3), (4.2, -10.6, 1.9), (-5.4, -9.6, 1.0))):
         k.append(shell(f"RakeOut{i}", "Cylinder", (2 * r + 0.5, 0.01, 2 * r + 0.5), "#857558", (x, 0.005, z)))
         k.append(shell(f"RakeMid{i}", "Cylinder", (2 * r, 0.01, 2 * r), "#9a8a6c", (x, 0.007, z)))
         k.append(shell(f"RakeIn{i}", "Cylinder", (2 * r - 0.5, 0.01, 2 * r - 0.5), "#857558", (x, 0.009, z)))
-        k.append(shell(f"Moss{i}", "Cylinder", (2 * r - 1.0, 0.02, 2 * r - 1.2), "#7c9a5a", (x, 0.012, z)))
-        k.append(part(f"Stone{i}", "Sphere", (0.7 * r, 0.55 * r, 0.6 * r), "#8d8d86", (x + 0.1, 0.18 * r, z), (0, 20 * i, 0)))
+        k.append(shell(f"Moss{i}", "Cylinder", (2 * r - 1.0, 0.02, 2 * r - 1.2), "#62803f", (x, 0.012, z)))
+        k.append(obj(f"Stone{i}", (x + 0.1, 0, z), (0, 20 * i, 0), comps=[box_collider((0.6 * r, 0.5 * r, 0.5 * r), (0, 0.25 * r, 0))],
+                     kids=[part("Rock", "Sphere", (0.7 * r, 0.55 * r, 0.6 * r), "#6f6f69", (0, 0.18 * r, 0))]))
+    # Raked ripples in the gravel the camera opens on, flat and walked over.
+    for i, (x, z, r) in enumerate(((-1.7, -0.9, 1.1), (2.0, -1.0, 0.8), (-3.4, -4.8, 0.9))):
+        for j in range(3):
+            d = 2 * r - 0.45 * j
+            k.append(shell(f"Ripple{i}{j}", "Cylinder", (d, 0.01, d), "#857558" if j % 2 == 0 else "#9a8a6c", (x, 0.005 + 0.002 * j, z)))
     # Stepping stones from the start towards the south gate.
     for i in range(7):
         z = -3.2 - 1.05 * i
