@@ -90,6 +90,15 @@ def walls():
         win.append(shell(name + "Bar", "Box", (0.09, 0.09, w) if along_z else (w, 0.09, 0.09), WHITE, pos))
         win.append(shell(name + "Mullion", "Box", (0.09, h, 0.09), WHITE, pos))
         win.append(shell(name + "Sill", "Box", (0.2, 0.08, w + 0.1) if along_z else (w + 0.1, 0.08, 0.2), WHITE, (x, y - h / 2 - 0.04, z)))
+        # A frame round the glass, so the window reads as set into the wall.
+        if along_z:
+            win.append(shell(name + "Head", "Box", (0.12, 0.12, w + 0.2), WHITE, (x, y + h / 2 + 0.06, z)))
+            win.append(shell(name + "JambA", "Box", (0.12, h + 0.2, 0.12), WHITE, (x, y, z - w / 2 - 0.06)))
+            win.append(shell(name + "JambB", "Box", (0.12, h + 0.2, 0.12), WHITE, (x, y, z + w / 2 + 0.06)))
+        else:
+            win.append(shell(name + "Head", "Box", (w + 0.2, 0.12, 0.12), WHITE, (x, y + h / 2 + 0.06, z)))
+            win.append(shell(name + "JambA", "Box", (0.12, h + 0.2, 0.12), WHITE, (x - w / 2 - 0.06, y, z)))
+            win.append(shell(name + "JambB", "Box", (0.12, h + 0.2, 0.12), WHITE, (x + w / 2 + 0.06, y, z)))
     for i, z in enumerate((-11.0, -6.6, -2.2, 2.2, 6.6)):
         window(f"E{i}", (E - 0.01, 5.7, z), True)
     for i, z in enumerate((-12.0, 1.2, 5.6)):

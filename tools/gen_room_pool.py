@@ -174,12 +174,20 @@ def walls():
             win.append(shell(f"{side}{i}~sky", "Box", (0.04, 2.9, 3.2), SKY, (x, 3.0, z), shading="Unlit"))
             win.append(shell(f"{side}{i}Bar", "Box", (0.07, 0.08, 3.2), WHITE, (x, 3.0, z)))
             win.append(shell(f"{side}{i}Mullion", "Box", (0.07, 2.9, 0.08), WHITE, (x, 3.0, z)))
+            win.append(shell(f"{side}{i}Head", "Box", (0.1, 0.12, 3.4), WHITE, (x, 4.5, z)))
+            win.append(shell(f"{side}{i}Sill", "Box", (0.18, 0.1, 3.4), WHITE, (x, 1.5, z)))
+            win.append(shell(f"{side}{i}JambA", "Box", (0.1, 3.1, 0.1), WHITE, (x, 3.0, z - 1.65)))
+            win.append(shell(f"{side}{i}JambB", "Box", (0.1, 3.1, 0.1), WHITE, (x, 3.0, z + 1.65)))
     for i, x in enumerate((-8.0, -4.0, 0.0, 4.0, 8.0)):
         win.append(shell(f"N{i}~sky", "Box", (3.2, 3.4, 0.04), SKY, (x, 4.0, N - 0.02), shading="Unlit"))
         win.append(shell(f"N{i}Bar", "Box", (3.2, 0.08, 0.07), WHITE, (x, 4.0, N - 0.02)))
     for i, x in enumerate((-8.0, 8.0)):
         win.append(shell(f"S{i}~sky", "Box", (3.2, 2.6, 0.04), SKY, (x, 3.6, S + 0.02), shading="Unlit"))
         win.append(shell(f"S{i}Bar", "Box", (3.2, 0.08, 0.07), WHITE, (x, 3.6, S + 0.02)))
+        win.append(shell(f"S{i}Head", "Box", (3.4, 0.12, 0.1), WHITE, (x, 4.96, S + 0.03)))
+        win.append(shell(f"S{i}Sill", "Box", (3.4, 0.1, 0.18), WHITE, (x, 2.25, S + 0.06)))
+        win.append(shell(f"S{i}JambA", "Box", (0.1, 2.8, 0.1), WHITE, (x - 1.65, 3.6, S + 0.03)))
+        win.append(shell(f"S{i}JambB", "Box", (0.1, 2.8, 0.1), WHITE, (x + 1.65, 3.6, S + 0.03)))
     k.append(obj("Windows", kids=win))
     return obj("Walls", kids=k)
 
