@@ -234,6 +234,30 @@ def meadow():
         k.append(part(f"Rock{i}", "Sphere", (s * 1.2, s * 0.7, s), "#9e9e9e", (rx, s * 0.25, rz), (0, 30 * i, 0)))
     for i in range(6):
         k.append(shell(f"Step{i}", "Cylinder", (0.6, 0.04, 0.5), "#bdbdbd", (3.4 + 0.25 * math.sin(i * 1.7), 0.02, -3.4 - 0.95 * i)))
+    # A split-rail fence across the far side, past the walker's stop, with a gap and a sign.
+    fence = []
+    n = 0
+    for x0, x1 in ((-9.0, -1.2), (1.2, 9.0)):
+        posts = int(round((x1 - x0) / 1.95))
+        for i in range(posts + 1):
+            fence.append(part(f"Post{n}", "Box", (0.14, 1.0, 0.14), "#8d6e4a", (x0 + (x1 - x0) * i / posts, 0.5, 0)))
+            n += 1
+        for r, y in enumerate((0.45, 0.8)):
+            fence.append(part(f"Rail{n}{r}", "Box", (x1 - x0, 0.09, 0.07), "#a1887f", ((x0 + x1) / 2, y, 0)))
+    fence += [part("SignPost", "Box", (0.12, 1.5, 0.12), "#8d6e4a", (1.6, 0.75, 0.2)),
+              part("Sign", "Box", (1.0, 0.45, 0.06), "#d7a86e", (1.6, 1.35, 0.26)),
+              part("Carrot", "Cone", (0.16, 0.5, 0.06), "#ff9800", (1.5, 1.35, 0.3), (0, 0, 90)),
+              part("CarrotTop", "Cone", (0.16, 0.14, 0.06), "#43a047", (1.82, 1.35, 0.3), (0, 0, -90))]
+    k.append(obj("FenceSouth", (0, 0, -11.4), kids=fence))
+    # Patches of lighter and darker grass and daisies in the foreground, flat and walked over.
+    for i, (x, z, w, d, c) in enumerate(((-1.8, -0.9, 2.4, 1.6, "#94c952"), (-3.2, -3.4, 1.8, 1.2, "#82b944"), (1.6, -1.0, 1.6, 1.1, "#82b944"),
+                                          (-0.6, -4.6, 2.0, 1.3, "#94c952"))):
+        k.append(shell(f"Patch{i}", "Cylinder", (w, 0.01, d), c, (x, 0.004, z)))
+    for i in range(14):
+        x = -3.6 + (i * 1.37) % 5.0
+        z = -0.4 - (i * 0.83) % 4.6
+        k.append(obj(f"Daisy{i}", (x, 0, z), kids=[shell("Petals", "Cylinder", (0.16, 0.01, 0.16), WHITE if i % 3 else "#f8bbd0", (0, 0.012, 0)),
+                                                   shell("Heart", "Cylinder", (0.06, 0.012, 0.06), "#ffd54f", (0, 0.016, 0))]))
     return obj("Dressing", kids=k)
 
 def main():

@@ -81,6 +81,10 @@ def walls():
             shell("TrimSouth", "Box", (LX, 0.16, 0.14), WHITE, (CX, 2.28, S + 0.07), shading="Unlit"),
             shell("TrimEast", "Box", (0.14, 0.16, LZ - 2.6), WHITE, (E - 0.07, 2.28, CZ - 1.3), shading="Unlit"),
             shell("TrimWestNorth", "Box", (0.14, 0.16, N + 2.8), WHITE, (W + 0.07, 2.28, (N - 2.8) / 2), shading="Unlit")]
+    # Rounded tops on the pads, so they read as cushions rather than painted slabs.
+    pads += [shell("RollSouth~accent", "Capsule", (0.16, LX, 0.16), ACCENT, (CX, 2.2, S + 0.08), (0, 0, 90)),
+             shell("RollEast~accent", "Capsule", (0.16, LZ - 2.6, 0.16), ACCENT, (E - 0.08, 2.2, CZ - 1.3), (90, 0, 0)),
+             shell("RollWestNorth~accent", "Capsule", (0.16, N + 2.8, 0.16), ACCENT, (W + 0.08, 2.2, (N - 2.8) / 2), (90, 0, 0))]
     k.append(obj("Padding", kids=pads))
     win = []
     def window(name, pos, along_z, w=3.0, h=2.4):

@@ -82,6 +82,10 @@ def basin():
     for name, size, pos in (("CopingN", (lx + 0.8, 0.08, 0.4), (cx, 0.03, PZ1 + 0.2)), ("CopingS", (lx + 0.8, 0.08, 0.4), (cx, 0.03, PZ0 - 0.2)),
                             ("CopingW", (0.4, 0.08, lz), (PX0 - 0.2, 0.03, cz)), ("CopingE", (0.4, 0.08, lz), (PX1 + 0.2, 0.03, cz))):
         cop.append(obj(name, pos, comps=[sr("Box", size, WHITE, shadow=False)]))
+    # A rounded bullnose along the coping's inner edge.
+    for name, size, pos, rot in (("NoseN", (0.12, lx + 0.8, 0.12), (cx, 0.04, PZ1 + 0.02), (0, 0, 90)), ("NoseS", (0.12, lx + 0.8, 0.12), (cx, 0.04, PZ0 - 0.02), (0, 0, 90)),
+                                 ("NoseW", (0.12, lz, 0.12), (PX0 - 0.02, 0.04, cz), (90, 0, 0)), ("NoseE", (0.12, lz, 0.12), (PX1 + 0.02, 0.04, cz), (90, 0, 0))):
+        cop.append(obj(name, pos, rot, [sr("Capsule", size, WHITE, shadow=False)]))
     # Walkers stop at the edge.
     for name, size, pos in (("EdgeN", (lx + 0.8, 1.8, 0.3), (cx, 0.9, PZ1 + 0.15)), ("EdgeS", (lx + 0.8, 1.8, 0.3), (cx, 0.9, PZ0 - 0.15)),
                             ("EdgeW", (0.3, 1.8, lz), (PX0 - 0.15, 0.9, cz)), ("EdgeE", (0.3, 1.8, lz), (PX1 + 0.15, 0.9, cz))):
