@@ -44,7 +44,7 @@ def cafe_table(name, pos, cloth, chairs=2, rot=0):
          part("Cloth", "Cylinder", (0.96, 0.2, 0.96), cloth, (0, 0.66, 0)),
          part("Leg", "Cylinder", (0.08, 0.7, 0.08), "#8d6e63", (0, 0.35, 0)),
          part("Foot", "Cylinder", (0.45, 0.04, 0.45), "#8d6e63", (0, 0.02, 0)),
-         part("Cake", "Cylinder", (0.22, 0.14, 0.22), "#fce4ec", (0.12, 0.84, 0.05)),
+         part("Cake", "Cylinder", (0.22, 0.14, 0.22), "#fce4ec", (0.12, 0.84, 0.05), shadow=False),
          part("Berry", "Box", (0.06, 0.06, 0.06), "#e53935", (0.12, 0.94, 0.05), shadow=False),
          part("Cup", "Cylinder", (0.1, 0.1, 0.1), "#f8bbd0", (-0.2, 0.82, -0.1), shadow=False),
          part("Bloom", "Sphere", (0.14, 0.12, 0.14), "#ff80ab", (-0.05, 0.86, 0.2), shadow=False)]
@@ -55,7 +55,7 @@ def cafe_table(name, pos, cloth, chairs=2, rot=0):
         k.append(obj(f"Chair{i}", (cx, 0, cz), (0, yaw, 0), kids=[
             part("Seat", "Cylinder", (0.42, 0.08, 0.42), "#f48fb1", (0, 0.46, 0)),
             part("Back", "Box", (0.42, 0.45, 0.06), WHITE, (0, 0.75, -0.2)),
-            part("BackTop", "Capsule", (0.08, 0.44, 0.08), "#f48fb1", (0, 0.98, -0.2), (0, 0, 90)),
+            part("BackTop", "Box", (0.46, 0.07, 0.08), "#f48fb1", (0, 0.98, -0.2)),
             part("Leg", "Box", (0.05, 0.44, 0.05), "#bcaaa4", (0, 0.22, 0))]))
     return obj(name, pos, comps=[box_collider((1.8, 1.0, 1.8), (0, 0.5, 0))], kids=k)
 
@@ -65,13 +65,13 @@ def cafe():
     k.append(disc_rug("RugFront", (1.0, 0, -3.6), 2.1, ("#c2185b", "#f8bbd0", "#fff0f5", "#ec407a"), 4))
     k.append(disc_rug("RugBack", (-1.0, 0, -8.6), 1.6, ("#ad1457", "#fce4ec", "#f48fb1"), 3))
     # Tables set for two beyond the spots, and a pastry counter along the south wall.
-    for i, (x, z, c) in enumerate(((3.6, -8.0, "#f8bbd0"), (-2.6, -11.6, "#e1bee7"), (1.6, -12.0, "#fff59d"), (5.4, -11.4, "#b2ebf2"), (-5.8, -12.6, "#f8bbd0"))):
+    for i, (x, z, c) in enumerate(((3.6, -8.0, "#f8bbd0"), (5.4, -11.4, "#b2ebf2"), (-5.8, -12.6, "#f8bbd0"))):
         k.append(cafe_table(f"Table{i}", (x, 0, z), c, 2, 30 * i))
     counter = [part("Body", "Box", (8.0, 1.0, 0.9), "#f8bbd0", (0, 0.5, 0)),
                part("Kick", "Box", (8.04, 0.14, 0.94), "#ad1457", (0, 0.07, 0)),
                part("Top", "Box", (8.2, 0.08, 1.0), WHITE, (0, 1.04, 0)),
                part("TopEdge", "Capsule", (0.08, 8.2, 0.08), WHITE, (0, 1.04, 0.5), (0, 0, 90)),
-               part("Case", "Box", (5.0, 0.6, 0.7), "#fff0f5cc", (-1.2, 1.38, 0), shading="Unlit"),
+               part("Case", "Box", (5.0, 0.04, 0.7), "#fff0f5", (-1.2, 1.66, 0), shading="Unlit", shadow=False),
                part("Till", "Box", (0.5, 0.35, 0.4), "#7e57c2", (2.9, 1.25, 0)),
                part("ShelfBack", "Box", (8.0, 2.2, 0.1), "#f3e5f5", (0, 2.2, -0.9), shading="Unlit", shadow=False)]
     for i in range(8):
@@ -89,7 +89,7 @@ def cafe():
             counter.append(part(f"Jar{s}{j}", "Box", (0.22, 0.3, 0.22), c, (-3.4 + 0.85 * j, 1.98 + 0.7 * s, -0.7), shadow=False))
     k.append(obj("PastryCounter", (1.0, 0, -15.4), comps=[box_collider((8.0, 1.1, 0.9), (0, 0.55, 0))], kids=counter))
     # Pendant lamps over the new tables, palms in pots and a menu board.
-    for i, (x, z) in enumerate(((-2.6, -11.6), (1.6, -12.0), (5.4, -11.4), (3.6, -8.0))):
+    for i, (x, z) in enumerate(((5.4, -11.4), (3.6, -8.0), (-5.8, -12.6))):
         k.append(obj(f"Lamp{i}", (x, 0, z), kids=[part("Cord", "Cylinder", (0.02, 1.6, 0.02), "#9e9e9e", (0, 3.6, 0)),
                                                   part("Shade", "Cone", (0.55, 0.35, 0.55), "#f06292", (0, 2.75, 0)),
                                                   part("Bulb", "Sphere", (0.18, 0.18, 0.18), "#fff8e1", (0, 2.58, 0), shading="Unlit")]))
@@ -224,7 +224,8 @@ def meadow():
         for j in range(7):
             a = j * 2.4
             rr = 0.12 + 0.07 * j
-            bed.append(part(f"Bloom{j}", "Sphere", (0.2, 0.12, 0.2), blooms[(j + b) % 6], (rr * math.sin(a), 0.3, 0.7 * rr * math.cos(a)), shadow=False))
+            # Tulip cups: a cone upside down reads as a bloom at this size and costs a third of a ball.
+            bed.append(part(f"Bloom{j}", "Cone", (0.2, 0.2, 0.2), blooms[(j + b) % 6], (rr * math.sin(a), 0.34, 0.7 * rr * math.cos(a)), (180, 0, 0), shadow=False))
         k.append(obj(f"FlowerBed{b}", (bx, 0, bz), kids=bed))
     # Big grass tufts and a few rocks; a stepping-stone trail towards the hutch.
     for t, (tx, tz) in enumerate(((-0.4, -6.9), (-3.0, -5.6), (4.4, -6.8), (-5.4, -10.4), (2.8, -10.6), (-0.2, -10.0))):
@@ -256,8 +257,9 @@ def meadow():
     for i in range(14):
         x = -3.6 + (i * 1.37) % 5.0
         z = -0.4 - (i * 0.83) % 4.6
-        k.append(obj(f"Daisy{i}", (x, 0, z), kids=[shell("Petals", "Cylinder", (0.16, 0.01, 0.16), WHITE if i % 3 else "#f8bbd0", (0, 0.012, 0)),
-                                                   shell("Heart", "Cylinder", (0.06, 0.012, 0.06), "#ffd54f", (0, 0.016, 0))]))
+        k.append(obj(f"Daisy{i}", (x, 0, z), (0, 45, 0), kids=[shell("Petals", "Plane", (0.15, 0, 0.15), WHITE if i % 3 else "#f8bbd0", (0, 0.012, 0)),
+                                                              shell("PetalsB", "Plane", (0.15, 0, 0.15), WHITE if i % 3 else "#f8bbd0", (0, 0.013, 0), (0, 45, 0)),
+                                                              shell("Heart", "Plane", (0.06, 0, 0.06), "#ffd54f", (0, 0.016, 0))]))
     return obj("Dressing", kids=k)
 
 def main():

@@ -331,7 +331,7 @@ def fitness_set():
     for i in range(30):
         hx = -2.8 + (i * 2.37) % 5.6
         hy = 0.6 + (i * 1.73) % 5.6
-        wall.append(part(f"H{i}", "Sphere", (0.2, 0.16, 0.12), hold[i % 6], (hx, hy, 0.55 - 0.015 * hy if -0.2 < hx < 2.6 and hy > 2.1 else 0.3 - 0.07 * hy / 6)))
+        wall.append(part(f"H{i}", "Box", (0.16, 0.16, 0.1), hold[i % 6], (hx, hy, 0.55 - 0.015 * hy if -0.2 < hx < 2.6 and hy > 2.1 else 0.3 - 0.07 * hy / 6)))
     k.append(obj("ClimbWall", (-4.2, 0, S + 0.05), kids=wall))
     k.append(obj("CrashMat", (-4.2, 0, S + 1.4), comps=[box_collider((6.0, 0.4, 1.8), (0, 0.2, 0))], kids=[
         part("Mat", "Box", (6.0, 0.35, 1.8), "#1565c0", (0, 0.175, 0)),
@@ -368,7 +368,7 @@ def fitness_set():
     for i, (mx, c) in enumerate(((-0.6, "#81c784"), (0.4, "#4db6ac"), (-1.6, "#aed581"))):
         k.append(obj(f"YogaMat{i}", (mx, 0, -7.6), kids=[shell("Mat", "Box", (0.6, 0.02, 1.7), c, (0, 0.012, 0)),
                                                         part("Roll", "Cylinder", (0.16, 0.6, 0.16), c, (0, 0.08, -0.9), (0, 0, 90))]))
-    for i, (px, pz, sz) in enumerate(((E - 0.5, -12.9, 1.3), (4.4, -5.2, 1.0), (-0.6 - 1.6, S + 0.5, 1.2), (W + 0.5, -11.4, 1.2), (0.9, S + 0.5, 1.1))):
+    for i, (px, pz, sz) in enumerate(((4.4, -5.2, 1.0), (-0.6 - 1.6, S + 0.5, 1.2), (0.9, S + 0.5, 1.1))):
         k.append(potted_plant(f"Plant{i}", (px, 0, pz), sz, "#eceff1" if i % 2 else "#8d6e63"))
     # A stretching corner in front of the seats: a wide mat, a foam roller and a bottle.
     k.append(shell("StretchMat", "Box", (2.6, 0.04, 1.6), "#66bb6a", (3.4, 0.02, -4.9)))

@@ -281,10 +281,10 @@ def build():
 
 def float_ring(name, pos, colour, r=0.45):
     segs = []
-    for i in range(10):
-        a = 2 * math.pi * i / 10
-        segs.append(part(f"S{i}", "Capsule", (0.2, 2 * math.pi * r / 10 + 0.2, 0.2), colour if i % 2 == 0 else WHITE,
-                         (r * math.sin(a), 0, r * math.cos(a)), (90, math.degrees(a) + 90, 0)))
+    for i in range(8):
+        a = 2 * math.pi * i / 8
+        segs.append(part(f"S{i}", "Capsule", (0.2, 2 * math.pi * r / 8 + 0.16, 0.2), colour if i % 2 == 0 else WHITE,
+                         (r * math.sin(a), 0, r * math.cos(a)), (90, math.degrees(a) + 90, 0), shadow=False))
     return obj(name, pos, kids=segs)
 
 def umbrella(name, pos, colours):
@@ -360,7 +360,7 @@ def lagoon_set():
             part("BandB", "Cylinder", (0.41, 0.12, 0.41), "#1e88e5", (0, 0, 0), (90, 0, 0))]))
     k.append(umbrella("Parasol0", (-10.2, 0, -11.2), ("#ff7043", WHITE)))
     k.append(umbrella("Parasol1", (10.1, 0, -9.2), ("#26c6da", WHITE)))
-    for i, (px, pz) in enumerate(((-10.3, -8.6), (10.3, -11.8), (-1.0, -16.4), (4.2, -16.4))):
+    for i, (px, pz) in enumerate(((-10.3, -8.6), (-1.0, -16.4), (4.2, -16.4))):
         k.append(palm(f"Palm{i}", (px, 0, pz)))
     return obj("Lagoon", active=False, kids=k)
 
