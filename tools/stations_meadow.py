@@ -123,7 +123,8 @@ def seats():
     # picnic blanket, hay bales as steps.
     k.append(log_chair("Seat1", -5.4, 3.5))
     k.append(log_bench("Seat2", -3.6, 3.5))
-    k.append(hay_armchair("Seat3", -1.8, 3.5))
+    # A small bale for the hay armchair's footstool.
+    k.append(add_footstool(hay_armchair("Seat3", -1.8, 3.5), [hay_bale("Bale", (0.5, FOOTSTOOL_TOP, 0.36), (0, FOOTSTOOL_TOP / 2, 0))]))
     k.append(tree_swing("Seat4", 0.0, 3.5))
     k.append(flower_cushion("Seat5", 1.8, 3.5, WHITE))
     mat = gingham("Seat6", (3.6, 0, 3.5), 1.0, 1.0, "#43a0d8", WHITE)
