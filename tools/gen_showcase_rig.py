@@ -35,9 +35,9 @@ act("TakeBath", "PlayerTakeBath", "PlayerTakeBath", "PlayerTakeBathCameras", "Ta
 CAMERAS = {
     "GymCamera": (GYM_CAM, GYM_LOOK),
     # Each stands near enough that the figure fills about half the view with its prop round it.
-    "SwimCamera": ((2.3, 2.0, -2.6), (0, 0.15, 0)),
+    "SwimCamera": ((1.9, 1.8, -2.2), (0, 0.2, 0.1)),
     # In front of the stage's edge and above its floor, so the push-ups read at the size of the others.
-    "PushUpCamera": ((-4.55, 3.95, -6.55), (-6.45, 2.95, -5.0)),
+    "PushUpCamera": ((-4.5, 4.05, -6.6), (-6.45, 2.95, -5.0)),
     "JumpingJacksCamera": ((-1.75, 1.65, -2.75), (-3.0, 0.95, 0.3)),
     # From the bed's side towards its foot, to see the sleeper's face on the pillow.
     "PlayerSleepCameras1": ((4.55, 1.95, -0.55), (6.4, 0.5, 0.75)),
@@ -245,7 +245,7 @@ def framing(name):
     workouts = [x for x in acts if not x.startswith("Activities/PlayerSit")]
     sits = [x for x in acts if x.startswith("Activities/PlayerSit")]
     return ({"type": "ActivityFraming", "Activities": workouts, "Offset": v(*WORKOUT_VIEW), "LookHeight": 0.6},
-            {"type": "ActivityFraming", "Activities": sits, "Offset": v(*SIT_VIEW), "LookHeight": 0.52})
+            {"type": "ActivityFraming", "Activities": sits, "Offset": v(*SIT_VIEW), "LookHeight": 0.6})
 
 WORKOUT_VIEW = (0.8, 1.75, -2.7)
 SIT_VIEW = (0.7, 1.45, -2.35)

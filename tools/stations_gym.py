@@ -220,7 +220,7 @@ def stations():
     h = FOOTSTOOL_TOP
     add_footstool(kids[2], [("Block", "Box", (0.5, h - 0.03, 0.36), MAT, (0, (h - 0.03) / 2, 0)),
                             ("Pad", "Box", (0.5, 0.03, 0.36), "#42a5f5", (0, h - 0.015, 0)),
-                            ("Seam~accent", "Box", (0.51, 0.03, 0.37), ACCENT, (0, 0.08, 0))])
+                            ("Seam", "Box", (0.51, 0.03, 0.37), MAT_DARK, (0, 0.08, 0))])
     for (name, z), build in zip(BEDS, (nurse_cot, mat_bed)):
         parts, solid = build()
         kids.append(group(name, (6.4, 0, z), parts, solid=solid))

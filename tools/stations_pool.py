@@ -95,13 +95,13 @@ def lifeguard_chair():
     # footrest for the swinging feet, the red rescue board on a post beside it and a parasol
     # over both. Nothing rises from the seat's own frame, so she reads as sitting in it.
     return [("Seat", "Box", (0.56, 0.05, 0.46), WHITE, (0, 0.465, 0)),
-            ("Pad~accent", "Box", (0.5, 0.03, 0.4), ACCENT, (0, 0.5, 0.01)),
+            ("Pad", "Box", (0.5, 0.03, 0.4), "#e53935", (0, 0.5, 0.01)),
             ("LegFL", "Box", (0.06, 0.47, 0.06), WHITE, (-0.27, 0.235, -0.2)),
             ("LegFR", "Box", (0.06, 0.47, 0.06), WHITE, (0.27, 0.235, -0.2)),
             ("LegBL", "Box", (0.06, 1.05, 0.06), WHITE, (-0.27, 0.525, 0.24)),
             ("LegBR", "Box", (0.06, 1.05, 0.06), WHITE, (0.27, 0.525, 0.24)),
             ("Back", "Box", (0.56, 0.42, 0.04), WHITE, (0, 0.84, 0.25)),
-            ("BackPad~accent", "Box", (0.46, 0.32, 0.03), ACCENT, (0, 0.84, 0.225)),
+            ("BackPad", "Box", (0.46, 0.32, 0.03), "#e53935", (0, 0.84, 0.225)),
             ("ArmL", "Box", (0.06, 0.04, 0.5), WHITE, (-0.3, 0.7, 0.01)),
             ("ArmR", "Box", (0.06, 0.04, 0.5), WHITE, (0.3, 0.7, 0.01)),
             ("ArmPostL", "Box", (0.04, 0.2, 0.04), WHITE, (-0.3, 0.59, -0.2)),
@@ -246,7 +246,7 @@ def stations():
     h = FOOTSTOOL_TOP
     add_footstool(kids[2], [("Drum", "Cylinder", (0.42, h - 0.05, 0.42), "#c49a6c", (0, (h - 0.05) / 2, 0)),
                             ("Weave", "Cylinder", (0.43, 0.03, 0.43), "#a67c52", (0, 0.07, 0)),
-                            ("Cushion~accent", "Cylinder", (0.44, 0.05, 0.44), ACCENT, (0, h - 0.025, 0))], size=(0.44, 0.44))
+                            ("Cushion", "Cylinder", (0.44, 0.05, 0.44), WHITE, (0, h - 0.025, 0))], size=(0.44, 0.44))
     for (name, z), build in zip(BEDS, (cabana_bed, sun_lounger)):
         parts, solid = build()
         kids.append(group(name, (6.4, 0, z), parts, solid=solid))
