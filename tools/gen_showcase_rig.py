@@ -43,7 +43,7 @@ CAMERAS = {
     "PlayerSleepCameras1": ((4.55, 1.95, -0.55), (6.4, 0.5, 0.75)),
     "PlayerSleepCameras2": ((4.55, 1.95, -3.55), (6.4, 0.5, -2.25)),
     # East of the tub and a little north, to see the bather's face, and turned away from the push-up stage south of it.
-    "PlayerTakeBathCameras": ((-4.55, 1.6, -2.45), (-6.4, 0.45, -1.55)),
+    "PlayerTakeBathCameras": ((-4.5, 1.65, -2.1), (-6.4, 0.45, -1.45)),
 }
 
 def figure(name, look, clip, pos=(0, 0, 0), rot=0, active=None, extra=()):
@@ -123,10 +123,17 @@ def activity_props(a):
     if k == "JumpingJacks":
         return []
     if k == "TakeBath":
+        # Foam on the water round the bather's knees and feet, none in front of her face, and a
+        # rubber duck by her toes. The water's top is 0.35 above the tub's inside floor.
         return [prop("Foam", (0, 0, 0), [
-            ("Bubbles1", "Sphere", (0.3, 0.18, 0.3), "#ffffff", (0.25, 0.45, 0.6)),
-            ("Bubbles2", "Sphere", (0.24, 0.14, 0.24), "#ffffff", (-0.25, 0.55, -0.3)),
-            ("Bubbles3", "Sphere", (0.2, 0.12, 0.2), "#ffffff", (0.2, 0.55, -0.55))])]
+            ("Bubbles1", "Sphere", (0.26, 0.1, 0.22), "#ffffff", (0.27, 0.36, -0.05)),
+            ("Bubbles2", "Sphere", (0.18, 0.08, 0.16), "#ffffff", (0.33, 0.37, -0.25)),
+            ("Bubbles3", "Sphere", (0.3, 0.1, 0.26), "#ffffff", (-0.28, 0.36, -0.5)),
+            ("Bubbles4", "Sphere", (0.17, 0.08, 0.15), "#ffffff", (-0.3, 0.37, 0.1)),
+            ("Bubbles5", "Sphere", (0.2, 0.08, 0.18), "#ffffff", (0.05, 0.36, -0.68)),
+            ("DuckBody", "Sphere", (0.14, 0.1, 0.18), "#ffd600", (0.22, 0.39, -0.55)),
+            ("DuckHead", "Sphere", (0.09, 0.09, 0.09), "#ffd600", (0.22, 0.47, -0.49)),
+            ("DuckBeak", "Box", (0.04, 0.025, 0.05), "#ff6f00", (0.22, 0.465, -0.44))])]
     return []
 
 # One furniture set per theme; RigTheme shows the scene's own and drops the rest.
@@ -235,6 +242,11 @@ def camera(name, frm, to, depth=1, active=False, extra=()):
     return {"name": name, "active": active, "position": v(*frm), "rotation": look(frm, to),
             "components": [{"type": "CameraView", "Depth": depth}] + list(extra)}
 
+def overview_camera():
+    cam = camera("RunOverviewCam", (-5.53, 3.51, -7.43), (0, 0.75, 0), depth=2, extra=({"type": "OrbitView"},))
+    cam["components"][0]["FieldOfView"] = 24
+    return cam
+
 def framing(name):
     # The shared gym camera follows whichever of its activities shows: the origin or a seat. The
     # runner and the sit-ups keep the wider view their length needs; a sitter, a head shorter,
@@ -322,7 +334,9 @@ root = {"name": "ShowcaseRig", "children": [
     *capture(),
     # The capture camera flies and turns to the character when switched on; activity cameras orbit.
     camera("FPSCam", (0, 1.6, -5), (0, 1.2, 0), depth=2, extra=({"type": "FlyCamera", "FaceTag": "Cplayer"},)),
-    camera("RunOverviewCam", (-5.53, 3.51, -7.43), (0, 0.5, 0), depth=2, extra=({"type": "OrbitView"},)),
+    # The first gym's run and sit-ups are seen from the stage corner, where the entry puts this
+    # camera: a narrow view brings the figure at the origin up to the size the other cameras show.
+    overview_camera(),
     {"name": "ActivityCameras", "children": [camera(n, f, t, extra=framing(n) + ({"type": "OrbitView"},)) for n, (f, t) in CAMERAS.items()]},
     {"name": "Activities", "children": [activity_object(a) for a in ACTS]},
     stations(),

@@ -39,6 +39,8 @@ def log_bench(name, x, z):
         part("EndL", "Cylinder", (0.36, 0.01, 0.36), RINGS, (-0.705, 0.225, 0.02), rot=(0, 0, 90)),
         part("EndR", "Cylinder", (0.36, 0.01, 0.36), RINGS, (0.705, 0.225, 0.02), rot=(0, 0, 90)),
         part("Flat", "Box", (1.3, 0.02, 0.26), RINGS, (0, 0.415, 0.02)),
+        part("ChockL", "Box", (0.16, 0.1, 0.44), BARK, (-0.48, 0.05, 0.02)),
+        part("ChockR", "Box", (0.16, 0.1, 0.44), BARK, (0.48, 0.05, 0.02)),
     ], solid=((1.4, 0.45, 0.42), (0, 0.22, 0.02)))
 
 def picnic_bench(name, x, z):
