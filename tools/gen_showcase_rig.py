@@ -207,14 +207,22 @@ for a in ACTS:
     ENTER[k] = {"PushUp": "OnPushUp1Button"}.get(k, f"On{k}Button")
     EXIT[k] = {"PushUp": "OnExitPushUp1"}.get(k, f"OnExit{k}")
 
+def marker_switch(a, operation):
+    # Run and sit-ups have a second spot of their own in the first gym's overview set.
+    homes = ("Spots", "OverviewSpots") if a["key"] in ("Run", "Situp") else ("Spots",)
+    return [{"target": f"{home}/{a['tag']}/Marker", "operation": operation} for home in homes]
+
 def hud():
     kids = []
     for a in ACTS:
-        kids.append(button(a["button"], a["label"], (0, -115), (340, 70), [bind(ENTER[a["key"]], "Trigger")], amin=(0.5, 1), active=False, colour="#ffe082"))
+        # The spot's own marker goes while its activity shows: it would lie in the foreground of
+        # the activity's camera. The leave brings it back.
+        kids.append(button(a["button"], a["label"], (0, -115), (340, 70), [bind(ENTER[a["key"]], "Trigger")] + marker_switch(a, "deactivate"),
+                           amin=(0.5, 1), active=False, colour="#ffe082"))
     for a in ACTS:
         # Leaving never shows the clothes button, and the spot's leave never comes (the character was
         # switched off inside it): the button shows it again, so the play state has all its buttons.
-        bindings = [bind(EXIT[a["key"]], "ExitPlay"), {"target": "Hud/ClothesButton", "operation": "activate"}]
+        bindings = [bind(EXIT[a["key"]], "ExitPlay"), {"target": "Hud/ClothesButton", "operation": "activate"}] + marker_switch(a, "activate")
         if a["key"] in ("Run", "Situp"):
             # After the overview entry of the first gym: its camera goes and the play camera and the
             # run spot's colliders come back. Elsewhere these objects sit under an inactive parent.
