@@ -43,8 +43,12 @@ internal static class FigureShaderCode
 
         """;
 
+    // The shadow lookup starts a little out along the normal, more where the light grazes: the
+    // shadow map holds the coarser far mesh, and without the offset its depth streaks the near one.
     public const string SurfaceVertex = Skinning + """
         uniform mat4 lightVP;
+        uniform vec3 lightDir;
+        uniform float shadowTexel;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -54,12 +58,16 @@ internal static class FigureShaderCode
         void main()
         {
             vec3 p = worldPosition();
+            vec3 n = worldNormal();
             fragPosition = p;
-            fragNormal = worldNormal();
+            fragNormal = n;
             fragColor = vertexColor;
             fragFace = vertexTexCoord;
             fragMaterial = int(material());
-            fragLight = lightVP * vec4(p, 1.0);
+            // One shadow texel in metres: the light's projection scales world x by the length of its first row.
+            float texel = 2.0 * shadowTexel / max(length(vec3(lightVP[0][0], lightVP[1][0], lightVP[2][0])), 1e-6);
+            float graze = 1.0 - clamp(dot(n, -lightDir), 0.0, 1.0);
+            fragLight = lightVP * vec4(p + n * texel * (1.5 + 2.5 * graze), 1.0);
             gl_Position = mvp * vec4(p, 1.0);
         }
         """;
@@ -191,31 +199,41 @@ internal static class FigureShaderCode
                 base = drawFace(base, fragFace, glow);
 
             float ndl = dot(n, -lightDir);
-            float lit = smoothstep(0.0, 0.05, ndl) * lightReach(fragLight, mix(0.006, 0.0015, max(ndl, 0.0)));
-            // Cloth keeps more of its colour in shade, so a white apron stays white rather than grey.
-            vec3 tint = fragMaterial <= 1 ? vec3(0.96, 0.74, 0.74) : fragMaterial == 3 ? vec3(0.62, 0.64, 0.84) : vec3(0.8, 0.81, 0.93);
-            vec3 around = hemisphere(n) + fillLight(n);
-            vec3 shade = base * tint * (around * 1.05 + lightColor * 0.22);
-            vec3 bright = base * (lightColor * 0.78 + around * 0.45);
-            // Skin in shade stays soft and light, as drawn faces do (the face and the neck alike, so no seam).
-            float floorLit = fragMaterial <= 1 ? 0.35 : 0.0;
-            vec3 c = mix(shade, bright, max(max(lit, floorLit), glow * 0.8));
+            // Cel shading: the form's own light and cast shadows each a narrow soft step, so noise
+            // in the shadow test snaps to one band or the other instead of streaking.
+            float edge = 0.03 + fwidth(ndl);
+            float lit = smoothstep(0.04 - edge, 0.04 + edge, ndl) * smoothstep(0.3, 0.7, lightReach(fragLight, 0.0015));
+            // What a white surface in full light gets, the same as the floor the figure stands on.
+            vec3 key = ambient + lightColor * max(-lightDir.y, 0.35);
+            // Shade is a darker tone of the base shifted in hue: rosy on skin, cooler on cloth and hair.
+            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.92, 0.74, 0.72) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.8) : vec3(0.74, 0.76, 0.9);
+            // Faces stay nearly in the light, so they read in any shade; the eyes always do.
+            float l = max(max(lit, fragMaterial == 1 ? 0.62 : 0.0), glow);
+            vec3 c = base * key * mix(shadeTone, vec3(1.0), l);
+            // A trace of sky above and bounce below, so a band is not printed flat.
+            c *= 0.97 + 0.05 * n.y;
 
             float facing = max(dot(n, v), 0.0);
-            float rim = smoothstep(0.62, 0.8, 1.0 - facing);
-            c += rim * (0.18 + 0.22 * lit) * (base * 0.6 + lightColor * 0.25);
+            if (fragMaterial != 1)
+            {
+                // A thin rim on the lit side only.
+                float rim = smoothstep(0.76, 0.84, 1.0 - facing) * lit;
+                c = mix(c, base * key * 1.2 + key * 0.08, rim * 0.55);
+            }
 
             if (fragMaterial == 3)
             {
-                // A toon highlight band around the crown that moves with the view, broken into strands.
+                // The anime highlight: a crisp band round the crown that moves with the view, broken into strands.
                 float h = fragFace.y + 0.35 * v.y - 0.25 * n.y;
-                float band = smoothstep(0.78, 0.83, h) * (1.0 - smoothstep(0.94, 0.99, h));
-                float strands = 0.55 + 0.45 * smoothstep(0.2, 0.5, abs(fract(fragFace.x * 5.0 + h * 1.5) - 0.5) * 2.0);
-                c += band * strands * facing * (0.22 + 0.25 * lit) * (base + 0.35);
+                float aa = fwidth(h) + 0.004;
+                float band = smoothstep(0.8 - aa, 0.8 + aa, h) * (1.0 - smoothstep(0.92 - aa, 0.92 + aa, h));
+                float s = abs(fract(fragFace.x * 5.0 + h * 1.5) - 0.5) * 2.0;
+                float sa = fwidth(s) + 0.02;
+                float strands = smoothstep(0.3 - sa, 0.3 + sa, s);
+                c = mix(c, base * key * 1.3 + key * 0.22, band * strands * smoothstep(0.1, 0.4, facing) * (0.55 + 0.35 * l));
             }
-            else if (fragMaterial == 2 || fragMaterial == 4)
-                c += pow(max(dot(reflect(lightDir, n), v), 0.0), 24.0) * 0.08 * lit * lightColor;
 
+            c = shoulder(c);
             finalColor = vec4(c, 1.0);
         }
         """;
@@ -234,7 +252,9 @@ internal static class FigureShaderCode
             clip.xy += dir * outlinePixels * 2.0 / viewport * clip.w;
             float m = material();
             vec3 c = vertexColor.rgb;
-            fragColor = vec4(m <= 1.0 ? c * vec3(0.55, 0.32, 0.3) : c * 0.32, 1.0);
+            // A darker shade of the surface: warm brown round skin, the cloth's own hue deepened elsewhere.
+            vec3 ink = m <= 1.0 ? c * vec3(0.42, 0.24, 0.2) : mix(c * 0.3, vec3(0.07, 0.06, 0.1), 0.3);
+            fragColor = vec4(ink, 1.0);
             gl_Position = clip;
         }
         """;

@@ -27,6 +27,17 @@ internal static class ShaderCode
         uniform int shadowsOn;
         uniform float shadowTexel;
 
+        // A soft shoulder on the brightest channel, the others scaled with it: colours past the
+        // light budget roll off towards 1 keeping their hue instead of clipping to flat white.
+        vec3 shoulder(vec3 c)
+        {
+            float m = max(max(c.r, c.g), c.b);
+            const float knee = 0.84;
+            if (m <= knee) return c;
+            float t = (m - knee) / (1.0 - knee);
+            return c * ((knee + (1.0 - knee) * t / (1.0 + t)) / m);
+        }
+
         vec3 hemisphere(vec3 n) { return mix(groundAmbient, ambient, 0.5 + 0.5 * n.y); }
 
         vec3 fillLight(vec3 n) { return fillColor * max(dot(n, fillDir), 0.0); }
@@ -107,7 +118,9 @@ internal static class ShaderCode
             float light = ndl > 0.0 ? ndl * lightReach(fragLight, mix(0.004, 0.0008, ndl)) : 0.0;
             if (mode == 1)
                 light = 0.45 * smoothstep(0.02, 0.06, light) + 0.55 * smoothstep(0.42, 0.48, light);
-            finalColor = vec4(fragColor.rgb * (hemisphere(n) + fillLight(n) + lightColor * light), fragColor.a);
+            else // leaning towards two soft bands, so places sit with the cel-shaded figures
+                light = mix(light, smoothstep(0.02, 0.4, light), 0.45);
+            finalColor = vec4(shoulder(fragColor.rgb * (hemisphere(n) + fillLight(n) + lightColor * light)), fragColor.a);
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             finalColor.rgb = mix(finalColor.rgb, fogColor, fog);
         }
@@ -185,7 +198,7 @@ internal static class ShaderCode
             vec3 h = normalize(v - lightDir);
             float nh = max(dot(n, h), 0.0);
             float glint = (pow(nh, 160.0) * 1.6 + pow(nh, 20.0) * 0.06) * reach * top;
-            c += glint * lightColor;
+            c = shoulder(c) + glint * lightColor;
 
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             c = mix(c, fogColor, fog);
