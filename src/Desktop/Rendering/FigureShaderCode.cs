@@ -206,9 +206,9 @@ internal static class FigureShaderCode
             // What a white surface in full light gets, the same as the floor the figure stands on.
             vec3 key = ambient + lightColor * max(-lightDir.y, 0.35);
             // Shade is a darker tone of the base shifted in hue: rosy on skin, cooler on cloth and hair.
-            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.92, 0.74, 0.72) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.8) : vec3(0.74, 0.76, 0.9);
+            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.95, 0.8, 0.78) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.8) : vec3(0.74, 0.76, 0.9);
             // Faces stay nearly in the light, so they read in any shade; the eyes always do.
-            float l = max(max(lit, fragMaterial == 1 ? 0.62 : 0.0), glow);
+            float l = max(max(lit, fragMaterial == 1 ? 0.55 : 0.0), glow);
             vec3 c = base * key * mix(shadeTone, vec3(1.0), l);
             // A trace of sky above and bounce below, so a band is not printed flat.
             c *= 0.97 + 0.05 * n.y;
@@ -226,11 +226,11 @@ internal static class FigureShaderCode
                 // The anime highlight: a crisp band round the crown that moves with the view, broken into strands.
                 float h = fragFace.y + 0.35 * v.y - 0.25 * n.y;
                 float aa = fwidth(h) + 0.004;
-                float band = smoothstep(0.8 - aa, 0.8 + aa, h) * (1.0 - smoothstep(0.92 - aa, 0.92 + aa, h));
+                float band = smoothstep(0.78 - aa, 0.78 + aa, h) * (1.0 - smoothstep(0.91 - aa, 0.91 + aa, h));
                 float s = abs(fract(fragFace.x * 5.0 + h * 1.5) - 0.5) * 2.0;
                 float sa = fwidth(s) + 0.02;
                 float strands = smoothstep(0.3 - sa, 0.3 + sa, s);
-                c = mix(c, base * key * 1.3 + key * 0.22, band * strands * smoothstep(0.1, 0.4, facing) * (0.55 + 0.35 * l));
+                c = mix(c, mix(base, vec3(1.0), 0.45) * key * 1.1, band * strands * smoothstep(0.1, 0.4, facing) * (0.6 + 0.3 * l));
             }
 
             c = shoulder(c);
@@ -241,11 +241,14 @@ internal static class FigureShaderCode
     public const string OutlineVertex = Skinning + """
         uniform vec2 viewport;
         uniform float outlinePixels;
+        uniform vec3 viewPos;
         out vec4 fragColor;
         void main()
         {
             vec3 p = worldPosition();
-            vec4 clip = mvp * vec4(p, 1.0);
+            // A centimetre back from the eye, so the hull of a part lying on another (a collar on
+            // a robe) does not poke through it as specks.
+            vec4 clip = mvp * vec4(p + normalize(p - viewPos) * 0.012, 1.0);
             vec2 dir = (mvp * vec4(worldNormal(), 0.0)).xy;
             float len = length(dir);
             if (len > 1e-6) dir /= len;

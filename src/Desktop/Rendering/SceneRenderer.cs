@@ -206,8 +206,8 @@ public sealed class SceneRenderer : IDisposable
         // Outlines keep their width on the window when the scene is drawn smaller and stretched.
         float scale = view.Smoothed ? figures.renderScale : 1f;
         scale *= MathF.Sqrt(MathF.Max(view.Viewport.Y / scale, 1f) / 720f);
-        shaders.SetOutline(view.Viewport, OutlinePixels * scale);
-        figures.figureShaders.SetOutline(view.Viewport, FigureOutlinePixels * scale);
+        shaders.SetOutline(view.Viewport, OutlinePixels * scale, view.Camera.Position);
+        figures.figureShaders.SetOutline(view.Viewport, FigureOutlinePixels * scale, view.Camera.Position);
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];

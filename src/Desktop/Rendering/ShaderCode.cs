@@ -216,15 +216,18 @@ internal static class ShaderCode
         uniform mat4 mvp;
         uniform vec2 viewport;
         uniform float outlinePixels;
+        uniform vec3 viewPos;
         out vec4 fragColor;
         void main()
         {
-            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            // A centimetre back from the eye, so a hull does not poke through a shape lying on it.
+            vec4 clip = mvp * vec4(vertexPosition + normalize(vertexPosition - viewPos) * 0.012, 1.0);
             vec2 dir = (mvp * vec4(vertexTangent.xyz, 0.0)).xy;
             float len = length(dir);
             if (len > 1e-6) dir /= len;
             clip.xy += dir * outlinePixels * 2.0 / viewport * clip.w;
-            fragColor = vec4(vertexColor.rgb * 0.18, vertexColor.a);
+            // The same ink as the figures': a darker shade of the surface.
+            fragColor = vec4(mix(vertexColor.rgb * 0.3, vec3(0.07, 0.06, 0.1), 0.3), vertexColor.a);
             gl_Position = clip;
         }
         """;
