@@ -43,12 +43,12 @@ internal static class FigureShaderCode
 
         """;
 
-    // The shadow lookup starts a little out along the normal, more where the light grazes: the
-    // shadow map holds the coarser far mesh, and without the offset its depth streaks the near one.
+    // The shadow lookup is made most of a metre towards the sun, clear of the figure's own body:
+    // a figure shades itself by its cel ramp alone (the map holds the coarser far mesh, whose
+    // depth streaks the near one) and takes shadows only from things further off.
     public const string SurfaceVertex = Skinning + """
         uniform mat4 lightVP;
         uniform vec3 lightDir;
-        uniform float shadowTexel;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -64,10 +64,7 @@ internal static class FigureShaderCode
             fragColor = vertexColor;
             fragFace = vertexTexCoord;
             fragMaterial = int(material());
-            // One shadow texel in metres: the light's projection scales world x by the length of its first row.
-            float texel = 2.0 * shadowTexel / max(length(vec3(lightVP[0][0], lightVP[1][0], lightVP[2][0])), 1e-6);
-            float graze = 1.0 - clamp(dot(n, -lightDir), 0.0, 1.0);
-            fragLight = lightVP * vec4(p + n * texel * (1.5 + 2.5 * graze), 1.0);
+            fragLight = lightVP * vec4(p - lightDir * 0.8, 1.0);
             gl_Position = mvp * vec4(p, 1.0);
         }
         """;
@@ -198,11 +195,17 @@ internal static class FigureShaderCode
             if (fragMaterial == 1 && abs(fragFace.x) < 0.9 && fragFace.y > -0.9 && fragFace.y < 0.8)
                 base = drawFace(base, fragFace, glow);
 
-            float ndl = dot(n, -lightDir);
-            // Cel shading: the form's own light and cast shadows each a narrow soft step, so noise
-            // in the shadow test snaps to one band or the other instead of streaking.
+            // Cel shading: the ramp's light is the sun mirrored to the eye's side of the figure
+            // when it is behind, as a drawn character is lit to be read: the sun at its back does
+            // not leave it all shade, one at its side still leaves the other side in shade.
+            vec3 toEye = vec3(viewPos.x - fragPosition.x, 0.0, viewPos.z - fragPosition.z);
+            toEye /= max(length(toEye), 1e-4);
+            float behind = min(dot(-lightDir, toEye), 0.0);
+            vec3 keyDir = -lightDir - 2.0 * behind * toEye;
+            float ndl = dot(n, keyDir);
             float edge = 0.03 + fwidth(ndl);
-            float lit = smoothstep(0.04 - edge, 0.04 + edge, ndl) * smoothstep(0.3, 0.7, lightReach(fragLight, 0.0015));
+            // The ramp and cast shadows each a narrow soft step: one band or the other, little between.
+            float lit = smoothstep(0.1 - edge, 0.1 + edge, ndl) * smoothstep(0.3, 0.7, lightReach(fragLight, 0.0015));
             // What a white surface in full light gets, the same as the floor the figure stands on.
             vec3 key = ambient + lightColor * max(-lightDir.y, 0.35);
             // Shade is a darker tone of the base shifted in hue: rosy on skin, cooler on cloth and hair.
@@ -216,8 +219,8 @@ internal static class FigureShaderCode
             float facing = max(dot(n, v), 0.0);
             if (fragMaterial != 1)
             {
-                // A thin rim on the lit side only.
-                float rim = smoothstep(0.76, 0.84, 1.0 - facing) * lit;
+                // A thin rim where the sun itself reaches, brightest with it behind.
+                float rim = smoothstep(0.76, 0.84, 1.0 - facing) * smoothstep(0.0, 0.2, dot(n, -lightDir)) * lit;
                 c = mix(c, base * key * 1.2 + key * 0.08, rim * 0.55);
             }
 
