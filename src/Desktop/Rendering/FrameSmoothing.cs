@@ -92,7 +92,7 @@ internal sealed class FrameSmoothing : IDisposable
             c = mix(vec3(l), c, 1.08);
             c += l * (1.0 - l) * mix(vec3(-0.03, -0.004, 0.04), vec3(0.04, 0.012, -0.036), l);
             vec2 d = fragTexCoord - 0.5;
-            c *= 1.0 - 0.2 * smoothstep(0.42, 0.8, length(d));
+            c *= 1.0 - 0.16 * smoothstep(0.45, 0.85, length(d));
             finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
         }
         """;

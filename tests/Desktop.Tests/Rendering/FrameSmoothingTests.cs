@@ -55,6 +55,6 @@ public class FrameSmoothingTests
         Assert.InRange(g.R + g.G + g.B, p.R + p.G + p.B - 12, p.R + p.G + p.B + 12);
         // No vignette without the pass; with it, the corner darker than the middle.
         Assert.Equal(plain[cx, cy], plain[3, 3]);
-        Assert.True(graded[3, 3].G < g.G - 12, $"the corner should be darker: {graded[3, 3]} against {g} ({graded.Path})");
+        Assert.True(graded[3, 3].G < g.G - 8, $"the corner should be darker: {graded[3, 3]} against {g} ({graded.Path})");
     }
 }
