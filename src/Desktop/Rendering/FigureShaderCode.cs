@@ -251,15 +251,18 @@ internal static class FigureShaderCode
             vec3 p = worldPosition();
             // A centimetre back from the eye, so the hull of a part lying on another (a collar on
             // a robe) does not poke through it as specks.
-            vec4 clip = mvp * vec4(p + normalize(p - viewPos) * 0.012, 1.0);
-            vec2 dir = (mvp * vec4(worldNormal(), 0.0)).xy;
+            vec3 back = p + normalize(p - viewPos) * 0.012;
+            vec4 clip = mvp * vec4(back, 1.0);
+            // The normal's direction on screen, through the perspective, so lines keep one width off the middle too.
+            vec4 tip = mvp * vec4(back + worldNormal() * 0.01, 1.0);
+            vec2 dir = (tip.xy / max(tip.w, 1e-4) - clip.xy / max(clip.w, 1e-4)) * viewport; // in pixels
             float len = length(dir);
             if (len > 1e-6) dir /= len;
             clip.xy += dir * outlinePixels * 2.0 / viewport * clip.w;
             float m = material();
             vec3 c = vertexColor.rgb;
             // A darker shade of the surface: warm brown round skin, the cloth's own hue deepened elsewhere.
-            vec3 ink = m <= 1.0 ? c * vec3(0.42, 0.24, 0.2) : mix(c * 0.3, vec3(0.07, 0.06, 0.1), 0.3);
+            vec3 ink = m <= 1.0 ? c * vec3(0.36, 0.2, 0.16) : mix(c * 0.3, vec3(0.07, 0.06, 0.1), 0.3);
             fragColor = vec4(ink, 1.0);
             gl_Position = clip;
         }

@@ -221,8 +221,11 @@ internal static class ShaderCode
         void main()
         {
             // A centimetre back from the eye, so a hull does not poke through a shape lying on it.
-            vec4 clip = mvp * vec4(vertexPosition + normalize(vertexPosition - viewPos) * 0.012, 1.0);
-            vec2 dir = (mvp * vec4(vertexTangent.xyz, 0.0)).xy;
+            vec3 back = vertexPosition + normalize(vertexPosition - viewPos) * 0.012;
+            vec4 clip = mvp * vec4(back, 1.0);
+            // The normal's direction on screen, through the perspective, so lines keep one width off the middle too.
+            vec4 tip = mvp * vec4(back + vertexTangent.xyz * 0.01, 1.0);
+            vec2 dir = (tip.xy / max(tip.w, 1e-4) - clip.xy / max(clip.w, 1e-4)) * viewport; // in pixels
             float len = length(dir);
             if (len > 1e-6) dir /= len;
             clip.xy += dir * outlinePixels * 2.0 / viewport * clip.w;
