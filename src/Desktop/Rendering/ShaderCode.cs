@@ -115,11 +115,12 @@ internal static class ShaderCode
             if (mode == 2) { finalColor = fragColor; return; }
             vec3 n = normalize(fragNormal);
             float ndl = max(dot(n, -lightDir), 0.0);
-            float light = ndl > 0.0 ? ndl * lightReach(fragLight, mix(0.004, 0.0008, ndl)) : 0.0;
+            float reach = ndl > 0.0 ? lightReach(fragLight, mix(0.004, 0.0008, ndl)) : 0.0;
+            float light = ndl * reach;
             if (mode == 1)
                 light = 0.45 * smoothstep(0.02, 0.06, light) + 0.55 * smoothstep(0.42, 0.48, light);
-            else // leaning towards two soft bands, so places sit with the cel-shaded figures
-                light = mix(light, smoothstep(0.02, 0.4, light), 0.45);
+            else // the form's light leaning towards two soft bands, so places sit with the cel-shaded figures
+                light = mix(ndl, smoothstep(0.02, 0.4, ndl), 0.45) * reach;
             finalColor = vec4(shoulder(fragColor.rgb * (hemisphere(n) + fillLight(n) + lightColor * light)), fragColor.a);
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             finalColor.rgb = mix(finalColor.rgb, fogColor, fog);
