@@ -229,11 +229,11 @@ internal static class FigureShaderCode
                 // The anime highlight: a crisp band round the crown that moves with the view, broken into strands.
                 float h = fragFace.y + 0.35 * v.y - 0.25 * n.y;
                 float aa = fwidth(h) + 0.004;
-                float band = smoothstep(0.78 - aa, 0.78 + aa, h) * (1.0 - smoothstep(0.91 - aa, 0.91 + aa, h));
+                float band = smoothstep(0.95 - aa, 0.95 + aa, h) * (1.0 - smoothstep(1.15 - aa, 1.15 + aa, h));
                 float s = abs(fract(fragFace.x * 5.0 + h * 1.5) - 0.5) * 2.0;
                 float sa = fwidth(s) + 0.02;
-                float strands = smoothstep(0.3 - sa, 0.3 + sa, s);
-                c = mix(c, mix(base, vec3(1.0), 0.45) * key * 1.1, band * strands * smoothstep(0.1, 0.4, facing) * (0.6 + 0.3 * l));
+                float strands = smoothstep(0.22 - sa, 0.22 + sa, s);
+                c = mix(c, mix(base, vec3(1.0), 0.55) * key * 1.15, band * strands * smoothstep(0.1, 0.4, facing) * (0.7 + 0.25 * l));
             }
 
             c = shoulder(c);
