@@ -59,6 +59,9 @@ public struct FieldShape
     public Matrix4x4 CutToLocal;
     public Vector3 CutHalf;
 
+    /// <summary>How round the cut's edge is, in metres (0: sharp).</summary>
+    public float CutRound;
+
     /// <summary>A sphere holding the whole piece, for skipping it far away.</summary>
     public Vector3 BoundCentre;
     public float BoundRadius;
@@ -165,10 +168,11 @@ public struct FieldShape
     }
 
     /// <summary>Cuts away what lies inside a box (its half sizes, placed by <paramref name="placement"/>).</summary>
-    public FieldShape WithCut(Vector3 half, in Matrix4x4 placement)
+    public FieldShape WithCut(Vector3 half, in Matrix4x4 placement, float round = 0f)
     {
         HasCut = true;
         CutHalf = half;
+        CutRound = round;
         Matrix4x4.Invert(placement, out CutToLocal);
         return this;
     }
@@ -211,7 +215,14 @@ public struct FieldShape
         {
             var c = Vector3.Abs(Vector3.Transform(p, CutToLocal)) - CutHalf;
             float inside = MathF.Min(MathF.Max(c.X, MathF.Max(c.Y, c.Z)), 0f) + Vector3.Max(c, Vector3.Zero).Length();
-            d = MathF.Max(d, -inside);
+            if (CutRound > 0f)
+            {
+                // A smooth maximum: the cut's edge rolls over instead of standing as a ridge the grid would step.
+                float k = CutRound, hk = MathF.Max(k - MathF.Abs(d + inside), 0f) / k;
+                d = MathF.Max(d, -inside) + (hk * hk * k * 0.25f);
+            }
+            else
+                d = MathF.Max(d, -inside);
         }
 
         return d;

@@ -15,11 +15,12 @@ public sealed class FigureField
     private const float ClothTie = 0.007f;
     private readonly FieldShape[] shapes;
 
-    public FigureField(IReadOnlyList<FieldShape> shapes, float bodyBlend, float hairBlend)
+    public FigureField(IReadOnlyList<FieldShape> shapes, float bodyBlend, float hairBlend, float handBlend = 0f)
     {
         this.shapes = [.. shapes];
         BodyBlend = bodyBlend;
         HairBlend = hairBlend;
+        HandBlend = handBlend > 0f ? handBlend : bodyBlend;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var s in this.shapes)
@@ -37,6 +38,9 @@ public sealed class FigureField
     public float BodyBlend { get; }
 
     public float HairBlend { get; }
+
+    /// <summary>The blend between the soft pieces of an arm (the hand's palm, fingers and thumb): small, so a thumb stays a thumb.</summary>
+    public float HandBlend { get; }
 
     /// <summary>A box holding every piece.</summary>
     public Vector3 BoundsMin { get; }
@@ -80,7 +84,7 @@ public sealed class FigureField
                     hard[s.Group] = MathF.Min(hard[s.Group], d);
                     break;
                 case FieldLayer.Body:
-                    groups[s.Group] = SmoothMin(groups[s.Group], d, BodyBlend);
+                    groups[s.Group] = SmoothMin(groups[s.Group], d, s.Group is 1 or 2 ? HandBlend : BodyBlend);
                     break;
                 case FieldLayer.Hair:
                     hair = SmoothMin(hair, d, HairBlend);
@@ -93,8 +97,9 @@ public sealed class FigureField
 
         // Limbs meet the trunk with a small blend, so an arm at the side does not web into it.
         float body = SmoothMin(groups[0], hard[0], BodyBlend);
+        // A hand meets its wrist with a softer blend than its own pieces, but less than a trunk's.
         for (int g = 1; g < Groups; g++)
-            body = SmoothMin(body, SmoothMin(groups[g], hard[g], BodyBlend), BodyBlend * 0.3f);
+            body = SmoothMin(body, SmoothMin(groups[g], hard[g], g is 1 or 2 ? HandBlend * 2f : BodyBlend), BodyBlend * 0.3f);
         return MathF.Min(body, MathF.Min(hair, garment));
     }
 
