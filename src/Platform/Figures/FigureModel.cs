@@ -78,7 +78,7 @@ public sealed class FigureModel
 
     private float BodyBlend => 0.028f * Skeleton.ContentScale;
 
-    private float HairBlend => 0.009f * Skeleton.ContentScale;
+    private float HairBlend => 0.011f * Skeleton.ContentScale;
 
     private float HandBlend => 0.007f * Skeleton.ContentScale;
 

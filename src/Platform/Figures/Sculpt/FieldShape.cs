@@ -24,8 +24,14 @@ public enum FieldKind : byte
     Cylinder,
     Cone,
 
-    /// <summary>A thin panel with round corners and soft edges (an apron, a hanging sleeve, a sash's tail).</summary>
+    /// <summary>A thin panel with round corners and soft edges (an apron, a sash's tail).</summary>
     Slab,
+
+    /// <summary>
+    /// A hanging sleeve: a panel across x, fuller in the middle than at its rim (a pouch, not a
+    /// board), narrowing a little to the top where it hangs from the arm, its bottom rounded.
+    /// </summary>
+    Sleeve,
 }
 
 /// <summary>
@@ -255,6 +261,22 @@ public struct FieldShape
                 var w = new Vector2(MathF.Abs(u) - hu + corner, MathF.Abs(v) - hv + corner);
                 float face = Vector2.Max(w, Vector2.Zero).Length() + MathF.Min(MathF.Max(w.X, w.Y), 0f) - corner;
                 var e = new Vector2(face + edge, MathF.Abs(t) - ht + edge);
+                return Vector2.Max(e, Vector2.Zero).Length() + MathF.Min(MathF.Max(e.X, e.Y), 0f) - edge;
+            }
+
+            case FieldKind.Sleeve:
+            {
+                var half = size * 0.5f;
+                // Below the middle the sleeve is a half disc-ended outline; above, a slightly narrower box.
+                float down = Math.Clamp(-q.Y / half.Y, -1f, 1f);
+                float hz = half.Z * (0.8f + (0.2f * ((down * 0.5f) + 0.5f)));
+                float bottom = q.Y < 0f ? 0.92f * MathF.Min(hz, half.Y) : 0.18f * MathF.Min(hz, half.Y);
+                var w = new Vector2(MathF.Abs(q.Z) - hz + bottom, MathF.Abs(q.Y) - half.Y + bottom);
+                float face = Vector2.Max(w, Vector2.Zero).Length() + MathF.Min(MathF.Max(w.X, w.Y), 0f) - bottom;
+                // Full in the middle, much thinner at the rim: a pouch with the arm in it.
+                float ht = half.X * (0.4f + (0.6f * Math.Clamp(-face / (0.7f * hz), 0f, 1f)));
+                float edge = 0.8f * ht;
+                var e = new Vector2(face + edge, MathF.Abs(q.X) - ht + edge);
                 return Vector2.Max(e, Vector2.Zero).Length() + MathF.Min(MathF.Max(e.X, e.Y), 0f) - edge;
             }
 

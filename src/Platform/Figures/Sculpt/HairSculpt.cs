@@ -39,9 +39,11 @@ public static class HairSculpt
             // A swept fringe leans its tips a little to one side.
             float lean = style is HairStyle.Short or HairStyle.Ponytail ? 0.01f : style == HairStyle.Spiky ? 0.004f * MathF.Sign(u) : 0.003f * u;
             var root = new Vector3(x * 0.7f, 0.148f, 0.018f);
-            var mid = Above(new Vector3(x * 0.97f, 0.108f, 0), 0.017f);
-            var tip = Above(new Vector3((x * 1.04f) + lean, tipY, 0), 0.012f);
-            hair.Lock(root, mid, tip, spiky ? 0.02f : 0.018f, 0.0135f, 0.0042f);
+            // Each lock lies on the forehead (its underside into the skin, never a hair's breadth
+            // off it, which the grid could not tell from touching) and stands proud of the cap.
+            var mid = Above(new Vector3(x * 0.97f, 0.108f, 0), 0.013f);
+            var tip = Above(new Vector3((x * 1.04f) + lean, tipY, 0), 0.0048f);
+            hair.Lock(root, mid, tip, spiky ? 0.02f : 0.018f, 0.0145f, 0.005f);
         }
 
         // Side locks in front of the ears, framing the face; long for long hair.
@@ -55,10 +57,10 @@ public static class HairSculpt
             var root = new Vector3(side * 0.058f, 0.12f, 0.03f);
             var mid = new Vector3(side * 0.069f, 0.055f, 0.038f);
             var tip = new Vector3(side * (sideTip < 0 ? 0.074f : 0.064f), sideTip, 0.042f);
-            hair.Lock(root, mid, tip, 0.016f, 0.013f, 0.0035f, sway: sideTip < 0 ? 0.5f : 0f);
+            hair.Lock(root, mid, tip, 0.016f, 0.013f, 0.0045f, sway: sideTip < 0 ? 0.5f : 0f);
             // A thinner lock behind it, a little shorter, so the side reads as layered.
             hair.Lock(root + new Vector3(side * 0.004f, -0.005f, -0.022f), mid + new Vector3(side * 0.004f, 0, -0.024f),
-                tip + new Vector3(side * 0.002f, 0.022f, -0.03f), 0.015f, 0.012f, 0.0035f, sway: sideTip < 0 ? 0.5f : 0f);
+                tip + new Vector3(side * 0.002f, 0.022f, -0.03f), 0.015f, 0.012f, 0.0045f, sway: sideTip < 0 ? 0.5f : 0f);
         }
 
         switch (style)
@@ -69,12 +71,12 @@ public static class HairSculpt
                 {
                     float u = (i / 4f * 2f) - 1f;
                     var root = new Vector3(u * 0.05f, 0.1f, -0.06f);
-                    hair.Lock(root, root + new Vector3(u * 0.012f, -0.05f, -0.018f), root + new Vector3(u * 0.02f, -0.088f, -0.012f + (0.01f * u * u)), 0.022f, 0.016f, 0.004f);
+                    hair.Lock(root, root + new Vector3(u * 0.012f, -0.05f, -0.018f), root + new Vector3(u * 0.02f, -0.088f, -0.012f + (0.01f * u * u)), 0.022f, 0.016f, 0.0048f);
                 }
 
                 for (int side = -1; side <= 1; side += 2)
-                    hair.Lock(new Vector3(side * 0.06f, 0.1f, -0.025f), new Vector3(side * 0.076f, 0.06f, -0.03f), new Vector3(side * 0.078f, 0.025f, -0.038f), 0.02f, 0.015f, 0.004f);
-                hair.Lock(new Vector3(0, 0.14f, -0.02f), new Vector3(0.006f, 0.17f, -0.004f), new Vector3(0.022f, 0.178f, 0.012f), 0.011f, 0.008f, 0.003f);
+                    hair.Lock(new Vector3(side * 0.06f, 0.1f, -0.025f), new Vector3(side * 0.076f, 0.06f, -0.03f), new Vector3(side * 0.078f, 0.025f, -0.038f), 0.02f, 0.015f, 0.0048f);
+                hair.Lock(new Vector3(0, 0.14f, -0.02f), new Vector3(0.006f, 0.17f, -0.004f), new Vector3(0.022f, 0.178f, 0.012f), 0.011f, 0.008f, 0.0045f);
                 break;
 
             case HairStyle.Bob:
@@ -110,8 +112,8 @@ public static class HairSculpt
                 hair.Tie(new Vector3(0, 0.118f, -0.078f), 0.019f);
                 // A high tail that springs out from the tie, arcs down and tapers to a flicked tip.
                 hair.Lock(new Vector3(0, 0.122f, -0.09f), new Vector3(0, 0.1f, -0.135f), new Vector3(0, 0.0f, -0.15f), 0.03f, 0.031f, 0.024f, sway: 0.4f);
-                hair.Lock(new Vector3(0, 0.0f, -0.15f), new Vector3(0.004f, -0.1f, -0.135f), new Vector3(0.022f, -0.19f, -0.1f), 0.024f, 0.018f, 0.004f, sway: 1f);
-                hair.Lock(new Vector3(0, 0.02f, -0.15f), new Vector3(-0.012f, -0.07f, -0.14f), new Vector3(-0.026f, -0.14f, -0.118f), 0.016f, 0.012f, 0.0035f, sway: 1f);
+                hair.Lock(new Vector3(0, 0.0f, -0.15f), new Vector3(0.004f, -0.1f, -0.135f), new Vector3(0.022f, -0.19f, -0.1f), 0.024f, 0.018f, 0.0048f, sway: 1f);
+                hair.Lock(new Vector3(0, 0.02f, -0.15f), new Vector3(-0.012f, -0.07f, -0.14f), new Vector3(-0.026f, -0.14f, -0.118f), 0.016f, 0.012f, 0.0045f, sway: 1f);
                 // A short nape below the tie.
                 hair.Blob(new Vector3(0, 0.055f, -0.045f), new Vector3(0.06f, 0.05f, 0.038f));
                 break;
@@ -124,8 +126,8 @@ public static class HairSculpt
                     hair.Tie(new Vector3(x * 0.068f, 0.11f, -0.026f), 0.017f);
                     // Each tail bows out from its tie and falls in an S to a fine tip.
                     hair.Lock(new Vector3(x * 0.08f, 0.108f, -0.03f), new Vector3(x * 0.118f, 0.07f, -0.042f), new Vector3(x * 0.128f, -0.04f, -0.045f), 0.027f, 0.028f, 0.022f, sway: 0.4f);
-                    hair.Lock(new Vector3(x * 0.128f, -0.04f, -0.045f), new Vector3(x * 0.122f, -0.15f, -0.036f), new Vector3(x * 0.1f, -0.25f, -0.015f), 0.022f, 0.016f, 0.004f, sway: 1f);
-                    hair.Lock(new Vector3(x * 0.12f, -0.02f, -0.05f), new Vector3(x * 0.136f, -0.11f, -0.05f), new Vector3(x * 0.138f, -0.19f, -0.03f), 0.015f, 0.012f, 0.0035f, sway: 1f);
+                    hair.Lock(new Vector3(x * 0.128f, -0.04f, -0.045f), new Vector3(x * 0.122f, -0.15f, -0.036f), new Vector3(x * 0.1f, -0.25f, -0.015f), 0.022f, 0.016f, 0.0048f, sway: 1f);
+                    hair.Lock(new Vector3(x * 0.12f, -0.02f, -0.05f), new Vector3(x * 0.136f, -0.11f, -0.05f), new Vector3(x * 0.138f, -0.19f, -0.03f), 0.015f, 0.012f, 0.0045f, sway: 1f);
                 }
 
                 break;
@@ -136,7 +138,7 @@ public static class HairSculpt
                 hair.Tie(new Vector3(0, 0.133f, -0.052f), 0.021f);
                 // Two loose strands slipping out of the bun at the nape.
                 for (int side = -1; side <= 1; side += 2)
-                    hair.Lock(new Vector3(side * 0.03f, 0.06f, -0.07f), new Vector3(side * 0.04f, 0.0f, -0.075f), new Vector3(side * 0.036f, -0.04f, -0.06f), 0.012f, 0.009f, 0.003f, sway: 0.6f);
+                    hair.Lock(new Vector3(side * 0.03f, 0.06f, -0.07f), new Vector3(side * 0.04f, 0.0f, -0.075f), new Vector3(side * 0.036f, -0.04f, -0.06f), 0.012f, 0.009f, 0.0045f, sway: 0.6f);
                 break;
 
             case HairStyle.Buns:
@@ -146,7 +148,7 @@ public static class HairSculpt
                     float bx = side * 0.06f;
                     hair.Blob(new Vector3(bx, 0.152f, -0.03f), new Vector3(0.037f, 0.035f, 0.037f));
                     hair.Tie(new Vector3(side * 0.052f, 0.126f, -0.028f), 0.014f);
-                    hair.Lock(new Vector3(bx * 1.2f, 0.13f, -0.05f), new Vector3(bx * 1.45f, 0.07f, -0.06f), new Vector3(bx * 1.5f, 0.0f, -0.05f), 0.02f, 0.015f, 0.004f, sway: 0.8f);
+                    hair.Lock(new Vector3(bx * 1.2f, 0.13f, -0.05f), new Vector3(bx * 1.45f, 0.07f, -0.06f), new Vector3(bx * 1.5f, 0.0f, -0.05f), 0.02f, 0.015f, 0.0048f, sway: 0.8f);
                 }
 
                 break;
@@ -159,7 +161,7 @@ public static class HairSculpt
                     new(0.045f, 0.19f, -0.06f), new(-0.045f, 0.19f, -0.06f)];
                 var crown = new Vector3(0, 0.08f, -0.01f);
                 foreach (var tip in tips)
-                    hair.Lock(crown + ((tip - crown) * 0.4f), crown + ((tip - crown) * 0.7f), tip, 0.03f, 0.019f, 0.0035f);
+                    hair.Spike(crown + ((tip - crown) * 0.4f), tip, 0.03f, 0.005f);
                 break;
         }
     }
@@ -195,6 +197,9 @@ public static class HairSculpt
             into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (root * h), head + (mid * h), ra * h, rm * h, hair, SurfaceMaterial.Hair).WithSway(sway * 0.5f));
             into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (mid * h), head + (tip * h), rm * h, rt * h, hair, SurfaceMaterial.Hair).WithSway(sway));
         }
+
+        public void Spike(Vector3 root, Vector3 tip, float ra, float rt) =>
+            into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (root * h), head + (tip * h), ra * h, rt * h, hair, SurfaceMaterial.Hair));
 
         public void Tie(Vector3 c, float r) =>
             into.Add(FieldShape.Ellipsoid(FieldLayer.Garment, Bone.Head, head + (c * h), new Vector3(r) * h, tie, SurfaceMaterial.Trim));
