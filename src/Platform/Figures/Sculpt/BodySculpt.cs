@@ -7,7 +7,8 @@ namespace Showcase.Platform.Figures.Sculpt;
 /// <summary>
 /// The pieces of a figure's body at rest, from its skeleton: a trunk of cones wider than deep
 /// (hips, waist, chest), a slim neck, a head of a cranium and a small chin, tapering limbs with
-/// shaped forearms and calves, hands with a finger mass and a thumb, shoes with a flat sole. Each
+/// shaped forearms and calves, small mitten hands with a thumb apart, shoes with a flat sole. The look's figure
+/// (bust, waist, hips, shoulders) shapes the trunk without moving a joint. Each
 /// limb is a chain of cones joined without a bulge; hands, feet and the trunk's parts blend softly.
 /// A bone the outfit paints is dressed: its pieces take the cloth's colour (along all or part of
 /// the bone) and a fully dressed piece stands a few millimetres proud, so cloth reads as a layer.

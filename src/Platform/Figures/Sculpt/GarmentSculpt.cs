@@ -7,7 +7,7 @@ namespace Showcase.Platform.Figures.Sculpt;
 /// <summary>
 /// Garments and accessories that are thick enough to sculpt become pieces of the field, on their
 /// bone at rest (a skirt, sleeves, an obi, ears, a hat's crown); a thin box is a panel with round
-/// corners (an apron, a hanging sleeve). Thinner ones (a ribbon, a lens, a
+/// corners (an apron), or on a forearm a sleeve hanging from the arm. Thinner ones (a ribbon, a lens, a
 /// hat's brim) would vanish between the grid's samples: they stay shapes drawn on their bone.
 /// Long pieces on the hips and the forearms sway at their lower end.
 /// </summary>
