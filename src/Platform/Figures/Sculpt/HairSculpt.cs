@@ -24,9 +24,7 @@ public static class HairSculpt
         bool spiky = style == HairStyle.Spiky;
 
         // The cap: fuller than the skull all round, the crown highest at the back of the top.
-        hair.Cap(new Vector3(0, 0.079f, -0.008f), spiky ? new Vector3(0.068f, 0.07f, 0.07f) : new Vector3(0.0715f, 0.074f, 0.0735f));
-        if (style != HairStyle.Spiky)
-            hair.Blob(new Vector3(0, 0.118f, -0.022f), new Vector3(0.058f, 0.036f, 0.056f));
+        hair.Cap(new Vector3(0, 0.081f, -0.01f), spiky ? new Vector3(0.068f, 0.07f, 0.07f) : new Vector3(0.0715f, 0.077f, 0.0745f));
 
         // The fringe: pointed locks over the forehead, longer and shorter in turn, fanned to follow it.
         int locks = style switch { HairStyle.Bob => 7, HairStyle.Spiky => 5, HairStyle.Short => 5, _ => 6 };
