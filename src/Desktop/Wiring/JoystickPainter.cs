@@ -7,7 +7,7 @@ namespace Showcase.Desktop.Wiring;
 /// <summary>Draws an on-screen joystick from its state: the base disc with a rim, and the knob where the drag holds it.</summary>
 internal static class JoystickPainter
 {
-    private static readonly Colour Rim = Colour.White.WithAlpha(0.6f);
+    private static readonly Colour Rim = Colour.White.WithAlpha(0.55f);
     private static readonly Colour Edge = Colour.Black.WithAlpha(0.25f);
 
     public static void Draw(UiPainter painter, in CanvasBox box, OnScreenJoystick joystick)
@@ -17,7 +17,7 @@ internal static class JoystickPainter
             return;
         float knob = radius * Math.Clamp(joystick.KnobSize, 0.1f, 0.9f);
         painter.Circle(box.CentreX, box.CentreY, radius, joystick.BaseColour);
-        painter.Ring(box.CentreX, box.CentreY, radius, 3f, Rim);
+        painter.Ring(box.CentreX, box.CentreY, radius, 2f, Rim);
 
         // The knob's centre travels to where its edge meets the rim.
         float travel = radius - knob;

@@ -24,8 +24,8 @@ public sealed class OnScreenJoystick : BehaviourComponent
     public float KnobSize = 0.42f;
 
     /// <summary>The base disc; its rim and the knob are drawn light, so it reads on bright and dark scenes alike.</summary>
-    public Colour BaseColour = new(0.08f, 0.09f, 0.12f, 0.3f);
-    public Colour KnobColour = new(1f, 1f, 1f, 0.75f);
+    public Colour BaseColour = new(0.08f, 0.09f, 0.12f, 0.2f);
+    public Colour KnobColour = new(1f, 1f, 1f, 0.65f);
 
     private UiRect? rect;
     private UiSystem? ui;

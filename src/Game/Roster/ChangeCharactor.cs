@@ -1,4 +1,6 @@
+using Showcase.Game.State;
 using Showcase.Platform.Components;
+using Showcase.Platform.Figures;
 using Showcase.Platform.Scenes;
 
 namespace Showcase.Game.Roster;
@@ -17,7 +19,45 @@ public sealed class ChangeCharactor : BehaviourComponent
     public SceneObject? NewCharacterPrefabA;
     public SceneObject? NewCharacterPrefabB;
 
-    protected override void OnFrame() => Cplayer = FindTagged(CharacterTag.Player);
+    private bool prefetched;
+
+    protected override void OnFrame()
+    {
+        Cplayer = FindTagged(CharacterTag.Player);
+        if (!prefetched)
+            Prefetch();
+    }
+
+    // Once the scene's own characters are sculpted, the two templates' shown variant is sculpted
+    // too, so a swap shows its character at once instead of a few frames later.
+    private void Prefetch()
+    {
+        var library = Engine.System<FigureLibrary>();
+        if (library is null || !library.MakesMeshes)
+        {
+            prefetched = true;
+            return;
+        }
+
+        if (library.MeshesPending > 0)
+            return;
+        prefetched = true;
+        int shown = VariantCodes.Find(Engine.Settings.ReadString(SettingsKeys.LastPlayer));
+        PrefetchBelow(library, NewCharacterPrefabA, shown);
+        PrefetchBelow(library, NewCharacterPrefabB, shown);
+    }
+
+    // The figure of the stored variant, or with none stored, the figures the template shows as authored.
+    private static void PrefetchBelow(FigureLibrary library, SceneObject? obj, int shown)
+    {
+        if (obj is null)
+            return;
+        var figure = obj.FindComponent<Figure>();
+        if (figure is not null && (shown == 0 ? obj.IsOwnActive : string.Equals(obj.Name, VariantCodes.Of(shown), StringComparison.Ordinal)))
+            library.Prefetch(figure.Look, figure.Outfit);
+        foreach (var child in obj.Children)
+            PrefetchBelow(library, child, shown);
+    }
 
     public void OnChangeCharactorA() => SwapFor(NewCharacterPrefabA, nameof(NewCharacterPrefabA));
 

@@ -1,6 +1,7 @@
 using Showcase.Game.Roster;
 using Showcase.Game.State;
 using Showcase.Platform.Components;
+using Showcase.Platform.Figures;
 using Showcase.Platform.Scenes;
 
 namespace Showcase.Game.Showcase;
@@ -86,6 +87,7 @@ public sealed class PlayerToCaptue : BehaviourComponent
             var copy = Pairs[k].Capture.Of(this);
             copy.WorldPosition = player.WorldPosition;
             copy.WorldRotation = player.WorldRotation;
+            WearSame(player, copy);
         }
 
         int shown = VariantCodes.Find(stored);
@@ -134,6 +136,14 @@ public sealed class PlayerToCaptue : BehaviourComponent
         ToCaptureButtonRef.Of(this).Activate();
         ToPlayerButtonRef.Of(this).Deactivate();
         TriggerColliderRef.Of(this).Activate();
+    }
+
+    // A copy wears what its play character wears now: after a swap into another outfit the
+    // scene's authored copies would otherwise pose in the outfit the scene opened with.
+    private static void WearSame(SceneObject player, SceneObject copy)
+    {
+        if (player.FindComponent<Figure>() is { } worn && copy.FindComponent<Figure>() is { } posed)
+            posed.Outfit = worn.Outfit;
     }
 
     private sealed record Pair(SceneRef<PlayerToCaptue> Player, SceneRef<PlayerToCaptue> Capture);

@@ -124,6 +124,18 @@ public sealed class FigureLibrary : IEngineSystem
         return model;
     }
 
+    /// <summary>
+    /// Starts sculpting a look in an outfit before any figure shows it, so a character swapped in
+    /// later appears at once. Names that are not content are left for the figure that uses them to report.
+    /// </summary>
+    public void Prefetch(string look, string outfit)
+    {
+        var l = Look(look);
+        var o = outfit.Length == 0 ? Showcase.Platform.Figures.Outfit.None : Outfit(outfit);
+        if (l is not null && o is not null)
+            Model(l, o);
+    }
+
     /// <summary>Reads every look and outfit file; the faults of all of them, one line each.</summary>
     public List<string> Check()
     {

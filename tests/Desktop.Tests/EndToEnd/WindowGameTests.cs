@@ -15,7 +15,9 @@ public sealed class WindowGameTests
         WindowRun.SkipWithoutDisplay();
         string dir = Showcase.TempDir();
         string themed = Path.Combine(dir, "themed.png"), tabs = Path.Combine(dir, "tabs.png");
+        // The real cursor is put in the middle of the view first, so no button shows its hover face.
         string script = Showcase.Script(dir, $"""
+            mouse move 640 360
             frames 5
             expect scene 1_SchoolGymWhiteRed
             screenshot {themed}
@@ -37,8 +39,8 @@ public sealed class WindowGameTests
 
         var menu = Screen.Load(tabs);
         // (the wait above lets the new scene's short fade from black run out)
-        // Between the title and the grid of scene cards lies the tab scene's background.
-        Assert.True(menu.Count(0, 92, 1280, 108, new Color(0x37, 0x47, 0x4f, 255), 4) > 1280 * 16 * 9 / 10, $"the tab scene's background ({tabs})");
+        // Between the title and the grid of scene cards lies the tab scene's lounge wall, above its windows.
+        Assert.True(menu.Count(0, 92, 1280, 108, new Color(57, 79, 85, 255), 8) > 1280 * 16 * 9 / 10, $"the tab scene's wall ({tabs})");
         // The first card (x 24..244, y 110..270): its face beside the caption, and the scene's picture above.
         Assert.True(menu.Count(30, 240, 70, 264, new Color(236, 239, 241, 255), 12) > 40 * 24 * 9 / 10, $"the first scene card's face ({tabs})");
         Assert.True(menu.Count(30, 116, 238, 234, new Color(236, 239, 241, 255), 12) < 208 * 118 / 4, $"the first card's picture, not a bare face ({tabs})");

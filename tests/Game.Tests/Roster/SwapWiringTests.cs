@@ -7,6 +7,7 @@ using Showcase.Game.Showcase;
 using Showcase.Game.State;
 using Showcase.Game.Tests.Showcase;
 using Showcase.Platform.Components;
+using Showcase.Platform.Figures;
 using Showcase.Platform.Hosting;
 using Showcase.Platform.Logging;
 using Showcase.Platform.Physics;
@@ -122,6 +123,10 @@ public sealed class SwapWiringTests
         Assert.Equal(new Vector3(1, 0, 1), world.Find("Captures/PlayerCapture4").WorldPosition);
         Assert.False(world.Find("SwapCharacterB/CharacterSet/P4P").IsOwnActive);
         Assert.False(world.Find("SwapCharacterB/TriggerCollider").IsOwnActive);
+        // The copy poses in the outfit swapped in, not the one the scene opened with.
+        string worn = world.Component<Figure>("SwapCharacterB/CharacterSet/P4P").Outfit;
+        Assert.NotEqual("bunny", worn);
+        Assert.Equal(worn, world.Component<Figure>("Captures/PlayerCapture4").Outfit);
 
         Operations.Press(world, "CaptureMode", "PlayerToCaptue", "OnToPlayer");
         world.Frames(2);
