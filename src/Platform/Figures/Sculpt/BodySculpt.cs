@@ -48,7 +48,7 @@ public static class BodySculpt
         {
             float flare = (hipsF - 1f) * b;
             var low = J(Bone.Hips) + (new Vector3(0, -0.03f, -0.012f) * b);
-            body.Ellipsoid(Bone.Hips, low, new Vector3((0.075f * b) + (0.09f * flare), (0.05f * b) + (0.02f * flare), (0.05f * b) + (0.03f * flare)), SurfaceMaterial.Skin);
+            body.Ellipsoid(Bone.Hips, low, new Vector3((0.075f * b) + (0.09f * flare), (0.05f * b) + (0.02f * flare), (0.05f * b) + (0.03f * flare)), SurfaceMaterial.Skin, (J(Bone.Hips), J(Bone.Spine)));
         }
 
         // A bust: two soft rounds on the chest, as full as the look says.
@@ -59,7 +59,7 @@ public static class BodySculpt
             for (int s2 = -1; s2 <= 1; s2 += 2)
             {
                 var c = new Vector3(s2 * 0.036f * b * MathF.Sqrt(w), chest.Y + (0.018f * b), front - (r * (0.95f - (0.3f * shape.Bust))));
-                body.Ellipsoid(Bone.Chest, c, new Vector3(r * 1.05f, r * 0.95f, r * 0.9f), SurfaceMaterial.Skin);
+                body.Ellipsoid(Bone.Chest, c, new Vector3(r * 1.05f, r * 0.95f, r * 0.9f), SurfaceMaterial.Skin, (J(Bone.Chest), J(Bone.Neck)));
             }
         }
 
@@ -122,11 +122,16 @@ public static class BodySculpt
     /// <summary>Adds body pieces dressed as the outfit says.</summary>
     private readonly struct Sculptor(List<FieldShape> into, Look look, Outfit outfit)
     {
-        public void Ellipsoid(Bone bone, Vector3 centre, Vector3 radii, SurfaceMaterial bare)
+        public void Ellipsoid(Bone bone, Vector3 centre, Vector3 radii, SurfaceMaterial bare, (Vector3 From, Vector3 To)? cover = null)
         {
             var cloth = bare == SurfaceMaterial.Face ? null : Cloth(bone);
-            float lift = cloth is null ? 0f : ClothLift;
-            into.Add(FieldShape.Ellipsoid(FieldLayer.Body, bone, centre, radii + new Vector3(lift), cloth ?? look.Skin, cloth is null ? bare : SurfaceMaterial.Cloth));
+            float reach = cloth is null ? 1f : outfit.Reach(bone);
+            float lift = cloth is null || reach < 1f ? 0f : ClothLift;
+            var piece = FieldShape.Ellipsoid(FieldLayer.Body, bone, centre, radii + new Vector3(lift), cloth ?? look.Skin, cloth is null ? bare : SurfaceMaterial.Cloth);
+            // A top that ends part-way up the chest ends across the bust at the same line.
+            if (cloth is not null && reach < 1f && cover is { } c)
+                piece = piece.CoveredTo(reach, c.From, c.To, look.Skin);
+            into.Add(piece);
         }
 
         public void Placed(Bone bone, FieldKind kind, Vector3 size, in Matrix4x4 placement, byte group)
