@@ -34,13 +34,16 @@ act("TakeBath", "PlayerTakeBath", "PlayerTakeBath", "PlayerTakeBathCameras", "Ta
 
 CAMERAS = {
     "GymCamera": (GYM_CAM, GYM_LOOK),
-    "SwimCamera": ((3.2, 2.3, -3.6), (0, 0.1, 0)),
-    "PushUpCamera": ((-3.0, 4.3, -7.6), (-6.55, 3.0, -5.0)),
-    "JumpingJacksCamera": ((-1.6, 1.8, -3.0), (-3.0, 0.9, 0.3)),
-    "PlayerSleepCameras1": ((3.7, 2.7, -0.9), (6.4, 0.5, 0.6)),
-    "PlayerSleepCameras2": ((3.7, 2.7, -3.9), (6.4, 0.5, -2.4)),
-    # East of the tub and a little south, to see the bather's face, and turned away from the push-up stage south-west of it.
-    "PlayerTakeBathCameras": ((-3.3, 2.0, -3.0), (-6.4, 0.4, -1.6)),
+    # Each stands near enough that the figure fills about half the view with its prop round it.
+    "SwimCamera": ((1.9, 1.8, -2.2), (0, 0.2, 0.1)),
+    # In front of the stage's edge and above its floor, so the push-ups read at the size of the others.
+    "PushUpCamera": ((-4.35, 3.5, -6.45), (-6.45, 2.95, -5.0)),
+    "JumpingJacksCamera": ((-1.75, 1.65, -2.75), (-3.0, 0.95, 0.3)),
+    # From the bed's side towards its foot, to see the sleeper's face on the pillow.
+    "PlayerSleepCameras1": ((4.55, 1.95, -0.55), (6.4, 0.5, 0.75)),
+    "PlayerSleepCameras2": ((4.55, 1.95, -3.55), (6.4, 0.5, -2.25)),
+    # East of the tub and a little north, to see the bather's face, and turned away from the push-up stage south of it.
+    "PlayerTakeBathCameras": ((-4.5, 1.65, -2.1), (-6.4, 0.45, -1.45)),
 }
 
 def figure(name, look, clip, pos=(0, 0, 0), rot=0, active=None, extra=()):
@@ -74,6 +77,32 @@ def activity_object(a):
     kids += activity_props(a)
     return {"name": a["obj"], "active": False, "position": v(*at), "children": kids}
 
+def paddling_pool():
+    """The swim outside the pool hall: a big inflatable paddling pool on the floor, two fat tubes
+    of blue and white round an oval of water, a ladder over its near side and a ring afloat.
+    The swimmer's strokes (along x, round the origin) stay well inside its inner rim."""
+    rx, rz = 2.2, 1.3
+    kids = [part("Liner", "Cylinder", (2 * rx, 0.03, 2 * rz), "#4fc3f7", (0, 0.015, 0)),
+            part("Deep", "Cylinder", (2 * rx - 0.3, 0.02, 2 * rz - 0.3), "#0288d1", (0, 0.04, 0), shadow=False),
+            part("Water", "Cylinder", (2 * rx - 0.1, 0.05, 2 * rz - 0.1), "#3fa7d6", (0, 0.315, 0), shading="Water", shadow=False)]
+    kids += ring("Low", 26, rx, rz, 0.16, "Sphere", (0.62, 0.34, 0.36), ["#29b6f6", "#4fc3f7"])
+    kids += ring("High", 26, rx - 0.02, rz - 0.02, 0.44, "Sphere", (0.6, 0.3, 0.32), ["#ffffff", "#fff59d"])
+    # The ladder: two white rails bent over the near rim with three treads each side.
+    ladder = [part("RailL", "Box", (0.04, 0.9, 0.04), "#eceff1", (-0.22, 0.45, -0.12), rot=(-12, 0, 0)),
+              part("RailR", "Box", (0.04, 0.9, 0.04), "#eceff1", (0.22, 0.45, -0.12), rot=(-12, 0, 0)),
+              part("InL", "Box", (0.04, 0.9, 0.04), "#eceff1", (-0.22, 0.45, 0.32), rot=(12, 0, 0)),
+              part("InR", "Box", (0.04, 0.9, 0.04), "#eceff1", (0.22, 0.45, 0.32), rot=(12, 0, 0)),
+              part("Top", "Box", (0.5, 0.05, 0.5), "#90a4ae", (0, 0.9, 0.1))]
+    for i, y in enumerate((0.22, 0.48, 0.72)):
+        ladder.append(part(f"Tread{i}", "Box", (0.44, 0.03, 0.12), "#90a4ae", (0, y, -0.2 + y * 0.1 - 0.05)))
+    kids.append(group("Ladder", (-1.1, 0, -rz - 0.1), ladder))
+    kids.append(group("Float", (1.2, 0.34, 0.55), [part("Ring", "Cylinder", (0.5, 0.08, 0.5), "#ff7043", (0, 0, 0)),
+                                                  part("Hole", "Cylinder", (0.22, 0.085, 0.22), "#3fa7d6", (0, 0.002, 0), shading="Water")]))
+    kids.append(group("Ball", (2.75, 0, -0.9), [part("Ball", "Sphere", (0.36, 0.36, 0.36), "#ffffff", (0, 0.18, 0)),
+                                              part("Band1", "Sphere", (0.365, 0.36, 0.12), "#e53935", (0, 0.18, 0)),
+                                              part("Band2", "Sphere", (0.12, 0.36, 0.365), "#1e88e5", (0, 0.18, 0))]))
+    return group("Pool", (0, 0, 0), kids)
+
 def activity_props(a):
     k = a["key"]
     if k == "Run":
@@ -88,21 +117,23 @@ def activity_props(a):
     if k == "Situp":
         return [prop("Mat", (0, 0, 0), [("Mat", "Box", (1.9, 0.04, 0.8), "#4fc3f7", (0, 0.02, 0))])]
     if k == "Swim":
-        pool = prop("Pool", (0, 0, 0), [
-            ("Water", "Box", (4.2, 0.06, 2.4), "#3fa7d6", (0, 0.26, 0)),
-            ("Rim", "Box", (4.6, 0.22, 2.8), "#eceff1", (0, 0.11, 0)),
-            ("Deep", "Box", (4.2, 0.02, 2.4), "#0277bd", (0, 0.225, 0))])
-        pool["children"][0]["components"][0]["Shading"] = "Water"   # the animated surface
-        return [pool]
+        return [paddling_pool()]
     if k == "PushUp":
         return [prop("Towel", (-6.55, 2.7, -5), [("Towel", "Box", (1.7, 0.02, 0.6), "#ffb74d", (0, 0.01, 0))])]
     if k == "JumpingJacks":
         return []
     if k == "TakeBath":
+        # Foam on the water round the bather's knees and feet, none in front of her face, and a
+        # rubber duck by her toes. The water's top is 0.35 above the tub's inside floor.
         return [prop("Foam", (0, 0, 0), [
-            ("Bubbles1", "Sphere", (0.3, 0.18, 0.3), "#ffffff", (0.25, 0.45, 0.6)),
-            ("Bubbles2", "Sphere", (0.24, 0.14, 0.24), "#ffffff", (-0.25, 0.55, -0.3)),
-            ("Bubbles3", "Sphere", (0.2, 0.12, 0.2), "#ffffff", (0.2, 0.55, -0.55))])]
+            ("Bubbles1", "Sphere", (0.26, 0.1, 0.22), "#ffffff", (0.27, 0.36, -0.05)),
+            ("Bubbles2", "Sphere", (0.18, 0.08, 0.16), "#ffffff", (0.33, 0.37, -0.25)),
+            ("Bubbles3", "Sphere", (0.3, 0.1, 0.26), "#ffffff", (-0.28, 0.36, -0.5)),
+            ("Bubbles4", "Sphere", (0.17, 0.08, 0.15), "#ffffff", (-0.3, 0.37, 0.1)),
+            ("Bubbles5", "Sphere", (0.2, 0.08, 0.18), "#ffffff", (0.05, 0.36, -0.68)),
+            ("DuckBody", "Sphere", (0.14, 0.1, 0.18), "#ffd600", (0.22, 0.39, -0.55)),
+            ("DuckHead", "Sphere", (0.09, 0.09, 0.09), "#ffd600", (0.22, 0.47, -0.49)),
+            ("DuckBeak", "Box", (0.04, 0.025, 0.05), "#ff6f00", (0.22, 0.465, -0.44))])]
     return []
 
 # One furniture set per theme; RigTheme shows the scene's own and drops the rest.
@@ -118,22 +149,26 @@ MARK = {"Run": "#00acc1", "Situp": "#00acc1", "Swim": "#0288d1", "PushUp": "#fb8
 
 def spot(a, component):
     x, z = a["spot"]
-    y = 0.12 if a["key"] == "JumpingJacks" else 0.01
+    y = 0.108 if a["key"] == "JumpingJacks" else 0.008
     comp = component(a)
     return {"name": a["tag"], "tag": a["tag"], "position": v(x, 0, z), "components": [
         {"type": "BoxCollider", "IsTrigger": True, "Size": [1.2, 2, 1.2], "Center": [0, 1, 0]}, comp],
-        # A dashed ring in the activity's colour: the floor shows through it, so it marks the spot on
-        # wood, tiles or grass without covering the place with a disc.
-        "children": [{"name": "Marker", "children": [dash(i, y, MARK.get(a["key"], "#f9a825")) for i in range(DASHES)]}]}
+        "children": [marker(y, MARK.get(a["key"], "#f9a825"))]}
 
-DASHES = 12
-
-def dash(i, y, colour):
-    turn = 360.0 * i / DASHES
-    r = 0.5
-    x, z = r * math.sin(math.radians(turn)), r * math.cos(math.radians(turn))
-    return {"name": f"Dash{i + 1}", "position": v(x, y, z), "rotation": v(0, turn, 0),
-            "components": [shape("Box", (0.16, 0.012, 0.05), colour, shading="Unlit")]}
+def marker(y, colour):
+    # A soft see-through disc flat on the floor with a small diamond in its middle, in the
+    # activity's colour: it marks the spot from the play camera without drawing a ring round it.
+    # Unlit and shadowless, so it reads the same on wood, tiles or grass and in shade.
+    def flat(name, size, col, lift, turn=0):
+        c = shape("Cylinder" if turn == 0 else "Box", size, col, shading="Unlit")
+        c["CastsShadow"] = False
+        o = {"name": name, "position": v(0, y + lift, 0), "components": [c]}
+        if turn: o["rotation"] = v(0, turn, 0)
+        return o
+    return {"name": "Marker", "children": [
+        flat("Glow", (0.58, 0.004, 0.58), colour + "30", 0),
+        flat("Disc", (0.4, 0.005, 0.4), colour + "50", 0.001),
+        flat("Mark", (0.11, 0.006, 0.11), colour + "d8", 0.002, turn=45)]}
 
 def trigger_button(a):
     c = {"type": "TriggerButton"}
@@ -172,14 +207,22 @@ for a in ACTS:
     ENTER[k] = {"PushUp": "OnPushUp1Button"}.get(k, f"On{k}Button")
     EXIT[k] = {"PushUp": "OnExitPushUp1"}.get(k, f"OnExit{k}")
 
+def marker_switch(a, operation):
+    # Run and sit-ups have a second spot of their own in the first gym's overview set.
+    homes = ("Spots", "OverviewSpots") if a["key"] in ("Run", "Situp") else ("Spots",)
+    return [{"target": f"{home}/{a['tag']}/Marker", "operation": operation} for home in homes]
+
 def hud():
     kids = []
     for a in ACTS:
-        kids.append(button(a["button"], a["label"], (0, -115), (340, 70), [bind(ENTER[a["key"]], "Trigger")], amin=(0.5, 1), active=False, colour="#ffe082"))
+        # The spot's own marker goes while its activity shows: it would lie in the foreground of
+        # the activity's camera. The leave brings it back.
+        kids.append(button(a["button"], a["label"], (0, -115), (340, 70), [bind(ENTER[a["key"]], "Trigger")] + marker_switch(a, "deactivate"),
+                           amin=(0.5, 1), active=False, colour="#ffe082"))
     for a in ACTS:
         # Leaving never shows the clothes button, and the spot's leave never comes (the character was
         # switched off inside it): the button shows it again, so the play state has all its buttons.
-        bindings = [bind(EXIT[a["key"]], "ExitPlay"), {"target": "Hud/ClothesButton", "operation": "activate"}]
+        bindings = [bind(EXIT[a["key"]], "ExitPlay"), {"target": "Hud/ClothesButton", "operation": "activate"}] + marker_switch(a, "activate")
         if a["key"] in ("Run", "Situp"):
             # After the overview entry of the first gym: its camera goes and the play camera and the
             # run spot's colliders come back. Elsewhere these objects sit under an inactive parent.
@@ -207,11 +250,25 @@ def camera(name, frm, to, depth=1, active=False, extra=()):
     return {"name": name, "active": active, "position": v(*frm), "rotation": look(frm, to),
             "components": [{"type": "CameraView", "Depth": depth}] + list(extra)}
 
+def overview_camera():
+    cam = camera("RunOverviewCam", (-5.53, 3.51, -7.43), (0, 0.75, 0), depth=2, extra=({"type": "OrbitView"},))
+    cam["components"][0]["FieldOfView"] = 24
+    return cam
+
 def framing(name):
-    # The shared gym camera follows whichever of its activities shows: the origin or a seat.
+    # The shared gym camera follows whichever of its activities shows: the origin or a seat. The
+    # runner and the sit-ups keep the wider view their length needs; a sitter, a head shorter,
+    # is seen from nearer and lower, so she fills about half the view with her seat in it.
     if name != "GymCamera":
         return ()
-    return ({"type": "ActivityFraming", "Activities": ["Activities/" + a["obj"] for a in ACTS if a["camera"] == "GymCamera"]},)
+    acts = ["Activities/" + a["obj"] for a in ACTS if a["camera"] == "GymCamera"]
+    workouts = [x for x in acts if not x.startswith("Activities/PlayerSit")]
+    sits = [x for x in acts if x.startswith("Activities/PlayerSit")]
+    return ({"type": "ActivityFraming", "Activities": workouts, "Offset": v(*WORKOUT_VIEW), "LookHeight": 0.6},
+            {"type": "ActivityFraming", "Activities": sits, "Offset": v(*SIT_VIEW), "LookHeight": 0.6})
+
+WORKOUT_VIEW = (0.8, 1.75, -2.7)
+SIT_VIEW = (0.7, 1.45, -2.35)
 
 def controller():
     t = {"type": "Trigger"}
@@ -285,7 +342,9 @@ root = {"name": "ShowcaseRig", "children": [
     *capture(),
     # The capture camera flies and turns to the character when switched on; activity cameras orbit.
     camera("FPSCam", (0, 1.6, -5), (0, 1.2, 0), depth=2, extra=({"type": "FlyCamera", "FaceTag": "Cplayer"},)),
-    camera("RunOverviewCam", (-5.53, 3.51, -7.43), (0, 0.5, 0), depth=2, extra=({"type": "OrbitView"},)),
+    # The first gym's run and sit-ups are seen from the stage corner, where the entry puts this
+    # camera: a narrow view brings the figure at the origin up to the size the other cameras show.
+    overview_camera(),
     {"name": "ActivityCameras", "children": [camera(n, f, t, extra=framing(n) + ({"type": "OrbitView"},)) for n, (f, t) in CAMERAS.items()]},
     {"name": "Activities", "children": [activity_object(a) for a in ACTS]},
     stations(),

@@ -216,3 +216,16 @@ def stripes(stem, count, size, along, pitch, y, colour, origin=(0, 0)):
         x, z = (origin[0] + off, origin[1]) if along == "z" else (origin[0], origin[1] + off)
         out.append(part(f"{stem}{i}", "Box", size, colour, (x, y, z), shadow=False))
     return out
+
+# The armchair's sitter leans back with her feet up: a footstool stands in front of every
+# theme's armchair, its top at FOOTSTOOL_TOP, FOOTSTOOL_Z before the seat's middle.
+FOOTSTOOL_TOP = 0.2
+FOOTSTOOL_Z = -0.56
+
+def add_footstool(seat, parts, size=(0.5, 0.36)):
+    """Puts a theme's footstool parts (built round x 0, z 0, standing on the floor) in front of
+    the armchair seat object, with a solid so the walker goes round it."""
+    w, d = size
+    seat["children"].append(group("Footstool", (0, 0, FOOTSTOOL_Z), parts))
+    seat["children"].append(solid_box("FootstoolSolid", (0, 0, FOOTSTOOL_Z), (w, FOOTSTOOL_TOP, d), (0, FOOTSTOOL_TOP / 2, 0)))
+    return seat

@@ -114,7 +114,14 @@ def seats():
     # Front row (z 3.5): bistro chair, booth, velvet armchair, flower swing, pouffe, rug, photo step.
     k.append(cafe_chair("Seat1", -5.4, 3.5))
     k.append(booth("Seat2", -3.6, 3.5))
-    k.append(velvet_armchair("Seat3", -1.8, 3.5))
+    # A round velvet pouffe on gold feet for the armchair's footstool.
+    h = FOOTSTOOL_TOP
+    k.append(add_footstool(velvet_armchair("Seat3", -1.8, 3.5), [
+        part("Pouffe", "Cylinder", (0.44, h - 0.07, 0.44), BERRY, (0, 0.03 + (h - 0.07) / 2, 0)),
+        part("Top", "Cylinder", (0.42, 0.04, 0.42), PINK, (0, h - 0.02, 0)),
+        part("Button", "Sphere", (0.05, 0.03, 0.05), GOLD, (0, h, 0)),
+        *[part(f"Foot{i}", "Cylinder", (0.05, 0.03, 0.05), GOLD, (0.14 * sx, 0.015, 0.14 * sz)) for i, (sx, sz) in enumerate(((1, 1), (-1, 1), (1, -1), (-1, -1)))]],
+        size=(0.44, 0.44)))
     k.append(arch_swing("Seat4", 0.0, 3.5))
     k.append(pouffe("Seat5", 1.8, 3.5, LILAC))
     k.append(group("Seat6", (3.6, 0, 3.5), [

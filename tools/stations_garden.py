@@ -100,7 +100,12 @@ def seats():
     # tatami mat, stepping stone and veranda edge.
     k.append(garden_chair("Seat1", -5.4, 3.5))
     k.append(stone_bench("Seat2", -3.6, 3.5))
-    k.append(veranda_armchair("Seat3", -1.8, 3.5))
+    # A low wooden footstool with a cloth cushion before the veranda armchair.
+    h = FOOTSTOOL_TOP
+    k.append(add_footstool(veranda_armchair("Seat3", -1.8, 3.5), [
+        part("Top", "Box", (0.5, 0.04, 0.34), DARKW, (0, h - 0.07, 0)),
+        part("Cloth", "Box", (0.44, 0.05, 0.3), CLOTH, (0, h - 0.025, 0)),
+        *[part(f"Leg{i}", "Box", (0.05, h - 0.09, 0.05), DARKW, (0.2 * sx, (h - 0.09) / 2, 0.13 * sz)) for i, (sx, sz) in enumerate(((1, 1), (-1, 1), (1, -1), (-1, -1)))]]))
     k.append(roofed_swing("Seat4", 0.0, 3.5))
     k.append(zabuton("Seat5", 1.8, 3.5))
     tatami = [part("Mat", "Box", (1.0, 0.03, 1.0), TATAMI, (0, 0.015, 0), shadow=False)]

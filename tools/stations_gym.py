@@ -6,7 +6,7 @@ court's north end in front of the bleachers, the tub is an ice bath beside the s
 heights are those of rig_parts.seat_parts, so the sitting figures rest on them.
 Parts named 'Name~accent' take the scene's team colour (gen_room_gym writes the overrides).
 """
-from rig_parts import SITS, BEDS, TUB, JUMP
+from rig_parts import SITS, BEDS, TUB, JUMP, FOOTSTOOL_TOP, add_footstool
 from indoor_kit import group, accent_paths
 
 WOOD = "#d9a66b"; WOOD_DARK = "#9c6b3f"; STEEL = "#b0bec5"; STEEL_DARK = "#607d8b"
@@ -216,6 +216,11 @@ def stations():
     for i, (kind, label, (x, z)) in enumerate(SITS, 1):
         parts, solid = SEAT_BUILDERS[i]()
         kids.append(group(f"Seat{i}", (x, 0, z), parts, solid=solid))
+    # A folded crash mat for the mat chair's footstool.
+    h = FOOTSTOOL_TOP
+    add_footstool(kids[2], [("Block", "Box", (0.5, h - 0.03, 0.36), MAT, (0, (h - 0.03) / 2, 0)),
+                            ("Pad", "Box", (0.5, 0.03, 0.36), "#42a5f5", (0, h - 0.015, 0)),
+                            ("Seam", "Box", (0.51, 0.03, 0.37), MAT_DARK, (0, 0.08, 0))])
     for (name, z), build in zip(BEDS, (nurse_cot, mat_bed)):
         parts, solid = build()
         kids.append(group(name, (6.4, 0, z), parts, solid=solid))

@@ -39,6 +39,8 @@ def log_bench(name, x, z):
         part("EndL", "Cylinder", (0.36, 0.01, 0.36), RINGS, (-0.705, 0.225, 0.02), rot=(0, 0, 90)),
         part("EndR", "Cylinder", (0.36, 0.01, 0.36), RINGS, (0.705, 0.225, 0.02), rot=(0, 0, 90)),
         part("Flat", "Box", (1.3, 0.02, 0.26), RINGS, (0, 0.415, 0.02)),
+        part("ChockL", "Box", (0.16, 0.1, 0.44), BARK, (-0.48, 0.05, 0.02)),
+        part("ChockR", "Box", (0.16, 0.1, 0.44), BARK, (0.48, 0.05, 0.02)),
     ], solid=((1.4, 0.45, 0.42), (0, 0.22, 0.02)))
 
 def picnic_bench(name, x, z):
@@ -123,7 +125,8 @@ def seats():
     # picnic blanket, hay bales as steps.
     k.append(log_chair("Seat1", -5.4, 3.5))
     k.append(log_bench("Seat2", -3.6, 3.5))
-    k.append(hay_armchair("Seat3", -1.8, 3.5))
+    # A small bale for the hay armchair's footstool.
+    k.append(add_footstool(hay_armchair("Seat3", -1.8, 3.5), [hay_bale("Bale", (0.5, FOOTSTOOL_TOP, 0.36), (0, FOOTSTOOL_TOP / 2, 0))]))
     k.append(tree_swing("Seat4", 0.0, 3.5))
     k.append(flower_cushion("Seat5", 1.8, 3.5, WHITE))
     mat = gingham("Seat6", (3.6, 0, 3.5), 1.0, 1.0, "#43a0d8", WHITE)

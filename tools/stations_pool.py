@@ -6,7 +6,7 @@ cabana bed and a sun lounger on the east deck, the tub a hot tub beside the towe
 deck furniture in two rows on the north deck. Seat heights are those of rig_parts.seat_parts.
 Parts named 'Name~accent' take the scene's colour (gen_room_pool writes the overrides).
 """
-from rig_parts import SITS, BEDS, TUB, JUMP
+from rig_parts import SITS, BEDS, TUB, JUMP, FOOTSTOOL_TOP, add_footstool
 from indoor_kit import group, part, accent_paths
 
 WHITE = "#f5f5f5"; STEEL = "#cfd8dc"; TEAK = "#b07a4a"; TEAK_DARK = "#8a5a34"; TILE = "#eef6f8"
@@ -91,21 +91,33 @@ def drum_stool():
             ("Band", "Cylinder", (0.45, 0.04, 0.45), STEEL, (0, 0.1, 0))], ((0.46, 0.42, 0.46), (0, 0.21, 0))
 
 def lifeguard_chair():
-    # The lifeguard's chair: the perch at 0.49, a tall white frame, the red board and a parasol.
-    return [("Seat", "Box", (0.56, 0.05, 0.44), WHITE, (0, 0.465, 0)),
-            ("LegFL", "Box", (0.06, 0.49, 0.06), WHITE, (-0.3, 0.245, -0.22)),
-            ("LegFR", "Box", (0.06, 0.49, 0.06), WHITE, (0.3, 0.245, -0.22)),
-            ("PostL", "Box", (0.06, 2.1, 0.06), WHITE, (-0.3, 1.05, 0.26)),
-            ("PostR", "Box", (0.06, 2.1, 0.06), WHITE, (0.3, 1.05, 0.26)),
-            ("Back", "Box", (0.56, 0.5, 0.04), WHITE, (0, 0.85, 0.27)),
-            ("Board", "Box", (0.72, 0.32, 0.04), "#e53935", (0, 1.45, 0.3)),
-            ("CrossV", "Box", (0.08, 0.22, 0.045), WHITE, (0, 1.45, 0.3)),
-            ("CrossH", "Box", (0.22, 0.08, 0.045), WHITE, (0, 1.45, 0.3)),
-            ("Buoy", "Cylinder", (0.5, 0.08, 0.5), "#ff5722", (0.48, 1.0, 0.3), (90, 0, 0)),
-            ("BuoyIn", "Cylinder", (0.26, 0.085, 0.26), WHITE, (0.48, 1.0, 0.3), (90, 0, 0)),
-            ("Pole", "Cylinder", (0.04, 0.8, 0.04), WHITE, (0, 2.4, 0.28)),
-            ("Shade", "Cone", (1.4, 0.3, 1.4), "#e53935", (0, 2.85, 0.1)),
-            ("ShadeTop", "Cone", (0.7, 0.15, 0.7), WHITE, (0, 2.93, 0.1))], ((0.66, 2.1, 0.6), (0, 1.05, 0.05))
+    # The lifeguard's watch chair by the water: a white chair with the perch at 0.49, arms, a
+    # footrest for the swinging feet, the red rescue board on a post beside it and a parasol
+    # over both. Nothing rises from the seat's own frame, so she reads as sitting in it.
+    return [("Seat", "Box", (0.56, 0.05, 0.46), WHITE, (0, 0.465, 0)),
+            ("Pad", "Box", (0.5, 0.03, 0.4), "#e53935", (0, 0.5, 0.01)),
+            ("LegFL", "Box", (0.06, 0.47, 0.06), WHITE, (-0.27, 0.235, -0.2)),
+            ("LegFR", "Box", (0.06, 0.47, 0.06), WHITE, (0.27, 0.235, -0.2)),
+            ("LegBL", "Box", (0.06, 1.05, 0.06), WHITE, (-0.27, 0.525, 0.24)),
+            ("LegBR", "Box", (0.06, 1.05, 0.06), WHITE, (0.27, 0.525, 0.24)),
+            ("Back", "Box", (0.56, 0.42, 0.04), WHITE, (0, 0.84, 0.25)),
+            ("BackPad", "Box", (0.46, 0.32, 0.03), "#e53935", (0, 0.84, 0.225)),
+            ("ArmL", "Box", (0.06, 0.04, 0.5), WHITE, (-0.3, 0.7, 0.01)),
+            ("ArmR", "Box", (0.06, 0.04, 0.5), WHITE, (0.3, 0.7, 0.01)),
+            ("ArmPostL", "Box", (0.04, 0.2, 0.04), WHITE, (-0.3, 0.59, -0.2)),
+            ("ArmPostR", "Box", (0.04, 0.2, 0.04), WHITE, (0.3, 0.59, -0.2)),
+            ("Footrest", "Box", (0.6, 0.04, 0.16), WHITE, (0, 0.14, -0.44)),
+            ("FootrestL", "Box", (0.04, 0.04, 0.26), WHITE, (-0.27, 0.14, -0.32)),
+            ("FootrestR", "Box", (0.04, 0.04, 0.26), WHITE, (0.27, 0.14, -0.32)),
+            ("SignPost", "Box", (0.06, 1.5, 0.06), WHITE, (0.62, 0.75, 0.2)),
+            ("Board", "Box", (0.5, 0.34, 0.04), "#e53935", (0.62, 1.3, 0.23)),
+            ("CrossV", "Box", (0.07, 0.22, 0.045), WHITE, (0.62, 1.3, 0.23)),
+            ("CrossH", "Box", (0.22, 0.07, 0.045), WHITE, (0.62, 1.3, 0.23)),
+            ("Buoy", "Cylinder", (0.46, 0.08, 0.46), "#ff5722", (0.62, 0.75, 0.26), (90, 0, 0)),
+            ("BuoyIn", "Cylinder", (0.24, 0.085, 0.24), WHITE, (0.62, 0.75, 0.26), (90, 0, 0)),
+            ("Pole", "Cylinder", (0.04, 2.2, 0.04), WHITE, (0, 1.1, 0.34)),
+            ("Shade", "Cone", (1.5, 0.3, 1.5), "#e53935", (0, 2.25, 0.25)),
+            ("ShadeTop", "Cone", (0.7, 0.15, 0.7), WHITE, (0, 2.33, 0.25))], ((0.66, 1.05, 0.6), (0, 0.52, 0.0))
 
 def ring_float():
     return [("Ring~accent", "Cylinder", (0.8, 0.08, 0.8), ACCENT, (0, 0.04, 0)),
@@ -230,6 +242,11 @@ def stations():
     for i, (kind, label, (x, z)) in enumerate(SITS, 1):
         parts, solid = SEAT_BUILDERS[i]()
         kids.append(group(f"Seat{i}", (x, 0, z), parts, solid=solid))
+    # A rattan drum with a cushion for the lounge chair's footstool.
+    h = FOOTSTOOL_TOP
+    add_footstool(kids[2], [("Drum", "Cylinder", (0.42, h - 0.05, 0.42), "#c49a6c", (0, (h - 0.05) / 2, 0)),
+                            ("Weave", "Cylinder", (0.43, 0.03, 0.43), "#a67c52", (0, 0.07, 0)),
+                            ("Cushion", "Cylinder", (0.44, 0.05, 0.44), WHITE, (0, h - 0.025, 0))], size=(0.44, 0.44))
     for (name, z), build in zip(BEDS, (cabana_bed, sun_lounger)):
         parts, solid = build()
         kids.append(group(name, (6.4, 0, z), parts, solid=solid))

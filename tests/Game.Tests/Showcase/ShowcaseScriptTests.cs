@@ -49,6 +49,7 @@ public sealed class ShowcaseScriptTests
         expect active Hud/ToCaptureButton
         place Player at Spots/{TagOf(c)}
         frames 2
+        expect active Spots/{TagOf(c)}/Marker
         expect active Hud/{c.Button}
         expect inactive Hud/ToCaptureButton
         expect inactive Hud/ClothesButton
@@ -60,6 +61,7 @@ public sealed class ShowcaseScriptTests
         expect inactive FreeLookCameraRig/PlayerCamera
         expect inactive Hud/{c.Button}
         expect active Hud/{c.ExitButton}
+        expect inactive Spots/{TagOf(c)}/Marker
         expect inactive LoadLastPlayerManager
         expect active Activities/{c.Object}/{Figure(c, 3)}
         expect inactive Activities/{c.Object}/{Figure(c, 1)}
@@ -75,6 +77,7 @@ public sealed class ShowcaseScriptTests
         expect inactive Hud/{c.Button}
         expect active Hud/ToCaptureButton
         expect active Hud/ClothesButton
+        expect active Spots/{TagOf(c)}/Marker
         expect active LoadLastPlayerManager
         expect active CharacterSet/P3P
         expect inactive CharacterSet/P1P

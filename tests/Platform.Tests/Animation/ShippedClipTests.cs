@@ -52,8 +52,8 @@ public sealed class ShippedClipTests
             }
 
             // Every activity rests on something: standing, sitting or lying, some joint comes near the
-            // floor, or near the lower step where the step's sitter puts her feet.
-            float support = name == "sit7" ? 0.2f : 0f;
+            // floor, or near the lower step or the armchair's footstool where those sitters put their feet.
+            float support = name is "sit7" or "sit3" ? 0.2f : 0f;
             if (name is not ("swim" or "sit13"))
                 Assert.True(lowest - support < 0.2f, $"{name} floats: its lowest joint is {lowest:0.000} m up");
         }
