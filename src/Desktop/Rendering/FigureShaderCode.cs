@@ -43,8 +43,12 @@ internal static class FigureShaderCode
 
         """;
 
+    // The shadow lookup is made most of a metre towards the sun, clear of the figure's own body:
+    // a figure shades itself by its cel ramp alone (the map holds the coarser far mesh, whose
+    // depth streaks the near one) and takes shadows only from things further off.
     public const string SurfaceVertex = Skinning + """
         uniform mat4 lightVP;
+        uniform vec3 lightDir;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -54,12 +58,13 @@ internal static class FigureShaderCode
         void main()
         {
             vec3 p = worldPosition();
+            vec3 n = worldNormal();
             fragPosition = p;
-            fragNormal = worldNormal();
+            fragNormal = n;
             fragColor = vertexColor;
             fragFace = vertexTexCoord;
             fragMaterial = int(material());
-            fragLight = lightVP * vec4(p, 1.0);
+            fragLight = lightVP * vec4(p - lightDir * 0.8, 1.0);
             gl_Position = mvp * vec4(p, 1.0);
         }
         """;
@@ -190,32 +195,48 @@ internal static class FigureShaderCode
             if (fragMaterial == 1 && abs(fragFace.x) < 0.9 && fragFace.y > -0.9 && fragFace.y < 0.8)
                 base = drawFace(base, fragFace, glow);
 
-            float ndl = dot(n, -lightDir);
-            float lit = smoothstep(0.0, 0.05, ndl) * lightReach(fragLight, mix(0.006, 0.0015, max(ndl, 0.0)));
-            // Cloth keeps more of its colour in shade, so a white apron stays white rather than grey.
-            vec3 tint = fragMaterial <= 1 ? vec3(0.96, 0.74, 0.74) : fragMaterial == 3 ? vec3(0.62, 0.64, 0.84) : vec3(0.8, 0.81, 0.93);
-            vec3 around = hemisphere(n) + fillLight(n);
-            vec3 shade = base * tint * (around * 1.05 + lightColor * 0.22);
-            vec3 bright = base * (lightColor * 0.78 + around * 0.45);
-            // Skin in shade stays soft and light, as drawn faces do (the face and the neck alike, so no seam).
-            float floorLit = fragMaterial <= 1 ? 0.35 : 0.0;
-            vec3 c = mix(shade, bright, max(max(lit, floorLit), glow * 0.8));
+            // Cel shading: the ramp's light is the sun mirrored to the eye's side of the figure
+            // when it is behind, as a drawn character is lit to be read: the sun at its back does
+            // not leave it all shade, one at its side still leaves the other side in shade.
+            vec3 toEye = vec3(viewPos.x - fragPosition.x, 0.0, viewPos.z - fragPosition.z);
+            toEye /= max(length(toEye), 1e-4);
+            float behind = min(dot(-lightDir, toEye), 0.0);
+            vec3 keyDir = -lightDir - 2.0 * behind * toEye;
+            float ndl = dot(n, keyDir);
+            float edge = 0.03 + fwidth(ndl);
+            // The ramp and cast shadows each a narrow soft step: one band or the other, little between.
+            float lit = smoothstep(0.1 - edge, 0.1 + edge, ndl) * smoothstep(0.3, 0.7, lightReach(fragLight, 0.0015));
+            // What a white surface in full light gets, the same as the floor the figure stands on.
+            vec3 key = ambient + lightColor * max(-lightDir.y, 0.35);
+            // Shade is a darker tone of the base shifted in hue: rosy on skin, cooler on cloth and hair.
+            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.95, 0.8, 0.78) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.8) : vec3(0.74, 0.76, 0.9);
+            // Faces stay nearly in the light, so they read in any shade; the eyes always do.
+            float l = max(max(lit, fragMaterial == 1 ? 0.55 : 0.0), glow);
+            vec3 c = base * key * mix(shadeTone, vec3(1.0), l);
+            // A trace of sky above and bounce below, so a band is not printed flat.
+            c *= 0.97 + 0.05 * n.y;
 
             float facing = max(dot(n, v), 0.0);
-            float rim = smoothstep(0.62, 0.8, 1.0 - facing);
-            c += rim * (0.18 + 0.22 * lit) * (base * 0.6 + lightColor * 0.25);
+            if (fragMaterial != 1)
+            {
+                // A thin rim where the sun itself reaches, brightest with it behind.
+                float rim = smoothstep(0.76, 0.84, 1.0 - facing) * smoothstep(0.0, 0.2, dot(n, -lightDir)) * lit;
+                c = mix(c, base * key * 1.2 + key * 0.08, rim * 0.55);
+            }
 
             if (fragMaterial == 3)
             {
-                // A toon highlight band around the crown that moves with the view, broken into strands.
+                // The anime highlight: a crisp band round the crown that moves with the view, broken into strands.
                 float h = fragFace.y + 0.35 * v.y - 0.25 * n.y;
-                float band = smoothstep(0.78, 0.83, h) * (1.0 - smoothstep(0.94, 0.99, h));
-                float strands = 0.55 + 0.45 * smoothstep(0.2, 0.5, abs(fract(fragFace.x * 5.0 + h * 1.5) - 0.5) * 2.0);
-                c += band * strands * facing * (0.22 + 0.25 * lit) * (base + 0.35);
+                float aa = fwidth(h) + 0.004;
+                float band = smoothstep(0.95 - aa, 0.95 + aa, h) * (1.0 - smoothstep(1.15 - aa, 1.15 + aa, h));
+                float s = abs(fract(fragFace.x * 5.0 + h * 1.5) - 0.5) * 2.0;
+                float sa = fwidth(s) + 0.02;
+                float strands = smoothstep(0.22 - sa, 0.22 + sa, s);
+                c = mix(c, mix(base, vec3(1.0), 0.55) * key * 1.15, band * strands * smoothstep(0.1, 0.4, facing) * (0.7 + 0.25 * l));
             }
-            else if (fragMaterial == 2 || fragMaterial == 4)
-                c += pow(max(dot(reflect(lightDir, n), v), 0.0), 24.0) * 0.08 * lit * lightColor;
 
+            c = shoulder(c);
             finalColor = vec4(c, 1.0);
         }
         """;
@@ -223,18 +244,26 @@ internal static class FigureShaderCode
     public const string OutlineVertex = Skinning + """
         uniform vec2 viewport;
         uniform float outlinePixels;
+        uniform vec3 viewPos;
         out vec4 fragColor;
         void main()
         {
             vec3 p = worldPosition();
-            vec4 clip = mvp * vec4(p, 1.0);
-            vec2 dir = (mvp * vec4(worldNormal(), 0.0)).xy;
+            // A centimetre back from the eye, so the hull of a part lying on another (a collar on
+            // a robe) does not poke through it as specks.
+            vec3 back = p + normalize(p - viewPos) * 0.012;
+            vec4 clip = mvp * vec4(back, 1.0);
+            // The normal's direction on screen, through the perspective, so lines keep one width off the middle too.
+            vec4 tip = mvp * vec4(back + worldNormal() * 0.01, 1.0);
+            vec2 dir = (tip.xy / max(tip.w, 1e-4) - clip.xy / max(clip.w, 1e-4)) * viewport; // in pixels
             float len = length(dir);
             if (len > 1e-6) dir /= len;
             clip.xy += dir * outlinePixels * 2.0 / viewport * clip.w;
             float m = material();
             vec3 c = vertexColor.rgb;
-            fragColor = vec4(m <= 1.0 ? c * vec3(0.55, 0.32, 0.3) : c * 0.32, 1.0);
+            // A darker shade of the surface: warm brown round skin, the cloth's own hue deepened elsewhere.
+            vec3 ink = m <= 1.0 ? c * vec3(0.36, 0.2, 0.16) : mix(c * 0.3, vec3(0.07, 0.06, 0.1), 0.3);
+            fragColor = vec4(ink, 1.0);
             gl_Position = clip;
         }
         """;

@@ -14,6 +14,7 @@ internal sealed unsafe class FigureShaders : IDisposable
     private readonly int blink;
     private readonly int viewport;
     private readonly int outlinePixels;
+    private readonly int outlineEye;
 
     public FigureShaders(bool hardwareShadows)
     {
@@ -29,6 +30,7 @@ internal sealed unsafe class FigureShaders : IDisposable
         var o = programs[(int)FigurePass.Outline].Material.Shader;
         viewport = Raylib.GetShaderLocation(o, "viewport");
         outlinePixels = Raylib.GetShaderLocation(o, "outlinePixels");
+        outlineEye = Raylib.GetShaderLocation(o, "viewPos");
     }
 
     public bool IsValid => programs[0].IsValid && programs[1].IsValid && programs[2].IsValid;
@@ -42,11 +44,12 @@ internal sealed unsafe class FigureShaders : IDisposable
         Raylib.SetShaderValue(surface.Shader, viewPos, camera, ShaderUniformDataType.Vec3);
     }
 
-    public void SetOutline(Vector2 viewportSize, float pixels)
+    public void SetOutline(Vector2 viewportSize, float pixels, Vector3 eye)
     {
         var o = programs[(int)FigurePass.Outline].Material.Shader;
         Raylib.SetShaderValue(o, viewport, viewportSize, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(o, outlinePixels, pixels, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(o, outlineEye, eye, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Hands one instance's palette, sway and face to the pass's program, ready for its draw.</summary>

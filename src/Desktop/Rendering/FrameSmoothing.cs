@@ -65,6 +65,9 @@ internal sealed class FrameSmoothing : IDisposable
     // filtered reads half a texel off on the diagonal, each the mean of a 2x2 block, together
     // most of the 3x3 neighbourhood. Where they differ from the pixel in brightness (an edge,
     // a stair of one), the pixel is blended towards their mean; flat areas stay as they are.
+    // A pixel darker than its neighbours is blended less, so thin ink lines stay unbroken.
+    // Then the finish: a slight saturation lift, cool shade and warm light (neither touching
+    // black or white) and a soft vignette that leaves the middle of the frame alone.
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -80,9 +83,17 @@ internal sealed class FrameSmoothing : IDisposable
             vec3 a = texture(texture0, fragTexCoord + 0.5 * texel).rgb;
             vec3 b = texture(texture0, fragTexCoord - 0.5 * texel).rgb;
             float lm = dot(m, toLuma);
-            float contrast = max(abs(dot(a, toLuma) - lm), abs(dot(b, toLuma) - lm));
-            float edge = smoothstep(0.02, 0.12, contrast);
-            finalColor = vec4(mix(m, (a + b) * 0.5, edge * 0.85), 1.0);
+            float la = dot(a, toLuma), lb = dot(b, toLuma);
+            float contrast = max(abs(la - lm), abs(lb - lm));
+            float edge = smoothstep(0.02, 0.12, contrast) * (lm < 0.5 * (la + lb) ? 0.4 : 0.85);
+            vec3 c = mix(m, (a + b) * 0.5, edge);
+
+            float l = dot(c, toLuma);
+            c = mix(vec3(l), c, 1.08);
+            c += l * (1.0 - l) * mix(vec3(-0.03, -0.004, 0.04), vec3(0.04, 0.012, -0.036), l);
+            vec2 d = fragTexCoord - 0.5;
+            c *= 1.0 - 0.16 * smoothstep(0.45, 0.85, length(d));
+            finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
         }
         """;
 }

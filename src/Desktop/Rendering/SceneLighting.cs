@@ -22,6 +22,40 @@ public static class SceneLighting
     /// <summary>How far the ground's hue tints the ambient from below.</summary>
     public const float GroundTint = 0.5f;
 
+    /// <summary>What a white floor in full light comes to: under 1, so pale floors keep their detail.</summary>
+    public const float WhiteLevel = 0.93f;
+
+    /// <summary>The least share of a lit floor's light that its shade keeps: shade is a softer tone, not a hole.</summary>
+    public const float ShadeShare = 0.42f;
+
+    /// <summary>The sun's least height for the budget: a low sun lights walls more than floors.</summary>
+    private const float LowestSun = 0.35f;
+
+    /// <summary>
+    /// Scales the key, the ambient (sky and ground) and the fill of a frame so their sum on a white
+    /// floor in full light is <see cref="WhiteLevel"/>, lifting the ambient (and taking it from the
+    /// key) where it would leave less than <see cref="ShadeShare"/> of that in shade. Without it a
+    /// bright sun plus the sky's ambient pass 1 and pale surfaces burn to flat white.
+    /// </summary>
+    public static (Vector3 Key, Vector3 Sky, Vector3 Ground, Vector3 Fill) Balance(Vector3 lightDirection, Vector3 key, Vector3 sky, Vector3 ground, Vector3 fill)
+    {
+        float up = MathF.Max(-lightDirection.Y, LowestSun);
+        float shade = Luma(sky);
+        float sun = Luma(key) * up;
+        if (shade + sun < 1e-4f)
+            return (key, sky, ground, fill);
+        float ambientScale = WhiteLevel / (shade + sun), keyScale = ambientScale;
+        if (sun > 1e-4f && shade > 1e-4f && shade * ambientScale < ShadeShare * WhiteLevel)
+        {
+            ambientScale = ShadeShare * WhiteLevel / shade;
+            keyScale = (1f - ShadeShare) * WhiteLevel / sun;
+        }
+
+        return (key * keyScale, sky * ambientScale, ground * ambientScale, fill * ambientScale);
+    }
+
+    public static float Luma(Vector3 c) => Vector3.Dot(c, new Vector3(0.299f, 0.587f, 0.114f));
+
     public static (Vector3 Sky, Vector3 Ground) Hemisphere(Vector3 ambient, Atmosphere? atmosphere)
     {
         if (atmosphere is null)

@@ -17,8 +17,9 @@ namespace Showcase.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     public const int ShadowMapSize = 1024;
-    public const float OutlinePixels = 2f;
-    public const float FigureOutlinePixels = 1.6f;
+    /// <summary>Ink line widths at a 720-row window; they grow with the square root of its height.</summary>
+    public const float OutlinePixels = 1.8f;
+    public const float FigureOutlinePixels = 1.8f;
 
     /// <summary>How tall on screen (pixels) a figure must stand to be drawn from its near mesh.</summary>
     public const float NearMeshPixels = 420f;
@@ -204,8 +205,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(view.Projection);
         // Outlines keep their width on the window when the scene is drawn smaller and stretched.
         float scale = view.Smoothed ? figures.renderScale : 1f;
-        shaders.SetOutline(view.Viewport, OutlinePixels * scale);
-        figures.figureShaders.SetOutline(view.Viewport, FigureOutlinePixels * scale);
+        scale *= MathF.Sqrt(MathF.Max(view.Viewport.Y / scale, 1f) / 720f);
+        shaders.SetOutline(view.Viewport, OutlinePixels * scale, view.Camera.Position);
+        figures.figureShaders.SetOutline(view.Viewport, FigureOutlinePixels * scale, view.Camera.Position);
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -296,6 +298,7 @@ public sealed class SceneRenderer : IDisposable
 
         var (sky, ground) = SceneLighting.Hemisphere(ambient, atmosphere.Current);
         var (fillDirection, fillColour) = SceneLighting.Fill(direction, sky);
+        (colour, sky, ground, fillColour) = SceneLighting.Balance(direction, colour, sky, ground, fillColour);
         var setup = new LightSetup(direction, colour, sky, ground, fillDirection, fillColour, lightViewProjection, view.Shadows ? shadowMap.DepthTexture : 0, shadowMap.Size);
         shaders.SetLight(setup);
         figureShaders.SetLight(setup, position);

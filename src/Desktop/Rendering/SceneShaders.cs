@@ -16,6 +16,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly int waterSkyHorizon;
     private readonly int viewport;
     private readonly int outlinePixels;
+    private readonly int outlineEye;
     private Material surface;
     private Material outline;
     private Material depth;
@@ -39,6 +40,7 @@ internal sealed unsafe class SceneShaders : IDisposable
         waterSkyHorizon = Raylib.GetShaderLocation(w, "skyHorizon");
         viewport = Raylib.GetShaderLocation(outline.Shader, "viewport");
         outlinePixels = Raylib.GetShaderLocation(outline.Shader, "outlinePixels");
+        outlineEye = Raylib.GetShaderLocation(outline.Shader, "viewPos");
     }
 
     public Material Surface => surface;
@@ -76,10 +78,11 @@ internal sealed unsafe class SceneShaders : IDisposable
         Raylib.SetShaderValue(w, waterSkyHorizon, skyHorizon, ShaderUniformDataType.Vec3);
     }
 
-    public void SetOutline(Vector2 viewportSize, float pixels)
+    public void SetOutline(Vector2 viewportSize, float pixels, Vector3 eye)
     {
         Raylib.SetShaderValue(outline.Shader, viewport, viewportSize, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(outline.Shader, outlinePixels, pixels, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(outline.Shader, outlineEye, eye, ShaderUniformDataType.Vec3);
     }
 
     public void Dispose()

@@ -27,6 +27,17 @@ internal static class ShaderCode
         uniform int shadowsOn;
         uniform float shadowTexel;
 
+        // A soft shoulder on the brightest channel, the others scaled with it: colours past the
+        // light budget roll off towards 1 keeping their hue instead of clipping to flat white.
+        vec3 shoulder(vec3 c)
+        {
+            float m = max(max(c.r, c.g), c.b);
+            const float knee = 0.84;
+            if (m <= knee) return c;
+            float t = (m - knee) / (1.0 - knee);
+            return c * ((knee + (1.0 - knee) * t / (1.0 + t)) / m);
+        }
+
         vec3 hemisphere(vec3 n) { return mix(groundAmbient, ambient, 0.5 + 0.5 * n.y); }
 
         vec3 fillLight(vec3 n) { return fillColor * max(dot(n, fillDir), 0.0); }
@@ -104,10 +115,13 @@ internal static class ShaderCode
             if (mode == 2) { finalColor = fragColor; return; }
             vec3 n = normalize(fragNormal);
             float ndl = max(dot(n, -lightDir), 0.0);
-            float light = ndl > 0.0 ? ndl * lightReach(fragLight, mix(0.004, 0.0008, ndl)) : 0.0;
+            float reach = ndl > 0.0 ? lightReach(fragLight, mix(0.004, 0.0008, ndl)) : 0.0;
+            float light = ndl * reach;
             if (mode == 1)
                 light = 0.45 * smoothstep(0.02, 0.06, light) + 0.55 * smoothstep(0.42, 0.48, light);
-            finalColor = vec4(fragColor.rgb * (hemisphere(n) + fillLight(n) + lightColor * light), fragColor.a);
+            else // the form's light leaning towards two soft bands, so places sit with the cel-shaded figures
+                light = mix(ndl, smoothstep(0.02, 0.4, ndl), 0.45) * reach;
+            finalColor = vec4(shoulder(fragColor.rgb * (hemisphere(n) + fillLight(n) + lightColor * light)), fragColor.a);
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             finalColor.rgb = mix(finalColor.rgb, fogColor, fog);
         }
@@ -185,7 +199,7 @@ internal static class ShaderCode
             vec3 h = normalize(v - lightDir);
             float nh = max(dot(n, h), 0.0);
             float glint = (pow(nh, 160.0) * 1.6 + pow(nh, 20.0) * 0.06) * reach * top;
-            c += glint * lightColor;
+            c = shoulder(c) + glint * lightColor;
 
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             c = mix(c, fogColor, fog);
@@ -203,15 +217,21 @@ internal static class ShaderCode
         uniform mat4 mvp;
         uniform vec2 viewport;
         uniform float outlinePixels;
+        uniform vec3 viewPos;
         out vec4 fragColor;
         void main()
         {
-            vec4 clip = mvp * vec4(vertexPosition, 1.0);
-            vec2 dir = (mvp * vec4(vertexTangent.xyz, 0.0)).xy;
+            // A centimetre back from the eye, so a hull does not poke through a shape lying on it.
+            vec3 back = vertexPosition + normalize(vertexPosition - viewPos) * 0.012;
+            vec4 clip = mvp * vec4(back, 1.0);
+            // The normal's direction on screen, through the perspective, so lines keep one width off the middle too.
+            vec4 tip = mvp * vec4(back + vertexTangent.xyz * 0.01, 1.0);
+            vec2 dir = (tip.xy / max(tip.w, 1e-4) - clip.xy / max(clip.w, 1e-4)) * viewport; // in pixels
             float len = length(dir);
             if (len > 1e-6) dir /= len;
             clip.xy += dir * outlinePixels * 2.0 / viewport * clip.w;
-            fragColor = vec4(vertexColor.rgb * 0.18, vertexColor.a);
+            // The same ink as the figures': a darker shade of the surface.
+            fragColor = vec4(mix(vertexColor.rgb * 0.3, vec3(0.07, 0.06, 0.1), 0.3), vertexColor.a);
             gl_Position = clip;
         }
         """;

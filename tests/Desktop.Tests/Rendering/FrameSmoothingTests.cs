@@ -39,4 +39,22 @@ public class FrameSmoothingTests
         Assert.Equal(hard[cx + 108, cy + 62], smooth[cx + 108, cy + 62]);
         Assert.Equal(hard[5, 5], smooth[5, 5]);
     }
+
+    [SkippableFact]
+    public void The_finish_lifts_colour_and_darkens_the_corners_but_leaves_the_middle_lit()
+    {
+        WindowRun.SkipWithoutDisplay();
+        const string muted = """{ "objects": [ { "name": "Camera", "components": [ { "type": "CameraView", "Background": "#8C7A6E" } ] } ] }""";
+        var plain = WindowRun.Capture(WindowRun.World(muted), "finish-plain", options: new DesktopOptions { Smoothing = false });
+        var graded = WindowRun.Capture(WindowRun.World(muted), "finish-graded", options: new DesktopOptions { Smoothing = true });
+        int cx = graded.Width / 2, cy = graded.Height / 2;
+        var p = plain[cx, cy];
+        var g = graded[cx, cy];
+        int spread(Raylib_cs.Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B));
+        Assert.True(spread(g) > spread(p), $"the middle should be a little more colourful: {p} plain, {g} graded ({graded.Path})");
+        Assert.InRange(g.R + g.G + g.B, p.R + p.G + p.B - 12, p.R + p.G + p.B + 12);
+        // No vignette without the pass; with it, the corner darker than the middle.
+        Assert.Equal(plain[cx, cy], plain[3, 3]);
+        Assert.True(graded[3, 3].G < g.G - 8, $"the corner should be darker: {graded[3, 3]} against {g} ({graded.Path})");
+    }
 }

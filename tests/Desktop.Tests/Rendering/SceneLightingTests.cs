@@ -45,4 +45,34 @@ public class SceneLightingTests
         Assert.Equal(fillZ, direction.Z, 4);
         Assert.True(colour.X > 0f);
     }
+
+    [Theory]
+    [InlineData(1.0f, 0.4f, 0.77f)]   // the default sun at 50 degrees: both scaled down to the budget
+    [InlineData(1.0f, 0.19f, 1.0f)]   // a dim ambient under a noon sun: the shade is lifted
+    [InlineData(0.3f, 0.9f, 0.77f)]   // a bright overcast ambient keeps its larger share
+    [InlineData(0.6f, 0.3f, 0.1f)]    // a sun near the horizon counts as a little higher
+    public void The_light_on_a_white_floor_adds_up_to_the_white_level_and_its_shade_keeps_a_share(float keyLevel, float ambientLevel, float sunHeight)
+    {
+        var direction = Vector3.Normalize(new Vector3(0f, -sunHeight, MathF.Sqrt(1f - (sunHeight * sunHeight))));
+        var key = new Vector3(keyLevel, keyLevel * 0.96f, keyLevel * 0.88f);
+        var sky = new Vector3(ambientLevel);
+        var (k, s, g, f) = SceneLighting.Balance(direction, key, sky, sky * 0.6f, sky * 0.2f);
+        float up = MathF.Max(sunHeight, 0.35f);
+        float lit = SceneLighting.Luma(s) + (SceneLighting.Luma(k) * up);
+        Assert.Equal(SceneLighting.WhiteLevel, lit, 3);
+        float share = SceneLighting.Luma(s) / lit;
+        float before = SceneLighting.Luma(sky) / (SceneLighting.Luma(sky) + (SceneLighting.Luma(key) * up));
+        Assert.Equal(MathF.Max(before, SceneLighting.ShadeShare), share, 3);
+        // The ground and the fill move with the sky, so the ambient keeps its shape.
+        Assert.Equal(0.6f * s.X, g.X, 4);
+        Assert.Equal(0.2f * s.X, f.X, 4);
+    }
+
+    [Fact]
+    public void Without_any_ambient_the_key_alone_makes_the_budget()
+    {
+        var (k, s, _, _) = SceneLighting.Balance(-Vector3.UnitY, new Vector3(2f), Vector3.Zero, Vector3.Zero, Vector3.Zero);
+        Assert.Equal(Vector3.Zero, s);
+        Assert.Equal(SceneLighting.WhiteLevel, SceneLighting.Luma(k), 3);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Raylib_cs;
+using Showcase.Desktop.Rendering;
 using Showcase.Desktop.Ui;
 using Showcase.Desktop.Window;
 using Showcase.Platform.Core;
@@ -38,7 +39,7 @@ public class SceneLookTests
         var roof = screen[cx + (int)(3f / 6f * 10f * px), cy];
         Assert.True(roof is { R: > 200, G: < 60 }, $"the roof should be drawn red at +x, was {roof} ({screen.Path})");
         var shadow = screen[cx + (int)(2.6f * px), cy];
-        Assert.True(shadow is { R: < 80, G: < 80 }, $"the roof's shadow should darken the floor, was {shadow} ({screen.Path})");
+        Assert.True(shadow.R < lit.R * 0.6 && shadow.G < lit.G * 0.6, $"the roof's shadow should darken the floor, was {shadow} by {lit} ({screen.Path})");
 
         int darkRim = 0;
         for (int x = cx - (5 * px); x < cx - px; x++)
@@ -67,8 +68,10 @@ public class SceneLookTests
         var screen = WindowRun.Capture(WindowRun.World(Lamp), "shadow");
         // The shade floats at y = 3 over the origin; from the camera behind and above, the
         // floor under it shows below the shade on screen, the open floor further down.
-        int darkFloor = screen.Count(0, 0, screen.Width, screen.Height, new Color(50, 50, 50, 255), tolerance: 15);
-        int litFloor = screen.Count(0, 0, screen.Width, screen.Height, new Color(255, 255, 255, 255), tolerance: 25);
+        // The light budget puts a white floor just under white in full light and keeps a share of it in shade.
+        byte level(float share) => (byte)(share * SceneLighting.WhiteLevel * 255f);
+        int darkFloor = screen.Count(0, 0, screen.Width, screen.Height, new Color(level(SceneLighting.ShadeShare), level(SceneLighting.ShadeShare), level(SceneLighting.ShadeShare), (byte)255), tolerance: 15);
+        int litFloor = screen.Count(0, 0, screen.Width, screen.Height, new Color(level(0.97f), level(0.97f), level(0.97f), (byte)255), tolerance: 15);
         Assert.True(darkFloor > 2000, $"expected a shadow on the floor, {darkFloor} dark pixels ({screen.Path})");
         Assert.True(litFloor > 20000, $"expected lit floor, {litFloor} lit pixels ({screen.Path})");
     }
