@@ -68,7 +68,7 @@ public sealed class FigureModel
     public Exception? MeshFault => meshing?.Exception?.InnerException ?? failure;
 
     /// <summary>The field the mesh is made from (tests, tools).</summary>
-    public FigureField Field => new(pieces, BodyBlend, HairBlend);
+    public FigureField Field => new(pieces, BodyBlend, HairBlend, HandBlend);
 
     /// <summary>Inverse of each bone's world matrix at rest: a palette entry is this times the posed bone.</summary>
     public ReadOnlySpan<Matrix4x4> RestInverse => restInverse;
@@ -78,7 +78,9 @@ public sealed class FigureModel
 
     private float BodyBlend => 0.028f * Skeleton.ContentScale;
 
-    private float HairBlend => 0.012f * Skeleton.ContentScale;
+    private float HairBlend => 0.011f * Skeleton.ContentScale;
+
+    private float HandBlend => 0.007f * Skeleton.ContentScale;
 
     /// <summary>The bone a part follows (parts keep their order from frame to frame).</summary>
     public Bone BoneOf(int part) => parts[part].Bone;

@@ -13,6 +13,9 @@ public sealed record Look(
     Colour Eyes,
     IReadOnlyList<Garment> Accessories)
 {
+    /// <summary>Bust, waist, hips and shoulders of the sculpted body.</summary>
+    public BodyShape Shape { get; init; } = BodyShape.Neutral;
+
     /// <summary>What a figure wears when its look cannot be found: plain, so the fault shows without hiding the figure.</summary>
     public static readonly Look Plain = new("(plain)", BodyProportions.Average, new Colour(0.8f, 0.8f, 0.8f), HairStyle.Short,
         new Colour(0.35f, 0.35f, 0.35f), Colour.Black, []);

@@ -8,11 +8,14 @@ namespace Showcase.Platform.Figures;
 /// Reads a look (content/looks/NAME.json):
 /// <c>{ "height" (metres, 1.6), "build" (1), "headSize" (1), "limbThickness" (1), "skin": COLOUR,
 /// "hair": { "style": Short | Long | Ponytail | TwinTails | Bob | Bun | Spiky | Buns, "colour": COLOUR },
-/// "eyes": COLOUR, "accessories": [ GARMENT, ... ] }</c>.
+/// "eyes": COLOUR, "figure": { "bust" (0 flat to 1 full, 0), "waist" (0.6 to 1.3, 1), "hips" (0.7 to 1.5, 1),
+/// "shoulders" (0.7 to 1.4, 1) }, "accessories": [ GARMENT, ... ] }</c>. The figure shapes the
+/// sculpted body only, never the skeleton, so every clip fits every figure alike.
 /// </summary>
 public static class LookFile
 {
-    private static readonly string[] Keys = ["height", "build", "headSize", "limbThickness", "skin", "hair", "eyes", "accessories"];
+    private static readonly string[] Keys = ["height", "build", "headSize", "limbThickness", "skin", "hair", "eyes", "figure", "accessories"];
+    private static readonly string[] FigureKeys = ["bust", "waist", "hips", "shoulders"];
     private static readonly string[] HairKeys = ["style", "colour"];
 
     public static Look Read(string path, string display, string name) => Parse(ContentReader.ReadFile(path, display), name);
@@ -44,9 +47,19 @@ public static class LookFile
             hairColour = Required(hair, "colour", fields);
         }
 
+        var shape = BodyShape.Neutral;
+        if (root["figure"] is { } figure && fields.Object(figure, "the figure", FigureKeys))
+        {
+            shape = new BodyShape(
+                fields.Number(figure, "bust", 0f, min: 0f, max: 1f),
+                fields.Number(figure, "waist", 1f, min: 0.6f, max: 1.3f),
+                fields.Number(figure, "hips", 1f, min: 0.7f, max: 1.5f),
+                fields.Number(figure, "shoulders", 1f, min: 0.7f, max: 1.4f));
+        }
+
         var accessories = GarmentReader.List(root, "accessories", fields);
         fields.ThrowIfFaulty();
-        return new Look(name, body, skin, hairStyle, hairColour, eyes, accessories);
+        return new Look(name, body, skin, hairStyle, hairColour, eyes, accessories) { Shape = shape };
     }
 
     private static Colour Required(ContentNode node, string key, ContentFields fields)

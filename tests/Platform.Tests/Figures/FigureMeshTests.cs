@@ -35,6 +35,26 @@ public sealed class FigureMeshTests
         Assert.Contains(mesh.Sway, s => s > 0.5f); // the hem swings
     }
 
+    public static TheoryData<float, float, float, float, float, float, HairStyle> ExtremeFigures => new()
+    {
+        { 0.8f, 1.6f, 1f, 0.6f, 1.5f, 0.7f, HairStyle.Long },
+        { 2.2f, 0.5f, 0f, 1.3f, 0.7f, 1.4f, HairStyle.Spiky },
+        { 1.4f, 0.5f, 1f, 1.3f, 1.5f, 1.4f, HairStyle.Bob },
+    };
+
+    [Theory]
+    [MemberData(nameof(ExtremeFigures))]
+    public void The_widest_and_narrowest_figures_mesh_closed_with_sound_triangles(float height, float build, float bust, float waist, float hips, float shoulders, HairStyle hair)
+    {
+        var look = new Look("test", new BodyProportions(height, build, 1.2f, 1f), Skin, hair, new Colour(0.2f, 0.1f, 0.1f), new Colour(0.2f, 0.4f, 0.9f), [])
+        {
+            Shape = new BodyShape(bust, waist, hips, shoulders),
+        };
+        var mesh = new FigureModel(look, new Outfit("top", Paint(Bone.Chest, Bone.Spine, Bone.Hips), [])).BuildMesh();
+
+        AssertSound(mesh, height);
+    }
+
     [Fact]
     public void Every_shipped_look_in_every_shipped_outfit_meshes_sound()
     {

@@ -7,7 +7,8 @@ namespace Showcase.Platform.Figures.Sculpt;
 /// <summary>
 /// The pieces of a figure's body at rest, from its skeleton: a trunk of cones wider than deep
 /// (hips, waist, chest), a slim neck, a head of a cranium and a small chin, tapering limbs with
-/// shaped forearms and calves, hands with a finger mass and a thumb, shoes with a flat sole. Each
+/// shaped forearms and calves, small mitten hands with a thumb apart, shoes with a flat sole. The look's figure
+/// (bust, waist, hips, shoulders) shapes the trunk without moving a joint. Each
 /// limb is a chain of cones joined without a bulge; hands, feet and the trunk's parts blend softly.
 /// A bone the outfit paints is dressed: its pieces take the cloth's colour (along all or part of
 /// the bone) and a fully dressed piece stands a few millimetres proud, so cloth reads as a layer.
@@ -25,17 +26,42 @@ public static class BodySculpt
         var body = new Sculptor(into, look, outfit);
 
         // The trunk: hips to waist to chest as one chain, the upper chest and shoulders blended on.
+        // The look's figure widens or narrows each level across (x) and keeps most of its depth.
+        var shape = look.Shape;
+        float hipsF = shape.Hips, waistF = shape.Waist, shoulderF = shape.Shoulders;
         var hips = J(Bone.Hips) + (new Vector3(0, 0.006f, -0.006f) * b);
         var waist = J(Bone.Spine) + (new Vector3(0, 0.03f, 0) * b);
         var chest = J(Bone.Chest) + (new Vector3(0, 0.026f, 0.003f) * b);
         var upper = J(Bone.Neck) - (new Vector3(0, 0.042f, 0.008f) * b);
-        float rHips = (0.068f + (0.014f * w)) * b, rWaist = (0.046f + (0.018f * w)) * b;
-        float rChest = (0.048f + (0.026f * w)) * b, rUpper = (0.03f + (0.022f * w)) * b;
-        var flat = new Vector3(1f, 1f, MathF.Min(0.72f * d, 0.92f));
-        body.Cone(Bone.Hips, hips, waist, rHips, rWaist, 0, hard: true, squash: flat, cover: (J(Bone.Hips), J(Bone.Spine)));
-        body.Cone(Bone.Spine, waist, chest, rWaist, rChest, 0, hard: true, squash: flat, cover: (J(Bone.Spine), J(Bone.Chest)));
-        body.Cone(Bone.Chest, chest, upper, rChest, rUpper, 0, squash: new Vector3(1f, 1f, MathF.Min(0.64f * d, 0.9f)), cover: (J(Bone.Chest), J(Bone.Neck)));
+        float rHips = (0.068f + (0.014f * w)) * b * hipsF, rWaist = (0.046f + (0.018f * w)) * b * waistF;
+        float rChest = (0.048f + (0.026f * w)) * b * MathF.Pow(shoulderF, 0.6f), rUpper = (0.03f + (0.022f * w)) * b * shoulderF;
+        float flatHips = MathF.Min(0.72f * d / MathF.Pow(hipsF, 0.6f), 0.95f), flatWaist = MathF.Min(0.72f * d / MathF.Pow(waistF, 0.7f), 0.95f);
+        float flatChest = MathF.Min(0.64f * d / MathF.Pow(shoulderF, 0.6f), 0.92f);
+        // Where the chain changes its flattening the squash of each cone is its lower end's.
+        body.Cone(Bone.Hips, hips, waist, rHips, rWaist, 0, hard: true, squash: new Vector3(1f, 1f, flatHips), cover: (J(Bone.Hips), J(Bone.Spine)));
+        body.Cone(Bone.Spine, waist, chest, rWaist, rChest, 0, hard: true, squash: new Vector3(1f, 1f, flatWaist), cover: (J(Bone.Spine), J(Bone.Chest)));
+        body.Cone(Bone.Chest, chest, upper, rChest, rUpper, 0, squash: new Vector3(1f, 1f, flatChest), cover: (J(Bone.Chest), J(Bone.Neck)));
         body.Cone(Bone.Neck, J(Bone.Neck) - (new Vector3(0, 0.02f, 0) * b), J(Bone.Head) + (new Vector3(0, 0.03f, -0.004f) * h), 0.0185f * b * MathF.Sqrt(w), 0.0165f * b, 0);
+
+        // A seat under wide hips: the hip's curve over the thigh tops, and the seat at the back.
+        if (hipsF > 1.02f)
+        {
+            float flare = (hipsF - 1f) * b;
+            var low = J(Bone.Hips) + (new Vector3(0, -0.03f, -0.012f) * b);
+            body.Ellipsoid(Bone.Hips, low, new Vector3((0.075f * b) + (0.09f * flare), (0.05f * b) + (0.02f * flare), (0.05f * b) + (0.03f * flare)), SurfaceMaterial.Skin, (J(Bone.Hips), J(Bone.Spine)));
+        }
+
+        // A bust: two soft rounds on the chest, as full as the look says.
+        if (shape.Bust > 0.01f)
+        {
+            float r = (0.022f + (0.014f * shape.Bust)) * b;
+            float front = chest.Z + (rChest * flatChest);
+            for (int s2 = -1; s2 <= 1; s2 += 2)
+            {
+                var c = new Vector3(s2 * 0.036f * b * MathF.Sqrt(w), chest.Y + (0.018f * b), front - (r * (0.95f - (0.3f * shape.Bust))));
+                body.Ellipsoid(Bone.Chest, c, new Vector3(r * 1.05f, r * 0.95f, r * 0.9f), SurfaceMaterial.Skin, (J(Bone.Chest), J(Bone.Neck)));
+            }
+        }
 
         // The head: a round cranium and a small chin make the soft jaw of the style.
         var head = J(Bone.Head);
@@ -52,7 +78,9 @@ public static class BodySculpt
             var hand = Pick(Bone.LeftHand);
             byte arm = (byte)(1 + side), leg = (byte)(3 + side);
             // The shoulder slopes from the neck to a round deltoid a little below the joint.
-            body.Cone(shoulder, J(shoulder) + (new Vector3(0, -0.006f, 0) * b), J(upperArm) + (new Vector3(0, -0.014f, 0) * b), 0.026f * b * w, 0.024f * b * l, 0);
+            // Broad shoulders carry the deltoid a little out past the joint and fuller.
+            var deltoidTop = J(upperArm) + (new Vector3(x * 0.022f * (shoulderF - 1f), -0.014f, 0) * b);
+            body.Cone(shoulder, J(shoulder) + (new Vector3(0, -0.006f, 0) * b), deltoidTop, 0.026f * b * w * shoulderF, 0.024f * b * l * MathF.Sqrt(shoulderF), 0);
             var deltoid = Vector3.Lerp(J(upperArm), J(lowerArm), 0.1f);
             body.Cone(upperArm, deltoid, J(lowerArm), 0.025f * b * l, 0.0185f * b * l, arm, hard: true, cover: (J(upperArm), J(lowerArm)));
             // The forearm swells a little below the elbow and narrows to the wrist.
@@ -60,19 +88,23 @@ public static class BodySculpt
             body.Cone(lowerArm, J(lowerArm), forearm, 0.0185f * b * l, 0.02f * b * l, arm, hard: true, cover: (J(lowerArm), J(hand)));
             body.Cone(lowerArm, forearm, J(hand), 0.02f * b * l, 0.0135f * b * l, arm, hard: true, cover: (J(lowerArm), J(hand)));
 
-            // A hand hangs with its palm to the thigh: flat across x, fingers down, thumb forward.
+            // A small, soft mitten of a hand hanging with its palm to the thigh: flat across x,
+            // fingers down and a little curled in towards the palm, a thumb apart at the front.
             var handRest = rest[(int)hand];
             Vector3 OnHand(Vector3 local) => Vector3.Transform(local * b, handRest);
-            body.Placed(hand, FieldKind.Ellipsoid, new Vector3(0.024f * l, 0.058f, 0.046f) * b,
-                Matrix4x4.CreateTranslation(new Vector3(0, -0.028f, 0.003f) * b) * handRest, arm);
-            // The fingers together: a flat, rounded mass, a little curled towards the palm.
-            body.Cone(hand, OnHand(new Vector3(0, -0.046f, 0.003f)), OnHand(new Vector3(0.002f * x, -0.082f, 0.008f)), 0.0185f * b * l, 0.014f * b * l, arm, squash: new Vector3(0.55f, 1f, 1f));
-            body.Cone(hand, OnHand(new Vector3(-0.007f * x, -0.016f, 0.019f)), OnHand(new Vector3(-0.012f * x, -0.046f, 0.032f)), 0.0078f * b * l, 0.0068f * b * l, arm);
+            float inward = -x;
+            body.Placed(hand, FieldKind.Ellipsoid, new Vector3(0.027f * l, 0.046f, 0.041f) * b,
+                Matrix4x4.CreateTranslation(new Vector3(0.001f * inward, -0.022f, 0.001f) * b) * handRest, arm);
+            // The fingers: two soft lobes side by side (a hint of the fingers), round at the tips.
+            body.Cone(hand, OnHand(new Vector3(0.001f * inward, -0.036f, 0.0085f)), OnHand(new Vector3(0.005f * inward, -0.056f, 0.0095f)), 0.0105f * b * l, 0.0098f * b * l, arm, squash: new Vector3(0.84f, 1f, 1f));
+            body.Cone(hand, OnHand(new Vector3(0.001f * inward, -0.035f, -0.0085f)), OnHand(new Vector3(0.005f * inward, -0.053f, -0.009f)), 0.0102f * b * l, 0.0094f * b * l, arm, squash: new Vector3(0.84f, 1f, 1f));
+            // The thumb: from the heel of the hand forward and down, its round tip free of the fingers.
+            body.Cone(hand, OnHand(new Vector3(0.004f * inward, -0.012f, 0.017f)), OnHand(new Vector3(0.008f * inward, -0.034f, 0.029f)), 0.0088f * b * l, 0.0075f * b * l, arm);
 
             var thigh = Pick(Bone.LeftThigh);
             var shin = Pick(Bone.LeftShin);
             var foot = Pick(Bone.LeftFoot);
-            body.Cone(thigh, J(thigh) + (new Vector3(0, 0.012f, 0) * b), J(shin), 0.046f * b * l, 0.029f * b * l, leg, hard: true, cover: (J(thigh), J(shin)));
+            body.Cone(thigh, J(thigh) + (new Vector3(0, 0.012f, 0) * b), J(shin), 0.046f * b * l * MathF.Sqrt(hipsF), 0.029f * b * l, leg, hard: true, cover: (J(thigh), J(shin)));
             // The calf: fullest a third of the way down, at the back, then a slim ankle.
             var calf = Vector3.Lerp(J(shin), J(foot), 0.3f) + (new Vector3(0, 0, -0.006f) * b);
             body.Cone(shin, J(shin), calf, 0.028f * b * l, 0.03f * b * l, leg, hard: true, cover: (J(shin), J(foot)));
@@ -90,11 +122,16 @@ public static class BodySculpt
     /// <summary>Adds body pieces dressed as the outfit says.</summary>
     private readonly struct Sculptor(List<FieldShape> into, Look look, Outfit outfit)
     {
-        public void Ellipsoid(Bone bone, Vector3 centre, Vector3 radii, SurfaceMaterial bare)
+        public void Ellipsoid(Bone bone, Vector3 centre, Vector3 radii, SurfaceMaterial bare, (Vector3 From, Vector3 To)? cover = null)
         {
             var cloth = bare == SurfaceMaterial.Face ? null : Cloth(bone);
-            float lift = cloth is null ? 0f : ClothLift;
-            into.Add(FieldShape.Ellipsoid(FieldLayer.Body, bone, centre, radii + new Vector3(lift), cloth ?? look.Skin, cloth is null ? bare : SurfaceMaterial.Cloth));
+            float reach = cloth is null ? 1f : outfit.Reach(bone);
+            float lift = cloth is null || reach < 1f ? 0f : ClothLift;
+            var piece = FieldShape.Ellipsoid(FieldLayer.Body, bone, centre, radii + new Vector3(lift), cloth ?? look.Skin, cloth is null ? bare : SurfaceMaterial.Cloth);
+            // A top that ends part-way up the chest ends across the bust at the same line.
+            if (cloth is not null && reach < 1f && cover is { } c)
+                piece = piece.CoveredTo(reach, c.From, c.To, look.Skin);
+            into.Add(piece);
         }
 
         public void Placed(Bone bone, FieldKind kind, Vector3 size, in Matrix4x4 placement, byte group)

@@ -24,8 +24,14 @@ public enum FieldKind : byte
     Cylinder,
     Cone,
 
-    /// <summary>A thin panel with round corners and soft edges (an apron, a hanging sleeve, a sash's tail).</summary>
+    /// <summary>A thin panel with round corners and soft edges (an apron, a sash's tail).</summary>
     Slab,
+
+    /// <summary>
+    /// A hanging sleeve: a panel across x, fuller in the middle than at its rim (a pouch, not a
+    /// board), narrowing a little to the top where it hangs from the arm, its bottom rounded.
+    /// </summary>
+    Sleeve,
 }
 
 /// <summary>
@@ -58,6 +64,9 @@ public struct FieldShape
     public bool HasCut;
     public Matrix4x4 CutToLocal;
     public Vector3 CutHalf;
+
+    /// <summary>How round the cut's edge is, in metres (0: sharp).</summary>
+    public float CutRound;
 
     /// <summary>A sphere holding the whole piece, for skipping it far away.</summary>
     public Vector3 BoundCentre;
@@ -165,10 +174,11 @@ public struct FieldShape
     }
 
     /// <summary>Cuts away what lies inside a box (its half sizes, placed by <paramref name="placement"/>).</summary>
-    public FieldShape WithCut(Vector3 half, in Matrix4x4 placement)
+    public FieldShape WithCut(Vector3 half, in Matrix4x4 placement, float round = 0f)
     {
         HasCut = true;
         CutHalf = half;
+        CutRound = round;
         Matrix4x4.Invert(placement, out CutToLocal);
         return this;
     }
@@ -211,7 +221,14 @@ public struct FieldShape
         {
             var c = Vector3.Abs(Vector3.Transform(p, CutToLocal)) - CutHalf;
             float inside = MathF.Min(MathF.Max(c.X, MathF.Max(c.Y, c.Z)), 0f) + Vector3.Max(c, Vector3.Zero).Length();
-            d = MathF.Max(d, -inside);
+            if (CutRound > 0f)
+            {
+                // A smooth maximum: the cut's edge rolls over instead of standing as a ridge the grid would step.
+                float k = CutRound, hk = MathF.Max(k - MathF.Abs(d + inside), 0f) / k;
+                d = MathF.Max(d, -inside) + (hk * hk * k * 0.25f);
+            }
+            else
+                d = MathF.Max(d, -inside);
         }
 
         return d;
@@ -244,6 +261,22 @@ public struct FieldShape
                 var w = new Vector2(MathF.Abs(u) - hu + corner, MathF.Abs(v) - hv + corner);
                 float face = Vector2.Max(w, Vector2.Zero).Length() + MathF.Min(MathF.Max(w.X, w.Y), 0f) - corner;
                 var e = new Vector2(face + edge, MathF.Abs(t) - ht + edge);
+                return Vector2.Max(e, Vector2.Zero).Length() + MathF.Min(MathF.Max(e.X, e.Y), 0f) - edge;
+            }
+
+            case FieldKind.Sleeve:
+            {
+                var half = size * 0.5f;
+                // Below the middle the sleeve is a half disc-ended outline; above, a slightly narrower box.
+                float down = Math.Clamp(-q.Y / half.Y, -1f, 1f);
+                float hz = half.Z * (0.8f + (0.2f * ((down * 0.5f) + 0.5f)));
+                float bottom = q.Y < 0f ? 0.92f * MathF.Min(hz, half.Y) : 0.18f * MathF.Min(hz, half.Y);
+                var w = new Vector2(MathF.Abs(q.Z) - hz + bottom, MathF.Abs(q.Y) - half.Y + bottom);
+                float face = Vector2.Max(w, Vector2.Zero).Length() + MathF.Min(MathF.Max(w.X, w.Y), 0f) - bottom;
+                // Full in the middle, much thinner at the rim: a pouch with the arm in it.
+                float ht = half.X * (0.4f + (0.6f * Math.Clamp(-face / (0.7f * hz), 0f, 1f)));
+                float edge = 0.8f * ht;
+                var e = new Vector2(face + edge, MathF.Abs(q.X) - ht + edge);
                 return Vector2.Max(e, Vector2.Zero).Length() + MathF.Min(MathF.Max(e.X, e.Y), 0f) - edge;
             }
 

@@ -15,11 +15,16 @@ public sealed class FigureField
     private const float ClothTie = 0.007f;
     private readonly FieldShape[] shapes;
 
-    public FigureField(IReadOnlyList<FieldShape> shapes, float bodyBlend, float hairBlend)
+    // How far short of the true distance each piece's own measure can fall (1: never), so a
+    // piece whose bounding sphere alone shows it cannot change the running blend is skipped.
+    private readonly float[] boundScale;
+
+    public FigureField(IReadOnlyList<FieldShape> shapes, float bodyBlend, float hairBlend, float handBlend = 0f)
     {
         this.shapes = [.. shapes];
         BodyBlend = bodyBlend;
         HairBlend = hairBlend;
+        HandBlend = handBlend > 0f ? handBlend : bodyBlend;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var s in this.shapes)
@@ -30,6 +35,9 @@ public sealed class FigureField
 
         BoundsMin = min;
         BoundsMax = max;
+        boundScale = new float[this.shapes.Length];
+        for (int i = 0; i < this.shapes.Length; i++)
+            boundScale[i] = BoundScale(this.shapes[i]);
     }
 
     public ReadOnlySpan<FieldShape> Shapes => shapes;
@@ -37,6 +45,9 @@ public sealed class FigureField
     public float BodyBlend { get; }
 
     public float HairBlend { get; }
+
+    /// <summary>The blend between the soft pieces of an arm (the hand's palm, fingers and thumb): small, so a thumb stays a thumb.</summary>
+    public float HandBlend { get; }
 
     /// <summary>A box holding every piece.</summary>
     public Vector3 BoundsMin { get; }
@@ -73,28 +84,41 @@ public sealed class FigureField
         for (int k = 0; k < pieces.Length; k++)
         {
             ref readonly var s = ref shapes[pieces[k]];
-            float d = s.Distance(p);
+            // A lower bound of the piece's distance from its bounding sphere: when even that is a
+            // blend's width beyond what the piece would join, it cannot change the result.
+            // (Inside the sphere nothing is known, and the piece is measured.)
+            float outside = Vector3.Distance(p, s.BoundCentre) - s.BoundRadius;
+            float least = outside > 0f ? outside * boundScale[pieces[k]] : float.NegativeInfinity;
             switch (s.Layer)
             {
                 case FieldLayer.Body when s.Hard:
-                    hard[s.Group] = MathF.Min(hard[s.Group], d);
+                    if (least < hard[s.Group])
+                        hard[s.Group] = MathF.Min(hard[s.Group], s.Distance(p));
                     break;
                 case FieldLayer.Body:
-                    groups[s.Group] = SmoothMin(groups[s.Group], d, BodyBlend);
+                {
+                    float blend = s.Group is 1 or 2 ? HandBlend : BodyBlend;
+                    if (least < groups[s.Group] + blend)
+                        groups[s.Group] = SmoothMin(groups[s.Group], s.Distance(p), blend);
                     break;
+                }
+
                 case FieldLayer.Hair:
-                    hair = SmoothMin(hair, d, HairBlend);
+                    if (least < hair + HairBlend)
+                        hair = SmoothMin(hair, s.Distance(p), HairBlend);
                     break;
                 default:
-                    garment = MathF.Min(garment, d);
+                    if (least < garment)
+                        garment = MathF.Min(garment, s.Distance(p));
                     break;
             }
         }
 
         // Limbs meet the trunk with a small blend, so an arm at the side does not web into it.
         float body = SmoothMin(groups[0], hard[0], BodyBlend);
+        // A hand meets its wrist with a softer blend than its own pieces, but less than a trunk's.
         for (int g = 1; g < Groups; g++)
-            body = SmoothMin(body, SmoothMin(groups[g], hard[g], BodyBlend), BodyBlend * 0.3f);
+            body = SmoothMin(body, SmoothMin(groups[g], hard[g], g is 1 or 2 ? HandBlend * 2f : BodyBlend), BodyBlend * 0.3f);
         return MathF.Min(body, MathF.Min(hair, garment));
     }
 
@@ -171,6 +195,20 @@ public sealed class FigureField
             Distance(p + new Vector3(0, 0, step), pieces) - Distance(p - new Vector3(0, 0, step), pieces));
         float len = g.Length();
         return len > 1e-12f ? g / len : Vector3.UnitY;
+    }
+
+    // Round cones are exact but for their squash; the unit shapes scaled by their thinnest side
+    // fall short by up to their thinnest over their longest side; ellipsoids are close.
+    private static float BoundScale(in FieldShape s)
+    {
+        float least = MathF.Min(s.Size.X, MathF.Min(s.Size.Y, s.Size.Z)), most = MathF.Max(s.Size.X, MathF.Max(s.Size.Y, s.Size.Z));
+        return s.Kind switch
+        {
+            FieldKind.RoundCone => s.Squashed ? s.SquashMin * 0.95f : 0.95f,
+            FieldKind.Cylinder or FieldKind.Cone => most > 0f ? 0.8f * least / most : 0f,
+            FieldKind.Ellipsoid => most > 0f ? 0.8f * least / most : 0f,
+            _ => 0.7f,
+        };
     }
 
     // Polynomial smooth minimum: equal to min when the two are more than k apart.

@@ -114,6 +114,7 @@ public static class FigureMeshBuilder
         Settle(neighbours, cloth, colours, materials);
         Settle(neighbours, cloth, colours, materials);
         Straighten(field, positions, normals, triangles, neighbours, cloth, materials, cell);
+        SmoothHair(positions, triangles, neighbours, materials);
         Smooth(dense, neighbours, n, shapes, nearest, skirt);
 
         var boneSets = new BoneSet[n];
@@ -298,6 +299,69 @@ public static class FigureMeshBuilder
             close = close[..field.Near(positions[v], cell + 0.01f, close)];
             normals[v] = field.Normal(positions[v], cell * 0.5f, close);
         });
+    }
+
+    // Thin locks and their tips cross the grid at a slant, so the vertices along them step like
+    // stairs. A few rounds of Taubin smoothing (a step in, a slightly larger step out, so nothing
+    // shrinks) over the hair's inner vertices take the steps out; the edge of the hair stays put.
+    private static void SmoothHair(Vector3[] positions, int[] triangles, List<int>[] neighbours, byte[] materials)
+    {
+        int n = positions.Length;
+        var inner = new bool[n];
+        for (int v = 0; v < n; v++)
+        {
+            if (materials[v] != (byte)SurfaceMaterial.Hair || neighbours[v] is not { } around)
+                continue;
+            bool all = true;
+            foreach (int u in around)
+                all &= materials[u] == (byte)SurfaceMaterial.Hair;
+            inner[v] = all;
+        }
+
+        var start = (Vector3[])positions.Clone();
+        var next = new Vector3[n];
+        for (int round = 0; round < 8; round++)
+        {
+            float factor = round % 2 == 0 ? 0.5f : -0.53f;
+            for (int v = 0; v < n; v++)
+            {
+                next[v] = positions[v];
+                if (!inner[v])
+                    continue;
+                var sum = Vector3.Zero;
+                var around = neighbours[v];
+                foreach (int u in around)
+                    sum += positions[u];
+                next[v] = positions[v] + (((sum / around.Count) - positions[v]) * factor);
+            }
+
+            Array.Copy(next, positions, n);
+        }
+
+        // A triangle the smoothing squeezed flat or turned over gets its corners back.
+        for (int round = 0; round < 4; round++)
+        {
+            bool reverted = false;
+            for (int t = 0; t < triangles.Length; t += 3)
+            {
+                int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+                if (!inner[a] && !inner[b] && !inner[c])
+                    continue;
+                var now = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+                var was = Vector3.Cross(start[b] - start[a], start[c] - start[a]);
+                if (now.Length() > 0.2f * was.Length() && Vector3.Dot(now, was) > 0f)
+                    continue;
+                positions[a] = start[a];
+                positions[b] = start[b];
+                positions[c] = start[c];
+                reverted = true;
+            }
+
+            if (!reverted)
+                break;
+            if (round == 3)
+                Array.Copy(start, positions, n);
+        }
     }
 
     // Two passes of neighbour averages over the body's (and the skirts') weights, so a joint's crease spreads over a few cells.

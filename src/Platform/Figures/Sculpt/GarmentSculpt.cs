@@ -7,7 +7,7 @@ namespace Showcase.Platform.Figures.Sculpt;
 /// <summary>
 /// Garments and accessories that are thick enough to sculpt become pieces of the field, on their
 /// bone at rest (a skirt, sleeves, an obi, ears, a hat's crown); a thin box is a panel with round
-/// corners (an apron, a hanging sleeve). Thinner ones (a ribbon, a lens, a
+/// corners (an apron), or on a forearm a sleeve hanging from the arm. Thinner ones (a ribbon, a lens, a
 /// hat's brim) would vanish between the grid's samples: they stay shapes drawn on their bone.
 /// Long pieces on the hips and the forearms sway at their lower end.
 /// </summary>
@@ -38,8 +38,11 @@ public static class GarmentSculpt
                 ShapeKind.Sphere => FieldKind.Ellipsoid,
                 ShapeKind.Cylinder => FieldKind.Cylinder,
                 ShapeKind.Cone => FieldKind.Cone,
-                // A box much thinner than it is wide is a panel of cloth: round corners, soft edges.
-                _ => thinnest * 3f < Middle(size) ? FieldKind.Slab : FieldKind.Box,
+                // On a forearm, a box thin across and deep front to back is a sleeve hanging from the
+                // arm; another box much thinner than it is wide is a panel of cloth: round corners, soft edges.
+                _ when g.Bone is Bone.LeftLowerArm or Bone.RightLowerArm && size.X * 2f < Middle(size) => FieldKind.Sleeve,
+                _ => thinnest * 3f >= Middle(size) ? FieldKind.Box
+                    : FieldKind.Slab,
             };
             piece = FieldShape.Placed(FieldLayer.Garment, g.Bone, kind, size, placement, g.Colour, SurfaceMaterial.Cloth);
         }

@@ -6,103 +6,200 @@ namespace Showcase.Platform.Figures.Sculpt;
 
 /// <summary>
 /// Hair as sculpted volumes on the head, in units of an average head measured from the head's
-/// joint: a cap over the crown that leaves the face free, a fringe of locks over the forehead,
-/// and each style's own volumes (a nape, a bob, a long fall, tails, a bun, spikes). Tails and
-/// long falls sway.
+/// joint: a cap that stands off the skull and leaves the face free (its edge rounded, not cut),
+/// a fringe of pointed locks over the forehead, side locks framing the face, and each style's own
+/// volumes (nape locks, a bob, a long fall of locks, tails, buns, spikes). Every lock is a chain of
+/// rounded cones tapering to a tip; tails and long falls sway.
 /// </summary>
 public static class HairSculpt
 {
+    // The skull the hair sits on (BodySculpt's cranium), for laying locks just above it.
+    private static readonly Vector3 SkullCentre = new(0, 0.069f, 0);
+    private static readonly Vector3 SkullRadii = new(0.063f, 0.067f, 0.064f);
+
     public static void Add(List<FieldShape> into, Skeleton s, Matrix4x4[] rest, Look look)
     {
-        float h = s.HeadScale;
-        var head = rest[(int)Bone.Head].Translation;
-        var hair = look.HairColour;
-        var tie = look.Eyes;
-        var faceCut = Matrix4x4.CreateTranslation(head + (new Vector3(0, 0.03f, 0.062f) * h));
-        var faceHalf = new Vector3(0.049f, 0.058f, 0.05f) * h;
+        var hair = new Strands(into, rest[(int)Bone.Head].Translation, s.HeadScale, look.HairColour, look.Eyes);
+        var style = look.Hair;
+        bool spiky = style == HairStyle.Spiky;
 
-        void Ellipsoid(Vector3 c, Vector3 r, float sway = 0f, bool cut = false)
+        // The cap: fuller than the skull all round, the crown highest at the back of the top.
+        hair.Cap(new Vector3(0, 0.081f, -0.01f), spiky ? new Vector3(0.068f, 0.07f, 0.07f) : new Vector3(0.0715f, 0.077f, 0.0745f));
+
+        // The fringe: pointed locks over the forehead, longer and shorter in turn, fanned to follow it.
+        int locks = style switch { HairStyle.Bob => 7, HairStyle.Spiky => 5, HairStyle.Short => 5, _ => 6 };
+        float tipLow = style switch { HairStyle.Bob => 0.074f, HairStyle.Long => 0.072f, HairStyle.TwinTails => 0.073f, _ => 0.078f };
+        for (int i = 0; i < locks; i++)
         {
-            var piece = FieldShape.Ellipsoid(FieldLayer.Hair, Bone.Head, head + (c * h), r * h, hair, SurfaceMaterial.Hair).WithSway(sway);
-            into.Add(cut ? piece.WithCut(faceHalf, faceCut) : piece);
+            float u = (i + 0.5f) / locks * 2f - 1f; // -1 .. 1 across the forehead
+            float x = u * 0.05f;
+            float tipY = tipLow + ((i % 2 == 0 ? 0.0f : 0.01f) + (0.012f * u * u));
+            // A swept fringe leans its tips a little to one side.
+            float lean = style is HairStyle.Short or HairStyle.Ponytail ? 0.01f : style == HairStyle.Spiky ? 0.004f * MathF.Sign(u) : 0.003f * u;
+            var root = new Vector3(x * 0.7f, 0.148f, 0.018f);
+            // Each lock lies on the forehead (its underside into the skin, never a hair's breadth
+            // off it, which the grid could not tell from touching) and stands proud of the cap.
+            var mid = Above(new Vector3(x * 0.97f, 0.108f, 0), 0.013f);
+            var tip = Above(new Vector3((x * 1.04f) + lean, tipY, 0), 0.0048f);
+            hair.Lock(root, mid, tip, spiky ? 0.02f : 0.018f, 0.0145f, 0.005f);
         }
 
-        void Lock(Vector3 a, Vector3 b, float ra, float rb, float sway = 0f, bool mirror = false)
+        // Side locks in front of the ears, framing the face; long for long hair.
+        float sideTip = style switch
         {
-            into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (a * h), head + (b * h), ra * h, rb * h, hair, SurfaceMaterial.Hair).WithSway(sway));
-            if (mirror)
-                into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (a with { X = -a.X } * h), head + (b with { X = -b.X } * h), ra * h, rb * h, hair, SurfaceMaterial.Hair).WithSway(sway));
+            HairStyle.Long => -0.16f, HairStyle.TwinTails => -0.02f, HairStyle.Bob => 0.0f,
+            HairStyle.Spiky => 0.045f, HairStyle.Short => 0.03f, _ => 0.012f,
+        };
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var root = new Vector3(side * 0.058f, 0.12f, 0.03f);
+            var mid = new Vector3(side * 0.069f, 0.055f, 0.038f);
+            var tip = new Vector3(side * (sideTip < 0 ? 0.074f : 0.064f), sideTip, 0.042f);
+            hair.Lock(root, mid, tip, 0.016f, 0.013f, 0.0045f, sway: sideTip < 0 ? 0.5f : 0f);
+            // A thinner lock behind it, a little shorter, so the side reads as layered.
+            hair.Lock(root + new Vector3(side * 0.004f, -0.005f, -0.022f), mid + new Vector3(side * 0.004f, 0, -0.024f),
+                tip + new Vector3(side * 0.002f, 0.022f, -0.03f), 0.015f, 0.012f, 0.0045f, sway: sideTip < 0 ? 0.5f : 0f);
         }
 
-        void Tie(Vector3 c, float r) =>
-            into.Add(FieldShape.Ellipsoid(FieldLayer.Garment, Bone.Head, head + (c * h), new Vector3(r) * h, tie, SurfaceMaterial.Trim));
-
-        Ellipsoid(new Vector3(0, 0.074f, -0.006f), new Vector3(0.067f, 0.07f, 0.071f), cut: true);
-        bool spiky = look.Hair == HairStyle.Spiky;
-        if (spiky)
-        {
-            for (int i = -2; i <= 2; i++)
-                Lock(new Vector3(i * 0.018f, 0.126f, 0.046f), new Vector3(i * 0.024f, 0.086f, 0.068f), 0.016f, 0.003f);
-        }
-        else
-        {
-            for (int i = 0; i < 4; i++)
-            {
-                float x = -0.039f + (i * 0.026f);
-                Lock(new Vector3(x * 0.8f, 0.128f, 0.044f), new Vector3(x, 0.094f, 0.06f), 0.019f, 0.009f);
-            }
-
-            Lock(new Vector3(0.056f, 0.1f, 0.03f), new Vector3(0.062f, 0.035f, 0.04f), 0.013f, 0.006f, mirror: true);
-        }
-
-        switch (look.Hair)
+        switch (style)
         {
             case HairStyle.Short:
-                Ellipsoid(new Vector3(0, 0.05f, -0.045f), new Vector3(0.058f, 0.045f, 0.035f));
-                break;
-            case HairStyle.Bob:
-                Ellipsoid(new Vector3(0, 0.062f, -0.01f), new Vector3(0.08f, 0.074f, 0.079f), cut: true);
-                break;
-            case HairStyle.Long:
-                Ellipsoid(new Vector3(0, 0.06f, -0.04f), new Vector3(0.07f, 0.07f, 0.05f));
-                // The fall down the back: a thick, flattened sheet that narrows to its ends.
-                into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (new Vector3(0, 0.05f, -0.05f) * h), head + (new Vector3(0, -0.2f, -0.075f) * h),
-                    0.07f * h, 0.05f * h, hair, SurfaceMaterial.Hair).WithSquash(new Vector3(1f, 1f, 0.5f)).WithSway(0.8f));
-                Lock(new Vector3(0.06f, 0.06f, 0.02f), new Vector3(0.066f, -0.1f, 0.032f), 0.017f, 0.009f, sway: 0.5f, mirror: true);
-                break;
-            case HairStyle.Ponytail:
-                Tie(new Vector3(0, 0.11f, -0.072f), 0.018f);
-                Lock(new Vector3(0, 0.11f, -0.088f), new Vector3(0, 0.03f, -0.12f), 0.03f, 0.027f, sway: 0.3f);
-                Lock(new Vector3(0, 0.03f, -0.12f), new Vector3(0, -0.15f, -0.1f), 0.027f, 0.007f, sway: 1f);
-                break;
-            case HairStyle.TwinTails:
-                Tie(new Vector3(0.066f, 0.105f, -0.022f), 0.016f);
-                Tie(new Vector3(-0.066f, 0.105f, -0.022f), 0.016f);
-                Lock(new Vector3(0.082f, 0.1f, -0.026f), new Vector3(0.105f, 0.0f, -0.036f), 0.026f, 0.024f, sway: 0.4f, mirror: true);
-                Lock(new Vector3(0.105f, 0.0f, -0.036f), new Vector3(0.092f, -0.17f, -0.03f), 0.024f, 0.006f, sway: 1f, mirror: true);
-                break;
-            case HairStyle.Bun:
-                Ellipsoid(new Vector3(0, 0.152f, -0.048f), new Vector3(0.038f, 0.036f, 0.038f));
-                Tie(new Vector3(0, 0.128f, -0.05f), 0.02f);
-                break;
-            case HairStyle.Buns:
-                Ellipsoid(new Vector3(0, 0.05f, -0.045f), new Vector3(0.06f, 0.05f, 0.038f));
-                for (int sideBun = -1; sideBun <= 1; sideBun += 2)
+                // Layered locks at the nape and over the ears, tips out and down, and a lock up on the crown.
+                for (int i = 0; i < 5; i++)
                 {
-                    float bx = sideBun * 0.06f;
-                    Ellipsoid(new Vector3(bx, 0.15f, -0.03f), new Vector3(0.036f, 0.034f, 0.036f));
-                    Tie(new Vector3(sideBun * 0.052f, 0.125f, -0.028f), 0.014f);
-                    Lock(new Vector3(bx * 1.25f, 0.125f, -0.05f), new Vector3(bx * 1.45f, 0.02f, -0.06f), 0.02f, 0.006f, sway: 0.8f);
+                    float u = (i / 4f * 2f) - 1f;
+                    var root = new Vector3(u * 0.05f, 0.1f, -0.06f);
+                    hair.Lock(root, root + new Vector3(u * 0.012f, -0.05f, -0.018f), root + new Vector3(u * 0.02f, -0.088f, -0.012f + (0.01f * u * u)), 0.022f, 0.016f, 0.0048f);
+                }
+
+                for (int side = -1; side <= 1; side += 2)
+                    hair.Lock(new Vector3(side * 0.06f, 0.1f, -0.025f), new Vector3(side * 0.076f, 0.06f, -0.03f), new Vector3(side * 0.078f, 0.025f, -0.038f), 0.02f, 0.015f, 0.0048f);
+                hair.Lock(new Vector3(0, 0.14f, -0.02f), new Vector3(0.006f, 0.17f, -0.004f), new Vector3(0.022f, 0.178f, 0.012f), 0.011f, 0.008f, 0.0045f);
+                break;
+
+            case HairStyle.Bob:
+                // A round bob to the jaw, its ends turned in under the chin line.
+                hair.Cap(new Vector3(0, 0.06f, -0.012f), new Vector3(0.083f, 0.078f, 0.082f));
+                for (int i = 0; i < 9; i++)
+                {
+                    float a = MathF.PI * (0.1f + (0.8f * i / 8f)); // around the back, side to side
+                    var dir = new Vector3(-MathF.Cos(a), 0, -MathF.Sin(a));
+                    var root = (dir * 0.07f) + new Vector3(0, 0.06f, -0.012f);
+                    var tip = (dir * 0.068f) + new Vector3(0, -0.012f, -0.012f);
+                    hair.Lock(root, (dir * 0.082f) + new Vector3(0, 0.015f, -0.012f), tip, 0.024f, 0.02f, 0.006f);
                 }
 
                 break;
+
+            case HairStyle.Long:
+                hair.Blob(new Vector3(0, 0.06f, -0.04f), new Vector3(0.072f, 0.07f, 0.052f));
+                // A flattened sheet down the back for body, and locks fanned over it to their tips.
+                hair.Sheet(new Vector3(0, 0.05f, -0.05f), new Vector3(0, -0.16f, -0.078f), 0.068f, 0.045f, 0.8f);
+                for (int i = 0; i < 5; i++)
+                {
+                    float u = (i / 4f * 2f) - 1f;
+                    var root = new Vector3(u * 0.045f, 0.07f, -0.072f);
+                    var mid = new Vector3(u * 0.062f, -0.05f, -0.095f + (0.012f * u * u));
+                    var tip = new Vector3(u * 0.075f, -0.23f + (i % 2 == 0 ? 0f : 0.03f) + (0.025f * u * u), -0.085f);
+                    hair.Lock(root, mid, tip, 0.028f, 0.025f, 0.005f, sway: 0.9f);
+                }
+
+                break;
+
+            case HairStyle.Ponytail:
+                hair.Tie(new Vector3(0, 0.118f, -0.078f), 0.019f);
+                // A high tail that springs out from the tie, arcs down and tapers to a flicked tip.
+                hair.Lock(new Vector3(0, 0.122f, -0.09f), new Vector3(0, 0.1f, -0.135f), new Vector3(0, 0.0f, -0.15f), 0.03f, 0.031f, 0.024f, sway: 0.4f);
+                hair.Lock(new Vector3(0, 0.0f, -0.15f), new Vector3(0.004f, -0.1f, -0.135f), new Vector3(0.022f, -0.19f, -0.1f), 0.024f, 0.018f, 0.0048f, sway: 1f);
+                hair.Lock(new Vector3(0, 0.02f, -0.15f), new Vector3(-0.012f, -0.07f, -0.14f), new Vector3(-0.026f, -0.14f, -0.118f), 0.016f, 0.012f, 0.0045f, sway: 1f);
+                // A short nape below the tie.
+                hair.Blob(new Vector3(0, 0.055f, -0.045f), new Vector3(0.06f, 0.05f, 0.038f));
+                break;
+
+            case HairStyle.TwinTails:
+                hair.Blob(new Vector3(0, 0.05f, -0.045f), new Vector3(0.06f, 0.05f, 0.038f));
+                for (int side = -1; side <= 1; side += 2)
+                {
+                    float x = side;
+                    hair.Tie(new Vector3(x * 0.068f, 0.11f, -0.026f), 0.017f);
+                    // Each tail bows out from its tie and falls in an S to a fine tip.
+                    hair.Lock(new Vector3(x * 0.08f, 0.108f, -0.03f), new Vector3(x * 0.118f, 0.07f, -0.046f), new Vector3(x * 0.126f, -0.04f, -0.06f), 0.027f, 0.028f, 0.022f, sway: 0.4f);
+                    hair.Lock(new Vector3(x * 0.126f, -0.04f, -0.06f), new Vector3(x * 0.118f, -0.13f, -0.07f), new Vector3(x * 0.098f, -0.22f, -0.072f), 0.022f, 0.016f, 0.0048f, sway: 1f);
+                    hair.Lock(new Vector3(x * 0.12f, -0.02f, -0.066f), new Vector3(x * 0.132f, -0.1f, -0.076f), new Vector3(x * 0.128f, -0.17f, -0.078f), 0.015f, 0.012f, 0.0045f, sway: 1f);
+                }
+
+                break;
+
+            case HairStyle.Bun:
+                hair.Blob(new Vector3(0, 0.055f, -0.045f), new Vector3(0.06f, 0.05f, 0.038f));
+                hair.Blob(new Vector3(0, 0.158f, -0.05f), new Vector3(0.04f, 0.037f, 0.04f));
+                hair.Tie(new Vector3(0, 0.133f, -0.052f), 0.021f);
+                // Two loose strands slipping out of the bun at the nape.
+                for (int side = -1; side <= 1; side += 2)
+                    hair.Lock(new Vector3(side * 0.03f, 0.06f, -0.07f), new Vector3(side * 0.04f, 0.0f, -0.075f), new Vector3(side * 0.036f, -0.04f, -0.06f), 0.012f, 0.009f, 0.0045f, sway: 0.6f);
+                break;
+
+            case HairStyle.Buns:
+                hair.Blob(new Vector3(0, 0.05f, -0.045f), new Vector3(0.06f, 0.05f, 0.038f));
+                for (int side = -1; side <= 1; side += 2)
+                {
+                    float bx = side * 0.06f;
+                    hair.Blob(new Vector3(bx, 0.152f, -0.03f), new Vector3(0.037f, 0.035f, 0.037f));
+                    hair.Tie(new Vector3(side * 0.052f, 0.126f, -0.028f), 0.014f);
+                    hair.Lock(new Vector3(bx * 1.2f, 0.13f, -0.05f), new Vector3(bx * 1.45f, 0.07f, -0.06f), new Vector3(bx * 1.5f, 0.0f, -0.05f), 0.02f, 0.015f, 0.0048f, sway: 0.8f);
+                }
+
+                break;
+
             case HairStyle.Spiky:
-                ReadOnlySpan<Vector3> tips = [new(0, 0.2f, 0.005f), new(0, 0.18f, -0.08f), new(0.075f, 0.17f, -0.02f), new(-0.075f, 0.17f, -0.02f),
-                    new(0, 0.1f, -0.115f), new(0.06f, 0.11f, -0.09f), new(-0.06f, 0.11f, -0.09f), new(0.035f, 0.19f, 0.05f), new(-0.035f, 0.19f, 0.05f)];
+                // Spikes all round the crown, each a cone from well inside the cap to a fine point.
+                ReadOnlySpan<Vector3> tips = [new(0, 0.205f, 0.01f), new(0, 0.19f, -0.075f), new(0.07f, 0.18f, -0.02f), new(-0.07f, 0.18f, -0.02f),
+                    new(0, 0.11f, -0.125f), new(0.065f, 0.12f, -0.095f), new(-0.065f, 0.12f, -0.095f), new(0.04f, 0.2f, 0.05f), new(-0.04f, 0.2f, 0.05f),
+                    new(0.095f, 0.12f, -0.04f), new(-0.095f, 0.12f, -0.04f), new(0.04f, 0.055f, -0.115f), new(-0.04f, 0.055f, -0.115f),
+                    new(0.045f, 0.19f, -0.06f), new(-0.045f, 0.19f, -0.06f)];
                 var crown = new Vector3(0, 0.08f, -0.01f);
                 foreach (var tip in tips)
-                    Lock(crown + ((tip - crown) * 0.45f), tip, 0.03f, 0.004f);
+                    hair.Spike(crown + ((tip - crown) * 0.4f), tip, 0.03f, 0.005f);
                 break;
         }
+    }
+
+    // A point at (x, y) on the skull's front, lifted off it by lift.
+    private static Vector3 Above(Vector3 p, float lift)
+    {
+        float dx = p.X / SkullRadii.X, dy = (p.Y - SkullCentre.Y) / SkullRadii.Y;
+        float z = SkullRadii.Z * MathF.Sqrt(MathF.Max(0f, 1f - (dx * dx) - (dy * dy)));
+        return p with { Z = z + lift };
+    }
+
+    /// <summary>Adds hair pieces in head units about the head's joint.</summary>
+    private readonly struct Strands(List<FieldShape> into, Vector3 head, float h, Colour hair, Colour tie)
+    {
+        public void Cap(Vector3 c, Vector3 r)
+        {
+            var faceCut = Matrix4x4.CreateTranslation(head + (new Vector3(0, 0.03f, 0.062f) * h));
+            var faceHalf = new Vector3(0.049f, 0.058f, 0.05f) * h;
+            into.Add(FieldShape.Ellipsoid(FieldLayer.Hair, Bone.Head, head + (c * h), r * h, hair, SurfaceMaterial.Hair).WithCut(faceHalf, faceCut, 0.01f * h));
+        }
+
+        public void Blob(Vector3 c, Vector3 r) =>
+            into.Add(FieldShape.Ellipsoid(FieldLayer.Hair, Bone.Head, head + (c * h), r * h, hair, SurfaceMaterial.Hair));
+
+        public void Sheet(Vector3 a, Vector3 b, float ra, float rb, float sway) =>
+            into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (a * h), head + (b * h), ra * h, rb * h, hair, SurfaceMaterial.Hair)
+                .WithSquash(new Vector3(1f, 1f, 0.45f)).WithSway(sway));
+
+        /// <summary>A lock from its root through a bend to its tip, thinning from ra to rm to rt.</summary>
+        public void Lock(Vector3 root, Vector3 mid, Vector3 tip, float ra, float rm, float rt, float sway = 0f)
+        {
+            into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (root * h), head + (mid * h), ra * h, rm * h, hair, SurfaceMaterial.Hair).WithSway(sway * 0.5f));
+            into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (mid * h), head + (tip * h), rm * h, rt * h, hair, SurfaceMaterial.Hair).WithSway(sway));
+        }
+
+        public void Spike(Vector3 root, Vector3 tip, float ra, float rt) =>
+            into.Add(FieldShape.Round(FieldLayer.Hair, Bone.Head, head + (root * h), head + (tip * h), ra * h, rt * h, hair, SurfaceMaterial.Hair));
+
+        public void Tie(Vector3 c, float r) =>
+            into.Add(FieldShape.Ellipsoid(FieldLayer.Garment, Bone.Head, head + (c * h), new Vector3(r) * h, tie, SurfaceMaterial.Trim));
     }
 }

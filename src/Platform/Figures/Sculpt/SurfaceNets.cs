@@ -22,7 +22,7 @@ public static class SurfaceNets
     public static (Vector3[] Positions, int[] Triangles) Mesh(FigureField field, float cell)
     {
         (Vector3[], int[]) result = default;
-        for (int attempt = 0; attempt < 6; attempt++)
+        for (int attempt = 0; attempt < 12; attempt++)
         {
             result = Mesh(field, cell, new Vector3(0.37f, 0.21f, 0.29f) * attempt * cell);
             if (IsClosed(result.Item1, result.Item2, 1e-9f))

@@ -1,0 +1,12 @@
+namespace Showcase.Platform.Figures;
+
+/// <summary>
+/// A look's figure beyond its skeleton, shaping only the sculpted body (bones and clips are
+/// untouched): <see cref="Bust"/> from 0 (flat) to 1 (full), and factors of an average figure for
+/// the width of the <see cref="Waist"/>, the <see cref="Hips"/> and the <see cref="Shoulders"/>
+/// (with the chest under them).
+/// </summary>
+public readonly record struct BodyShape(float Bust, float Waist, float Hips, float Shoulders)
+{
+    public static readonly BodyShape Neutral = new(0f, 1f, 1f, 1f);
+}
