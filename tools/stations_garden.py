@@ -113,11 +113,16 @@ def seats():
     tatami += [part("EdgeL", "Box", (0.06, 0.032, 1.0), EDGE, (-0.47, 0.016, 0), shadow=False),
                part("EdgeR", "Box", (0.06, 0.032, 1.0), EDGE, (0.47, 0.016, 0), shadow=False)]
     k.append(group("Seat6", (3.6, 0, 3.5), tatami))
-    k.append(group("Seat7", (5.4, 0, 3.5), [
-        part("Step", "Box", (1.2, 0.2, 0.45), STONE, (0, 0.1, 0.02)),
-        part("Upper", "Box", (1.2, 0.4, 0.4), WOODG, (0, 0.2, 0.45)),
-        part("UpperEdge", "Box", (1.22, 0.05, 0.42), DARKW, (0, 0.4, 0.45)),
-    ], solid=((1.2, 0.4, 0.9), (0, 0.2, 0.22))))
+    # The veranda's edge: a stone step in two blocks with a pale tread, and boarded decking
+    # above it on a dark skirting board (the boards' joints drawn on its top).
+    edge = [part("StepA", "Box", (0.59, 0.18, 0.45), STONE, (-0.305, 0.09, 0.02)),
+            part("StepB", "Box", (0.59, 0.18, 0.45), STONE2, (0.305, 0.09, 0.02)),
+            part("Tread", "Box", (1.24, 0.03, 0.48), CAPSTONE, (0, 0.185, 0.02)),
+            part("Upper", "Box", (1.2, 0.37, 0.4), WOODG, (0, 0.185, 0.45)),
+            part("Skirt", "Box", (1.22, 0.22, 0.03), DARKW, (0, 0.3, 0.245), shadow=False),
+            part("UpperEdge", "Box", (1.22, 0.05, 0.42), DARKW, (0, 0.4, 0.45))]
+    edge += [part(f"Joint{i}", "Box", (1.2, 0.004, 0.012), "#3e2723", (0, 0.4265, 0.3 + 0.1 * i), shadow=False) for i in range(4)]
+    k.append(group("Seat7", (5.4, 0, 3.5), edge, solid=((1.2, 0.4, 0.9), (0, 0.2, 0.22))))
     # Back row (z 6.5): kneeling cushion, chair and wooden bench, stone stools, a cushion.
     k.append(zabuton("Seat8", -6.3, 6.5))
     k.append(garden_chair("Seat9", -4.5, 6.5))
