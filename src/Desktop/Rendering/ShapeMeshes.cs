@@ -16,10 +16,12 @@ public sealed class ShapeMeshes
     // Widths (in metres) from which the next step's segment count is used; the last step caps it.
     private static readonly float[] StepWidths = [0f, 1.2f, 3f, 6f];
     private static readonly int[] StepSegments = [ShapeMeshBuilder.Segments, 24, 36, 48];
-    // Spheres stop one step earlier: their rows grow with the segments, so they cost more.
-    private const int SphereSteps = 2;
+    // Spheres have one finer step only, and only when large: their rows grow with the segments,
+    // and gardens and meadows are full of bush- and tree-sized ones.
+    private const float FineSphereWidth = 2.5f;
+    private const int FineSphereSegments = 20;
 
-    private readonly MeshData[] spheres = new MeshData[SphereSteps];
+    private readonly MeshData[] spheres = new MeshData[2];
     private readonly MeshData[] cylinders = new MeshData[StepSegments.Length];
     private readonly MeshData[] cones = new MeshData[StepSegments.Length];
     private readonly Dictionary<int, MeshData> capsules = [];
@@ -44,10 +46,13 @@ public sealed class ShapeMeshes
                 return plane;
             default:
                 sizing = Matrix4x4.CreateScale(size);
-                int step = Step(kind, MathF.Max(size.X, size.Z));
+                float across = MathF.Max(size.X, size.Z);
+                int step = Step(across);
                 return kind switch
                 {
-                    ShapeKind.Sphere => spheres[step] ??= ShapeMeshBuilder.Sphere(StepSegments[step]),
+                    ShapeKind.Sphere => across < FineSphereWidth
+                        ? spheres[0] ??= ShapeMeshBuilder.Sphere()
+                        : spheres[1] ??= ShapeMeshBuilder.Sphere(FineSphereSegments),
                     ShapeKind.Cylinder => cylinders[step] ??= ShapeMeshBuilder.Cylinder(StepSegments[step]),
                     ShapeKind.Cone => cones[step] ??= ShapeMeshBuilder.Cone(StepSegments[step]),
                     _ => box,
@@ -55,11 +60,10 @@ public sealed class ShapeMeshes
         }
     }
 
-    private static int Step(ShapeKind kind, float width)
+    private static int Step(float width)
     {
-        int last = kind == ShapeKind.Sphere ? SphereSteps - 1 : StepWidths.Length - 1;
         int step = 0;
-        while (step < last && width >= StepWidths[step + 1])
+        while (step + 1 < StepWidths.Length && width >= StepWidths[step + 1])
             step++;
         return step;
     }
