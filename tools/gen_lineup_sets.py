@@ -1,7 +1,8 @@
 """Stands the Lineup scene's rows in small sets of their theme: the gym kit rows on a sports-hall
 floor before padded wall mats and high windows, the kimono rows on a veranda before shoji screens.
 
-Run: python3 tools/gen_lineup_sets.py content/scenes/Lineup.json (keeps the file's rows and camera).
+Each figure's idle starts at its own point. Run: python3 tools/gen_lineup_sets.py content/scenes/Lineup.json
+(keeps the file's rows and camera).
 """
 import json
 import re
@@ -70,6 +71,12 @@ def main(path):
         if name in SETS:
             make, z = SETS[name]
             objects.append(make(name + "Set", z))
+    # Each figure starts its idle at its own point, so a row mixes stances instead of standing in step.
+    for obj in objects:
+        for child in obj.get("children", []):
+            for comp in child.get("components", []):
+                if comp.get("type") == "ClipPlayer":
+                    comp["StartSpread"] = 8
     scene["objects"] = objects
     open(path, "w").write(header + json.dumps(scene, indent=1) + "\n")
 
