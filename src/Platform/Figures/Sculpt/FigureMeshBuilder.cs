@@ -113,7 +113,8 @@ public static class FigureMeshBuilder
         var neighbours = Neighbours(triangles, n);
         Settle(neighbours, cloth, colours, materials);
         Settle(neighbours, cloth, colours, materials);
-        Straighten(field, positions, normals, triangles, neighbours, cloth, materials, cell);
+        var sides = Sides(cloth, colours, materials, nearest, shapes);
+        Straighten(field, positions, normals, triangles, neighbours, sides, cell);
         SmoothHair(positions, triangles, neighbours, materials);
         Smooth(dense, neighbours, n, shapes, nearest, skirt);
 
@@ -215,17 +216,39 @@ public static class FigureMeshBuilder
     // A hem runs through the grid's cells at a slant, so the vertices either side of it zigzag.
     // Each one slides along the surface towards the middle of its neighbours on the same side of
     // the hem (a fraction of a cell at most, and back onto the surface): the hem reads as a line.
-    private static void Straighten(FigureField field, Vector3[] positions, Vector3[] normals, int[] triangles, List<int>[] neighbours, bool[] cloth, byte[] materials, float cell)
+    // Which side of a colour edge a vertex lies on: on the body 0 skin and 1 cloth, on a garment
+    // 2 and up by its colour (a hem band on a robe), -1 for the rest (hair and face keep theirs).
+    private static int[] Sides(bool[] cloth, Colour[] colours, byte[] materials, int[] nearest, FieldShape[] shapes)
+    {
+        var sides = new int[cloth.Length];
+        for (int v = 0; v < sides.Length; v++)
+        {
+            if (cloth[v] || (materials[v] == (byte)SurfaceMaterial.Skin && shapes[nearest[v]].Layer == FieldLayer.Body))
+                sides[v] = cloth[v] ? 1 : 0;
+            else if (shapes[nearest[v]].Layer == FieldLayer.Garment)
+            {
+                var c = colours[v];
+                sides[v] = 2 + ((int)(c.R * 255f) << 16) + ((int)(c.G * 255f) << 8) + (int)(c.B * 255f);
+            }
+            else
+                sides[v] = -1;
+        }
+
+        return sides;
+    }
+
+    private static void Straighten(FigureField field, Vector3[] positions, Vector3[] normals, int[] triangles, List<int>[] neighbours, int[] sides, float cell)
     {
         int n = positions.Length;
-        bool Body(int v) => cloth[v] || materials[v] == (byte)SurfaceMaterial.Skin;
+        // Body edges are between skin and cloth, garment edges between two colours of cloth.
+        bool Apart(int v, int u) => sides[u] >= 0 && sides[u] != sides[v] && (sides[u] >= 2) == (sides[v] >= 2);
         var edge = new bool[n];
         for (int v = 0; v < n; v++)
         {
-            if (neighbours[v] is not { } around || !Body(v))
+            if (neighbours[v] is not { } around || sides[v] < 0)
                 continue;
             foreach (int u in around)
-                if (Body(u) && cloth[u] != cloth[v])
+                if (Apart(v, u))
                 {
                     edge[v] = true;
                     break;
@@ -245,7 +268,7 @@ public static class FigureMeshBuilder
                 var sum = Vector3.Zero;
                 int count = 0;
                 foreach (int u in neighbours[v])
-                    if (edge[u] && cloth[u] == cloth[v])
+                    if (edge[u] && sides[u] == sides[v])
                     {
                         sum += positions[u];
                         count++;
