@@ -28,8 +28,13 @@ public sealed class PlayerWalker : BehaviourComponent
     public string WalkClip = "walk";
     public string IdleClip = "idle";
 
+    /// <summary>The clip from <see cref="RunFrom"/> metres a second on: the walk's stride only matches a stroll, so faster, the feet would slide.</summary>
+    public string RunClip = "run";
+    public float RunFrom = 2.4f;
+
     private readonly List<ClipPlayer> players = [];
-    private bool wasWalking;
+    private string? shown;
+    private float pace;
 
     /// <summary>Whether the character moved this frame; the animation follows it.</summary>
     public bool IsWalking { get; private set; }
@@ -39,17 +44,17 @@ public sealed class PlayerWalker : BehaviourComponent
         if (View is null && ViewTag.Length > 0)
             View = FindTagged(ViewTag);
         CollectPlayers(Object);
+        // The figures start on their own clip; the walker takes over once the character moves.
+        shown = IdleClip;
     }
 
     protected override void OnFrame()
     {
         Walk();
-        if (IsWalking == wasWalking)
+        string clip = !IsWalking ? IdleClip : pace >= RunFrom && RunClip.Length > 0 ? RunClip : WalkClip;
+        if (string.Equals(clip, shown, StringComparison.Ordinal) || clip.Length == 0)
             return;
-        wasWalking = IsWalking;
-        string clip = IsWalking ? WalkClip : IdleClip;
-        if (clip.Length == 0)
-            return;
+        shown = clip;
         for (int i = 0; i < players.Count; i++)
             players[i].CrossFade(clip, 0.2f);
     }
@@ -85,6 +90,7 @@ public sealed class PlayerWalker : BehaviourComponent
         if (wish.LengthSquared() > 1)
             wish = Vector2.Normalize(wish);
         IsWalking = wish.LengthSquared() > 0.01f;
+        pace = wish.Length() * Speed;
         if (!IsWalking)
             return;
 

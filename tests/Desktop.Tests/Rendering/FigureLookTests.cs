@@ -1,5 +1,7 @@
 using Raylib_cs;
 using Showcase.Game;
+using Showcase.Platform.Core;
+using Showcase.Platform.Figures;
 using Showcase.Platform.Hosting;
 
 namespace Showcase.Desktop.Tests.Rendering;
@@ -46,7 +48,16 @@ public class FigureLookTests
     {
         var world = new HeadlessWorld(GameComponents.CreateRegistry());
         world.Run(Studio(sunTurn));
-        return WindowRun.CaptureWired(world, $"figure-sun-{sunTurn}", frames: 20);
+        // The mesh is sculpted on a worker; on a busy machine that can take longer than the frames.
+        return WindowRun.CaptureWired(world, $"figure-sun-{sunTurn}", frames: 20, eachFrame: WaitForMeshes);
+    }
+
+    private static void WaitForMeshes(Engine engine)
+    {
+        var figures = engine.System<FigureLibrary>();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (figures is { MeshesPending: > 0 } && waited.Elapsed < TimeSpan.FromSeconds(60))
+            Thread.Sleep(5);
     }
 
     // The face sits below the hair in the middle column: the first skin pixel from the top, and a little lower.

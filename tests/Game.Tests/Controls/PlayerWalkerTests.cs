@@ -1,5 +1,6 @@
 using System.Numerics;
 using Showcase.Game.Controls;
+using Showcase.Platform.Animation;
 
 namespace Showcase.Game.Tests.Controls;
 
@@ -28,6 +29,23 @@ public sealed class PlayerWalkerTests
         Assert.InRange(world.Find("Player").WorldPosition.Z, 2.5f, 2.71f); // the wall's face minus the body's radius
         Assert.True(Vector3.Dot(world.Find("Player").Forward, Vector3.UnitZ) > 0.99f);
         Assert.True(world.Find("Rig").WorldPosition.Z > 2f); // the camera followed
+    }
+
+    [Fact]
+    public void A_full_stick_runs_a_half_stick_walks_and_letting_go_stands()
+    {
+        var world = GameWorld.Create();
+        world.Run(Room.Replace("""{ "type": "PlayerWalker", "View": "Cam" } ] },""", """{ "type": "PlayerWalker", "View": "Cam" } ], "children": [ { "name": "Figure", "components": [ { "type": "ClipPlayer" } ] } ] },""", StringComparison.Ordinal));
+        world.Frame();
+        var clips = world.Component<ClipPlayer>("Player/Figure");
+        Assert.Equal("idle", clips.CurrentClip);
+
+        foreach (var (stick, clip) in new[] { (1f, "run"), (0.5f, "walk"), (0f, "idle") })
+        {
+            world.Engine.Input.SetMoveAxis(new Vector2(0, stick));
+            world.Frames(3);
+            Assert.Equal(clip, clips.CurrentClip);
+        }
     }
 
     [Fact]
