@@ -54,7 +54,24 @@ def deck():
             shell("BandW~accent", "Plane", (w, 0, PZ1 - PZ0 + 2 * d), ACCENT, (PX0 - d - w / 2, 0.006, (PZ0 + PZ1) / 2)),
             shell("BandE~accent", "Plane", (w, 0, PZ1 - PZ0 + 2 * d), ACCENT, (PX1 + d + w / 2, 0.006, (PZ0 + PZ1) / 2))]
     k.append(obj("Border", kids=band))
+    k.append(foreground())
     return obj("Deck", kids=k)
+
+def foreground():
+    """Flat marks on the deck between the play camera and the character, so the floor the scene
+    opens on is not bare: a drain grille and the club's wave badge, clear of the spots."""
+    k = [shell("DrainFrame", "Plane", (0.72, 0, 0.72), "#90a4ae", (-1.5, 0.006, -1.45)),
+         shell("DrainHole", "Plane", (0.6, 0, 0.6), "#546e7a", (-1.5, 0.008, -1.45))]
+    for i in range(5):
+        k.append(shell(f"DrainBar{i}", "Plane", (0.05, 0, 0.58), "#b0bec5", (-1.5 - 0.24 + 0.12 * i, 0.01, -1.45)))
+    k += [shell("BadgeRim", "Cylinder", (1.4, 0.004, 1.4), WHITE, (0.9, 0.006, -2.5)),
+          shell("Badge~accent", "Cylinder", (1.2, 0.004, 1.2), ACCENT, (0.9, 0.008, -2.5))]
+    # The wave across the badge: short strokes turned alternately, one above the other.
+    for row, dz in enumerate((-0.15, 0.15)):
+        for i in range(4):
+            x = 0.9 - 0.36 + 0.24 * i
+            k.append(shell(f"Wave{row}{i}", "Plane", (0.28, 0, 0.06), WHITE, (x, 0.0115, -2.5 + dz), (0, 35 if i % 2 else -35, 0)))
+    return obj("Foreground", kids=k)
 
 def basin():
     k = []

@@ -7,6 +7,7 @@ cushions on the right. The pink garden is as written here; the blue garden recol
 named *Cloth* (cushions, futon covers, the swing's pad) with overrides in its scene file.
 Every seat keeps the height and footprint of its kind in rig_parts.seat_parts.
 """
+import math
 from rig_parts import *
 
 WOODG = "#8d6e63"; DARKW = "#5d4037"; VERMILION = "#c0392b"; STONE = "#a8a39a"; STONE2 = "#8e8a82"
@@ -112,11 +113,16 @@ def seats():
     tatami += [part("EdgeL", "Box", (0.06, 0.032, 1.0), EDGE, (-0.47, 0.016, 0), shadow=False),
                part("EdgeR", "Box", (0.06, 0.032, 1.0), EDGE, (0.47, 0.016, 0), shadow=False)]
     k.append(group("Seat6", (3.6, 0, 3.5), tatami))
-    k.append(group("Seat7", (5.4, 0, 3.5), [
-        part("Step", "Box", (1.2, 0.2, 0.45), STONE, (0, 0.1, 0.02)),
-        part("Upper", "Box", (1.2, 0.4, 0.4), WOODG, (0, 0.2, 0.45)),
-        part("UpperEdge", "Box", (1.22, 0.05, 0.42), DARKW, (0, 0.4, 0.45)),
-    ], solid=((1.2, 0.4, 0.9), (0, 0.2, 0.22))))
+    # The veranda's edge: a stone step in two blocks with a pale tread, and boarded decking
+    # above it on a dark skirting board (the boards' joints drawn on its top).
+    edge = [part("StepA", "Box", (0.59, 0.18, 0.45), STONE, (-0.305, 0.09, 0.02)),
+            part("StepB", "Box", (0.59, 0.18, 0.45), STONE2, (0.305, 0.09, 0.02)),
+            part("Tread", "Box", (1.24, 0.03, 0.48), CAPSTONE, (0, 0.185, 0.02)),
+            part("Upper", "Box", (1.2, 0.37, 0.4), WOODG, (0, 0.185, 0.45)),
+            part("Skirt", "Box", (1.22, 0.22, 0.03), DARKW, (0, 0.3, 0.245), shadow=False),
+            part("UpperEdge", "Box", (1.22, 0.05, 0.42), DARKW, (0, 0.4, 0.45))]
+    edge += [part(f"Joint{i}", "Box", (1.2, 0.004, 0.012), "#3e2723", (0, 0.4265, 0.3 + 0.1 * i), shadow=False) for i in range(4)]
+    k.append(group("Seat7", (5.4, 0, 3.5), edge, solid=((1.2, 0.4, 0.9), (0, 0.2, 0.22))))
     # Back row (z 6.5): kneeling cushion, chair and wooden bench, stone stools, a cushion.
     k.append(zabuton("Seat8", -6.3, 6.5))
     k.append(garden_chair("Seat9", -4.5, 6.5))
@@ -201,34 +207,83 @@ def hot_spring():
              part("Towel", "Box", (0.3, 0.05, 0.2), PAPER, (0.6, 0.6, -0.85), rot=(0, 25, 0))]
     return group("Tub", (-6.4, 0, -1.6), kids, solid=((1.15, 0.6, 1.75), (0, 0.3, 0)))
 
+PLINTH = ("#b9b2a3", "#c6bfb0", "#aea796")  # dressed stone, three shades so the blocks read
+MORTAR = "#7d786f"; CAPSTONE = "#ddd6c6"
+
+def ashlar(stem, face, half, y0, y1, courses):
+    """Stone blocks laid in staggered courses over one face of the plinth, a hair proud of the
+    darker core so the joints between them show as lines."""
+    out, h, gap = [], (y1 - y0) / courses, 0.035
+    for c in range(courses):
+        cuts = (-1, -1 / 3, 1 / 3, 1) if c % 2 == 0 else (-1, -2 / 3, 0, 2 / 3, 1)
+        for j in range(len(cuts) - 1):
+            a, b = cuts[j] * half, cuts[j + 1] * half
+            # The end blocks run past the corner so the faces meet without a notch.
+            if j == 0: a -= 0.03
+            if j == len(cuts) - 2: b += 0.03
+            w, mid, y = b - a - gap, (a + b) / 2, y0 + h * (c + 0.5)
+            col = PLINTH[(c * 2 + j * 5 + len(stem)) % 3]
+            if face == "S": pos, size = (mid, y, -half - 0.015), (w, h - gap, 0.03)
+            elif face == "N": pos, size = (mid, y, half + 0.015), (w, h - gap, 0.03)
+            else: pos, size = (half + 0.015, y, mid), (0.03, h - gap, w)
+            out.append(part(f"{stem}{c}{j}", "Box", size, col, pos, shadow=False))
+    return out
+
+def hip_roof(y0, r0, tiers):
+    """A hipped roof whose slope steepens towards the top, so its eaves flare out: each tier is one
+    sloped board per side, tiers given as (run, rise) from the eaves up. It casts no shadow, so
+    the push-up figure under it stays in the light for its camera."""
+    out, r, y = [], r0, y0
+    for t, (run, rise) in enumerate(tiers):
+        ang = math.degrees(math.atan2(rise, run))
+        length = math.hypot(run, rise) + 0.06
+        # The lowest tier is as wide as the eaves; the upper ones narrow with the hips.
+        w = 2 * r if t == 0 else 2 * r - run * 0.6
+        cr, cy = r - run / 2, y + rise / 2
+        out += [part(f"RoofS{t}", "Box", (w, 0.07, length), ROOF, (0, cy, -cr), rot=(-ang, 0, 0), shadow=False),
+                part(f"RoofN{t}", "Box", (w, 0.07, length), ROOF, (0, cy, cr), rot=(ang, 0, 0), shadow=False),
+                part(f"RoofE{t}", "Box", (length, 0.07, w), ROOF, (cr, cy, 0), rot=(0, 0, ang), shadow=False),
+                part(f"RoofW{t}", "Box", (length, 0.07, w), ROOF, (-cr, cy, 0), rot=(0, 0, -ang), shadow=False)]
+        r, y = r - run, y + rise
+    return out, y
+
 def pavilion():
-    # The push-up pavilion: a stone base in courses, a wooden floor at 2.7, vermilion posts and a
-    # hipped roof high above, and stone steps up its north side.
-    # The base steps in as it rises, like a castle's stone footing, in three courses.
-    k = [part("BaseLow", "Box", (2.6, 0.9, 2.6), "#b3ab9d", (0, 0.45, 0)),
-         part("BaseMid", "Box", (2.4, 0.9, 2.4), "#bcb5a8", (0, 1.35, 0)),
-         part("BaseTop", "Box", (2.2, 0.7, 2.2), "#c4bdb0", (0, 2.15, 0))]
-    for i, (y, w) in enumerate(((0.9, 2.62), (1.8, 2.42))):
-        k.append(part(f"Ledge{i}", "Box", (w, 0.05, w), "#7d786f", (0, y, 0), shadow=False))
-    k += [part("Floor", "Box", (2.4, 0.2, 2.4), WOODG, (0, 2.6, 0)),
-          part("FloorEdge", "Box", (2.44, 0.05, 2.44), DARKW, (0, 2.5, 0))]
+    # The push-up pavilion: a shrine on a dressed-stone plinth with a pale capstone, a wooden floor
+    # at 2.7, wooden posts under a hipped roof with wide flared eaves, and stone steps up its north
+    # side between a pair of lanterns.
+    k = [part("Footing", "Box", (2.74, 0.25, 2.74), STONE2, (0, 0.125, 0)),
+         part("Core", "Box", (2.5, 2.12, 2.5), MORTAR, (0, 1.31, 0))]
+    for face in ("S", "E", "N"):
+        k += ashlar(f"Stone{face}", face, 1.25, 0.25, 2.37, 4)
+    k += [part("Cap", "Box", (2.7, 0.13, 2.7), CAPSTONE, (0, 2.435, 0)),
+          part("Floor", "Box", (2.36, 0.2, 2.36), WOODG, (0, 2.6, 0)),
+          part("FloorEdge", "Box", (2.42, 0.07, 2.42), DARKW, (0, 2.535, 0))]
     # No post at the south-east corner: the push-up camera looks in across it.
     for i, (x, z) in enumerate(((-1.1, -1.1), (-1.1, 1.1), (1.1, 1.1))):
-        k.append(part(f"Post{i}", "Box", (0.12, 2.3, 0.12), VERMILION, (x, 3.85, z)))
-    # Four beams under the roof rather than a slab: the roof's underside hides the middle anyway.
-    k += [part("BeamS", "Box", (2.4, 0.14, 0.12), VERMILION, (0, 5.0, -1.1)),
-          part("BeamN", "Box", (2.4, 0.14, 0.12), VERMILION, (0, 5.0, 1.1)),
-          part("BeamW", "Box", (0.12, 0.14, 2.4), VERMILION, (-1.1, 5.0, 0)),
-          part("BeamE", "Box", (0.12, 0.14, 2.4), VERMILION, (1.1, 5.0, 0)),
-          part("Roof", "Cone", (3.6, 0.9, 3.6), ROOF, (0, 5.5, 0)),
-          part("Finial", "Sphere", (0.18, 0.25, 0.18), "#d4af37", (0, 6.0, 0)),
+        k += [part(f"Post{i}", "Box", (0.14, 2.3, 0.14), DARKW, (x, 3.85, z)),
+              part(f"PostFoot{i}", "Box", (0.2, 0.1, 0.2), "#3e2723", (x, 2.75, z), shadow=False)]
+    k += [part("BeamS", "Box", (2.4, 0.16, 0.14), VERMILION, (0, 4.98, -1.1)),
+          part("BeamN", "Box", (2.4, 0.16, 0.14), VERMILION, (0, 4.98, 1.1)),
+          part("BeamW", "Box", (0.14, 0.16, 2.4), VERMILION, (-1.1, 4.98, 0)),
+          part("BeamE", "Box", (0.14, 0.16, 2.4), VERMILION, (1.1, 4.98, 0)),
+          part("Soffit", "Box", (3.7, 0.04, 3.7), WOODG, (0, 5.07, 0), shadow=False),
           part("RailW", "Box", (0.06, 0.06, 2.2), VERMILION, (-1.1, 3.3, 0)),
           part("RailN", "Box", (1.2, 0.06, 0.06), VERMILION, (0.5, 3.3, 1.1))]
+    roof, top = hip_roof(5.1, 1.95, ((0.5, 0.12), (0.55, 0.3), (0.55, 0.5), (0.3, 0.45)))
+    k += roof
+    # Upturned tips at the eaves' corners, and a gilt finial on a short post at the top.
+    for i, (sx, sz) in enumerate(((-1, -1), (1, -1), (-1, 1), (1, 1))):
+        k.append(part(f"EaveTip{i}", "Box", (0.1, 0.06, 0.5), DARKW, (sx * 1.85, 5.16, sz * 1.85), rot=(-20 * sz, -45 * sx * sz, 0), shadow=False))
+    k += [part("Crown", "Box", (0.5, 0.14, 0.5), DARKW, (0, top + 0.02, 0)),
+          part("FinialPost", "Cylinder", (0.08, 0.35, 0.08), "#d4af37", (0, top + 0.25, 0)),
+          part("Finial", "Sphere", (0.2, 0.24, 0.2), "#d4af37", (0, top + 0.48, 0))]
     for i in range(5):
         h = 0.54 * (i + 1)
         z = 1.24 + 0.26 * (4 - i)
-        k.append(part(f"Step{i + 1}", "Box", (0.9, h, 0.26), STONE if i % 2 else STONE2, (-0.6, h / 2, z)))
-    k.append(lantern("StepLantern", (0.2, 0, 2.5), s=0.9))
+        k += [part(f"Step{i + 1}", "Box", (0.9, h, 0.26), PLINTH[i % 2], (-0.6, h / 2, z)),
+              part(f"Tread{i + 1}", "Box", (0.96, 0.05, 0.3), CAPSTONE, (-0.6, h - 0.02, z - 0.01), shadow=False)]
+    k.append(lantern("StepLanternW", (-1.35, 0, 2.3), s=0.75))
+    k.append(lantern("StepLanternE", (0.2, 0, 2.5), s=0.9))
     return group("PushUpStage", (-6.55, 0, -5), k, solid=((2.2, 2.7, 2.2), (0, 1.35, 0)))
 
 def jump_stone():

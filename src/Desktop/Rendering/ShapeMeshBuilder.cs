@@ -4,7 +4,8 @@ namespace Showcase.Desktop.Rendering;
 
 /// <summary>
 /// Builds the primitive meshes, centred in a unit box, counter-clockwise seen from outside.
-/// Curved shapes use few segments: under software GL every vertex is paid for.
+/// Curved shapes use few segments: under software GL every vertex is paid for. Round shapes
+/// can be built finer (more segments round) for the large ones, whose edges would otherwise show.
 /// </summary>
 internal static class ShapeMeshBuilder
 {
@@ -14,7 +15,7 @@ internal static class ShapeMeshBuilder
 
     public static MeshData Box()
     {
-        var m = new Builder();
+        var m = new Builder(Segments);
         Face(m, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
         Face(m, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
         Face(m, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
@@ -39,7 +40,7 @@ internal static class ShapeMeshBuilder
 
     public static MeshData Plane()
     {
-        var m = new Builder();
+        var m = new Builder(Segments);
         ReadOnlySpan<Vector3> corners = [new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f), new(0.5f, 0, -0.5f), new(-0.5f, 0, -0.5f)];
         foreach (var p in corners)
             m.Vertex(p, Vector3.UnitY, Vector3.UnitY);
@@ -47,17 +48,19 @@ internal static class ShapeMeshBuilder
         return m.Build();
     }
 
-    public static MeshData Sphere()
+    public static MeshData Sphere(int segments = Segments)
     {
+        // Rows grow with the segments so a fine sphere is round from the side too.
+        int rows = Math.Max(SphereRows, segments / 2);
         var profile = new List<ProfilePoint>();
-        for (int i = 0; i <= SphereRows; i++)
+        for (int i = 0; i <= rows; i++)
         {
-            float theta = MathF.PI * i / SphereRows;
+            float theta = MathF.PI * i / rows;
             var n = new Vector2(MathF.Sin(theta), MathF.Cos(theta));
             profile.Add(new ProfilePoint(n * 0.5f, n, n));
         }
 
-        var m = new Builder();
+        var m = new Builder(segments);
         m.Revolve(profile);
         return m.Build();
     }
@@ -71,7 +74,7 @@ internal static class ShapeMeshBuilder
             profile.Add(CapPoint(MathF.PI * 0.5f * i / CapRows, half));
         for (int i = CapRows; i <= 2 * CapRows; i++)
             profile.Add(CapPoint(MathF.PI * 0.5f * i / CapRows, -half));
-        var m = new Builder();
+        var m = new Builder(Segments);
         m.Revolve(profile);
         return m.Build();
 
@@ -82,11 +85,11 @@ internal static class ShapeMeshBuilder
         }
     }
 
-    public static MeshData Cylinder()
+    public static MeshData Cylinder(int segments = Segments)
     {
         var rimUp = Vector2.Normalize(new Vector2(1, 1));
         var rimDown = Vector2.Normalize(new Vector2(1, -1));
-        var m = new Builder();
+        var m = new Builder(segments);
         m.Revolve([
             new ProfilePoint(new Vector2(0.5f, 0.5f), Vector2.UnitX, rimUp),
             new ProfilePoint(new Vector2(0.5f, -0.5f), Vector2.UnitX, rimDown),
@@ -97,11 +100,11 @@ internal static class ShapeMeshBuilder
     }
 
     /// <summary>Base of radius 0.5 at y = -0.5, apex at y = +0.5.</summary>
-    public static MeshData Cone()
+    public static MeshData Cone(int segments = Segments)
     {
         var side = Vector2.Normalize(new Vector2(1f, 0.5f));
         var rimDown = Vector2.Normalize(new Vector2(1, -1));
-        var m = new Builder();
+        var m = new Builder(segments);
         m.Revolve([
             new ProfilePoint(new Vector2(0f, 0.5f), side, Vector2.UnitY),
             new ProfilePoint(new Vector2(0.5f, -0.5f), side, rimDown),
@@ -113,7 +116,7 @@ internal static class ShapeMeshBuilder
     /// <summary>A point of a surface of revolution: (radius, y), with its normal and outline normal as (radial, y).</summary>
     private readonly record struct ProfilePoint(Vector2 Position, Vector2 Normal, Vector2 Outline);
 
-    private sealed class Builder
+    private sealed class Builder(int segments)
     {
         private readonly List<Vector3> positions = [];
         private readonly List<Vector3> normals = [];
@@ -146,13 +149,13 @@ internal static class ShapeMeshBuilder
         public void Revolve(IReadOnlyList<ProfilePoint> profile)
         {
             int first = Count;
-            const int ring = Segments + 1;
+            int ring = segments + 1;
             for (int row = 0; row < profile.Count; row++)
             {
                 var p = profile[row];
-                for (int s = 0; s <= Segments; s++)
+                for (int s = 0; s <= segments; s++)
                 {
-                    float phi = 2f * MathF.PI * s / Segments;
+                    float phi = 2f * MathF.PI * s / segments;
                     float cos = MathF.Cos(phi), sin = MathF.Sin(phi);
                     Vertex(
                         new Vector3(p.Position.X * cos, p.Position.Y, p.Position.X * sin),
@@ -167,7 +170,7 @@ internal static class ShapeMeshBuilder
                 bool bottomPinched = profile[row + 1].Position.X < 1e-6f;
                 if (Vector2.DistanceSquared(profile[row].Position, profile[row + 1].Position) < 1e-12f)
                     continue; // a capsule with no straight part: its two equator rows meet
-                for (int s = 0; s < Segments; s++)
+                for (int s = 0; s < segments; s++)
                 {
                     int a = first + (row * ring) + s, d = a + 1, b = a + ring, c = b + 1;
                     if (!topPinched)
@@ -184,14 +187,14 @@ internal static class ShapeMeshBuilder
             var n = up ? Vector3.UnitY : -Vector3.UnitY;
             int centre = Count;
             Vertex(new Vector3(0, y, 0), n, n);
-            for (int s = 0; s <= Segments; s++)
+            for (int s = 0; s <= segments; s++)
             {
-                float phi = 2f * MathF.PI * s / Segments;
+                float phi = 2f * MathF.PI * s / segments;
                 float cos = MathF.Cos(phi), sin = MathF.Sin(phi);
                 Vertex(new Vector3(radius * cos, y, radius * sin), n, Vector3.Normalize(new Vector3(rimOutline.X * cos, rimOutline.Y, rimOutline.X * sin)));
             }
 
-            for (int s = 0; s < Segments; s++)
+            for (int s = 0; s < segments; s++)
             {
                 int p0 = centre + 1 + s, p1 = p0 + 1;
                 if (up)

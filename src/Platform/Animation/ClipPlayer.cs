@@ -19,6 +19,12 @@ public sealed class ClipPlayer : BehaviourComponent
     public string DefaultClip = "idle";
     public bool PlayOnFirstFrame = true;
 
+    /// <summary>
+    /// Seconds: the default clip starts up to this far in, at a point that differs from object to
+    /// object (it follows the name), so figures standing side by side do not breathe as one.
+    /// </summary>
+    public float StartSpread;
+
     /// <summary>Multiplies the speed of every clip.</summary>
     public float Speed = 1f;
     public List<ClipSlot> Clips = [];
@@ -148,7 +154,23 @@ public sealed class ClipPlayer : BehaviourComponent
     protected override void OnFirstFrame()
     {
         if (PlayOnFirstFrame && current is null && DefaultClip.Length > 0)
+        {
             Play(DefaultClip);
+            if (StartSpread > 0f && current is not null)
+            {
+                time = Spread(Object.Name) * StartSpread;
+                Evaluate();
+            }
+        }
+    }
+
+    // 0..1 from a name, the same in every run (string hashes differ between runs).
+    private static float Spread(string name)
+    {
+        uint h = 2166136261u;
+        foreach (char c in name)
+            h = (h ^ c) * 16777619u;
+        return (h >> 8) / 16777216f;
     }
 
     protected override void OnFrame() => Advance(FrameSeconds);

@@ -75,4 +75,26 @@ public class ShapeMeshTests
         Assert.Equal(0.8f, top - bottom, 3);
         Assert.Equal(0.1f, widest, 3);
     }
+
+    [Theory]
+    [InlineData(ShapeKind.Cylinder)]
+    [InlineData(ShapeKind.Cone)]
+    [InlineData(ShapeKind.Sphere)]
+    public void Large_round_shapes_get_finer_meshes_up_to_a_cap_and_small_ones_share_one(ShapeKind kind)
+    {
+        var meshes = new ShapeMeshes();
+        var knob = meshes.For(kind, new Vector3(0.1f, 0.1f, 0.1f), out _);
+        Assert.Same(knob, meshes.For(kind, new Vector3(0.9f, 2f, 0.5f), out _)); // tall but narrow stays coarse
+        var rug = meshes.For(kind, new Vector3(2.5f, 0.02f, 1.5f), out var sizing);
+        var huge = meshes.For(kind, new Vector3(40f, 0.02f, 40f), out _);
+        Assert.True(rug.VertexCount > knob.VertexCount, $"{kind}: a 2.5 m piece has {rug.VertexCount} vertices, a knob {knob.VertexCount}");
+        Assert.True(huge.VertexCount >= rug.VertexCount);
+        Assert.True(huge.VertexCount <= 700, $"{kind}: the finest mesh has {huge.VertexCount} vertices");
+
+        // The finer mesh is still the unit shape, stretched to the size by its matrix.
+        float widest = 0;
+        foreach (var p in rug.Positions)
+            widest = MathF.Max(widest, Vector3.Transform(p, sizing).X);
+        Assert.Equal(1.25f, widest, 3);
+    }
 }

@@ -61,6 +61,27 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_start_spread_starts_side_by_side_figures_at_different_points_and_none_past_it()
+    {
+        const string Player = """{ "type": "ClipPlayer", "DefaultClip": "swing", "StartSpread": 0.8 }""";
+        var world = stage.World;
+        string Figure(string name) => $$"""{ "name": "{{name}}", "components": [ {{Player}} ] }""";
+        world.Run($"{{ \"objects\": [ {Figure("A")}, {Figure("B")}, {Figure("C")}, {Figure("D")} ] }}");
+        world.Frame();
+        var times = new List<float>();
+        foreach (var name in new[] { "A", "B", "C", "D" })
+            times.Add(world.Component<ClipPlayer>(name).ClipTime);
+
+        Assert.All(times, t => Assert.InRange(t, 0f, 0.8f + (1f / 60f)));
+        Assert.True(times.Distinct().Count() == 4, string.Join(", ", times));
+
+        // The same names start at the same points in another run.
+        world.Run($"{{ \"objects\": [ {Figure("A")} ] }}");
+        world.Frame();
+        Assert.Equal(times[0], world.Component<ClipPlayer>("A").ClipTime, 0.0001f);
+    }
+
+    [Fact]
     public void Slots_name_the_clips_a_player_knows()
     {
         var world = stage.Run("""
