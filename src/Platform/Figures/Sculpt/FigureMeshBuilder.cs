@@ -113,7 +113,9 @@ public static class FigureMeshBuilder
         var neighbours = Neighbours(triangles, n);
         Settle(neighbours, cloth, colours, materials);
         Settle(neighbours, cloth, colours, materials);
-        Straighten(field, positions, normals, triangles, neighbours, cloth, materials, cell);
+        var sides = Sides(cloth, colours, materials, nearest, shapes);
+        Straighten(field, positions, normals, triangles, neighbours, sides, cell);
+        SmoothClothNormals(normals, neighbours, sides, materials);
         SmoothHair(positions, triangles, neighbours, materials);
         Smooth(dense, neighbours, n, shapes, nearest, skirt);
 
@@ -215,17 +217,72 @@ public static class FigureMeshBuilder
     // A hem runs through the grid's cells at a slant, so the vertices either side of it zigzag.
     // Each one slides along the surface towards the middle of its neighbours on the same side of
     // the hem (a fraction of a cell at most, and back onto the surface): the hem reads as a line.
-    private static void Straighten(FigureField field, Vector3[] positions, Vector3[] normals, int[] triangles, List<int>[] neighbours, bool[] cloth, byte[] materials, float cell)
+    // Which side of a colour edge a vertex lies on: its colour, with bit 24 set on garments (a
+    // body's edges are skin to cloth or one cloth to another, a garment's a hem band on a robe);
+    // -1 for the rest (hair and face keep theirs).
+    private static int[] Sides(bool[] cloth, Colour[] colours, byte[] materials, int[] nearest, FieldShape[] shapes)
+    {
+        var sides = new int[cloth.Length];
+        for (int v = 0; v < sides.Length; v++)
+        {
+            var layer = shapes[nearest[v]].Layer;
+            bool body = cloth[v] || (materials[v] == (byte)SurfaceMaterial.Skin && layer == FieldLayer.Body);
+            if (!body && layer != FieldLayer.Garment)
+            {
+                sides[v] = -1;
+                continue;
+            }
+
+            var c = colours[v];
+            int rgb = (Channel(c.R) << 16) | (Channel(c.G) << 8) | Channel(c.B);
+            sides[v] = body ? rgb : rgb | (1 << 24);
+        }
+
+        return sides;
+    }
+
+    private static int Channel(float x) => (int)(Math.Clamp(x, 0f, 1f) * 255f);
+
+    private static bool SameClass(int a, int b) => a >= 0 && b >= 0 && (a >> 24) == (b >> 24);
+
+    // The grid leaves cloth's normals a little uneven, and the cel shading turns that into blots
+    // along the light's edge; a few rounds of neighbour averages over cloth (not across the crease
+    // between a garment and the body) leave the shade a clean sweep.
+    private static void SmoothClothNormals(Vector3[] normals, List<int>[] neighbours, int[] sides, byte[] materials)
+    {
+        int n = normals.Length;
+        var next = new Vector3[n];
+        for (int pass = 0; pass < 3; pass++)
+        {
+            Parallel.For(0, n, v =>
+            {
+                next[v] = normals[v];
+                if (materials[v] != (byte)SurfaceMaterial.Cloth || neighbours[v] is not { } around)
+                    return;
+                var sum = normals[v] * 2f;
+                foreach (int u in around)
+                    if (SameClass(sides[v], sides[u]))
+                        sum += normals[u];
+                float len = sum.Length();
+                if (len > 1e-6f)
+                    next[v] = sum / len;
+            });
+            Array.Copy(next, normals, n);
+        }
+    }
+
+    private static void Straighten(FigureField field, Vector3[] positions, Vector3[] normals, int[] triangles, List<int>[] neighbours, int[] sides, float cell)
     {
         int n = positions.Length;
-        bool Body(int v) => cloth[v] || materials[v] == (byte)SurfaceMaterial.Skin;
+        // Edges run between two colours of one class: skin and cloth or two cloths on the body, two cloths on garments.
+        bool Apart(int v, int u) => sides[u] != sides[v] && SameClass(sides[u], sides[v]);
         var edge = new bool[n];
         for (int v = 0; v < n; v++)
         {
-            if (neighbours[v] is not { } around || !Body(v))
+            if (neighbours[v] is not { } around || sides[v] < 0)
                 continue;
             foreach (int u in around)
-                if (Body(u) && cloth[u] != cloth[v])
+                if (Apart(v, u))
                 {
                     edge[v] = true;
                     break;
@@ -245,7 +302,7 @@ public static class FigureMeshBuilder
                 var sum = Vector3.Zero;
                 int count = 0;
                 foreach (int u in neighbours[v])
-                    if (edge[u] && cloth[u] == cloth[v])
+                    if (edge[u] && sides[u] == sides[v])
                     {
                         sum += positions[u];
                         count++;
