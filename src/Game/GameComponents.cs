@@ -47,6 +47,7 @@ public static class GameComponents
             .Register<PlayToRun>()
             .Register<PlayerToCaptue>()
             .Register<AnimatorController>()
+            .Register<ChoiceMarker>()
             .Register<RigTheme>()
             .Register<ActivityFraming>()
             .Register<Controls.CoinCount>()
