@@ -22,7 +22,7 @@ WATER_Y, FLOOR_Y = -0.12, -1.45
 LANES = (-8.775, -10.725, -12.675, -14.625)                 # lane centres (z); ropes between
 SWIM_AT = (1.2, WATER_Y - 0.2, LANES[1])                    # where the rig's swimmer swims
 SWIM_CAM = ((3.6, 1.5, -8.6), (1.2, 0.0, LANES[1]))
-TILE = "#d5e2e5"; GROUT = "#abbcc1"; WALL = "#e9e6de"; WALL_END = "#f4f1ea"; WHITE = "#ffffff"; ACCENT = "#0288d1"
+TILE = "#c3d6dc"; GROUT = "#93abb2"; WALL = "#e9e6de"; WALL_END = "#f4f1ea"; WHITE = "#ffffff"; ACCENT = "#0288d1"
 FRAME = "#aebfca"   # the roof's frame, seen against the sky and never in the light
 POOL_TILE = "#cfeaf2"; POOL_GROUT = "#a9d3de"; SKY = "#d4ecfa"
 
