@@ -37,7 +37,7 @@ CAMERAS = {
     # Each stands near enough that the figure fills about half the view with its prop round it.
     "SwimCamera": ((1.9, 1.8, -2.2), (0, 0.2, 0.1)),
     # In front of the stage's edge and above its floor, so the push-ups read at the size of the others.
-    "PushUpCamera": ((-4.35, 3.5, -6.45), (-6.45, 2.95, -5.0)),
+    "PushUpCamera": ((-6.0, 3.25, -7.2), (-6.4, 2.95, -5.0)),
     "JumpingJacksCamera": ((-1.75, 1.65, -2.75), (-3.0, 0.95, 0.3)),
     # From the bed's side towards its foot, to see the sleeper's face on the pillow.
     "PlayerSleepCameras1": ((4.55, 1.95, -0.55), (6.4, 0.5, 0.75)),
