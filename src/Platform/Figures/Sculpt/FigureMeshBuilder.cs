@@ -324,29 +324,7 @@ public static class FigureMeshBuilder
         }
 
         // A triangle the sliding squeezed flat or turned over gets its corners back where they were.
-        for (int round = 0; round < 4; round++)
-        {
-            bool reverted = false;
-            for (int t = 0; t < triangles.Length; t += 3)
-            {
-                int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
-                if (!edge[a] && !edge[b] && !edge[c])
-                    continue;
-                var now = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
-                var was = Vector3.Cross(start[b] - start[a], start[c] - start[a]);
-                if (now.Length() > 0.2f * was.Length() && Vector3.Dot(now, was) > 0.5f * now.Length() * was.Length())
-                    continue;
-                positions[a] = start[a];
-                positions[b] = start[b];
-                positions[c] = start[c];
-                reverted = true;
-            }
-
-            if (!reverted)
-                break;
-            if (round == 3)
-                Array.Copy(start, positions, n);
-        }
+        Unsquash(positions, start, triangles, edge, 0.5f);
 
         Parallel.For(0, n, v =>
         {
@@ -396,17 +374,25 @@ public static class FigureMeshBuilder
         }
 
         // A triangle the smoothing squeezed flat or turned over gets its corners back.
+        Unsquash(positions, start, triangles, inner, 0f);
+    }
+
+    // Puts back the corners of each triangle touching a moved vertex that a move left under a fifth
+    // of its area or turned more than acos(minCosine) from where it faced; a few rounds, as putting
+    // one back can squash a neighbour, and after the last everything goes back.
+    private static void Unsquash(Vector3[] positions, Vector3[] start, int[] triangles, bool[] moved, float minCosine)
+    {
         for (int round = 0; round < 4; round++)
         {
             bool reverted = false;
             for (int t = 0; t < triangles.Length; t += 3)
             {
                 int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
-                if (!inner[a] && !inner[b] && !inner[c])
+                if (!moved[a] && !moved[b] && !moved[c])
                     continue;
                 var now = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
                 var was = Vector3.Cross(start[b] - start[a], start[c] - start[a]);
-                if (now.Length() > 0.2f * was.Length() && Vector3.Dot(now, was) > 0f)
+                if (now.Length() > 0.2f * was.Length() && Vector3.Dot(now, was) > minCosine * now.Length() * was.Length())
                     continue;
                 positions[a] = start[a];
                 positions[b] = start[b];
@@ -415,9 +401,9 @@ public static class FigureMeshBuilder
             }
 
             if (!reverted)
-                break;
+                return;
             if (round == 3)
-                Array.Copy(start, positions, n);
+                Array.Copy(start, positions, positions.Length);
         }
     }
 
