@@ -10,8 +10,8 @@ flat and may be walked over. It also warms the garden's pale gravel.
 """
 import json, math, os, re, sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from indoor_kit import shell, write_prefab
-from rig_parts import obj, part, box_collider, sr
+from indoor_kit import shell, write_prefab, save_scene
+from rig_parts import obj, part, box_collider, sr, r4
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..")
 WHITE = "#ffffff"
@@ -124,34 +124,134 @@ def cafe():
                                                       part("Heart", "Sphere", (0.3, 0.3, 0.05), "#f06292", (1.0, 0, 0.05), shading="Unlit", shadow=False)]))
     return obj("Dressing", kids=k)
 
-# --- the kimono garden -------------------------------------------------------------------------
+# --- the kimono gardens ------------------------------------------------------------------------
+#
+# Both gardens share the activity furniture (the rig's Stations/Garden) and the ground plan of the
+# pink one (content/prefabs/Garden.json, laid out by hand). The pink garden is a cherry garden on a
+# bright spring day, seen northwards over the seats to the red bridge, the torii and the tea house,
+# inside a white plaster wall. The blue one (GardenBlue.json, written whole from the pink one) is
+# the same ground in the rainy season at dusk, seen southwards: a raked-gravel court with standing
+# stones, hydrangeas, a wisteria trellis where the pink garden has its south torii, bamboo fences
+# and a bamboo grove, lit lanterns and fireflies, the pond moved east with irises round it and a
+# weathered bridge, and the tea house moved west.
+
+def kid(node, name):
+    for c in node.get("children", []):
+        if c.get("name") == name:
+            return c
+    return None
+
+def paint(node, colour):
+    for c in node.get("components", []):
+        if c["type"] == "ShapeRenderer":
+            c["Colour"] = colour
+
+def without(node, *stems):
+    node["children"] = [c for c in node.get("children", []) if not c.get("name", "").startswith(stems)]
+
+def atmosphere(root, **fields):
+    for c in root["components"]:
+        if c["type"] == "Atmosphere":
+            c.update(fields)
+
+def ground(root, gravel, rake, moss):
+    paint(kid(root, "Gravel"), gravel)
+    for r in kid(root, "Raking")["children"]:
+        paint(r, rake)
+    for side in "NSWE":
+        paint(kid(root, "Moss" + side), moss)
+
+def drifting(name, pos, size, colour, travel, turn, period, phase):
+    # A small unlit piece that drifts on its own (a falling petal, a firefly): not merged at load.
+    r = sr("Box", size, colour, "Unlit", shadow=False)
+    r["Static"] = False
+    return obj(name, pos, comps=[r, {"type": "Sway", "Travel": r4(*travel), "Turn": r4(*turn), "Period": period, "Phase": phase}])
+
+def scatter(n, seed, box):
+    """n points spread evenly but not in rows over box (x0, x1, z0, z1), the same on every run."""
+    x0, x1, z0, z1 = box
+    out = []
+    for i in range(n):
+        a = (i * 0.618034 + seed) % 1.0
+        b = (i * 0.754877 + seed * 1.7) % 1.0
+        out.append((x0 + (x1 - x0) * a, z0 + (z1 - z0) * b))
+    return out
+
+# --- the pink garden ---------------------------------------------------------------------------
+
+PINK_CANOPY = ("#f8bbd0", "#fde4ee", "#f6c3d5")
+PINK_BLOOM = ("#ffffff", "#f48fb1", "#fff0f6")
+
+def plaster_wall(name, a, b, h=2.1):
+    """A white plaster wall with a stone footing, timber posts every few metres and a dark tiled
+    cap, from a to b (x, z) along one axis."""
+    (ax, az), (bx, bz) = a, b
+    along_x = abs(bx - ax) > abs(bz - az)
+    length = abs(bx - ax) if along_x else abs(bz - az)
+    cx, cz = (ax + bx) / 2, (az + bz) / 2
+    def size(l, y, t): return (l, y, t) if along_x else (t, y, l)
+    k = [shell("Footing", "Box", size(length, 0.4, 0.42), "#9e9890", (cx, 0.2, cz)),
+         part("Plaster", "Box", size(length, h - 0.4, 0.34), "#fbf7f0", (cx, 0.4 + (h - 0.4) / 2, cz), shadow=False),
+         part("Cap", "Box", size(length + 0.2, 0.14, 0.62), "#5b5662", (cx, h + 0.07, cz), shadow=False),
+         part("Ridge", "Box", size(length + 0.2, 0.1, 0.2), "#45404c", (cx, h + 0.19, cz), shadow=False)]
+    posts = max(1, int(length / 3.2))
+    for i in range(posts + 1):
+        t = -length / 2 + length * i / posts
+        px, pz = (cx + t, cz) if along_x else (cx, cz + t)
+        k.append(part(f"Post{i}", "Box", size(0.16, h - 0.4, 0.38), "#6d4c41", (px, 0.4 + (h - 0.4) / 2, pz), shadow=False))
+    return obj(name, kids=k)
+
+def pink_base(root):
+    atmosphere(root, SkyTop="#5fa9ee", SkyHorizon="#fdf1f6", FogColour="#f8eaf1", FogStart=24, FogEnd=75, FogMax=0.45)
+    ground(root, "#cbbd9f", "#b9aa8b", "#86a95c")
+    for i, h in enumerate(kid(root, "Hills")["children"]):
+        paint(h, "#7fa75a" if i % 2 else "#8cb266")
+    for i, t in enumerate(c for c in kid(root, "Trees")["children"] if c["name"].startswith("Far")):
+        for p in t["children"]:
+            if p["name"].startswith("Canopy"):
+                paint(p, "#f3c4d4" if i % 3 == 0 else "#3f8a44")
+    for i, t in enumerate(c for c in kid(root, "Trees")["children"] if c["name"].startswith("Blossom")):
+        for p in t["children"]:
+            if p["name"].startswith("Canopy"):
+                paint(p, PINK_CANOPY[(i + len(p["name"])) % 3])
+            elif p["name"].startswith("Bloom"):
+                paint(p, PINK_BLOOM[(i + int(p["name"][5:])) % 3])
+            elif p["name"] == "Trunk":
+                paint(p, "#4e342e")
+    # A white plaster wall round the ground where the bamboo poles stood; the fence's solids stay.
+    fence = kid(root, "Fence")
+    without(fence, "Pole", "Tie", "Wall")
+    fence["children"] += [plaster_wall("WallW", (-14.0, -10.4), (-14.0, 16.0)), plaster_wall("WallE", (14.0, -10.4), (14.0, 16.0)),
+                          plaster_wall("WallN", (-14.0, 16.0), (14.0, 16.0))]
+    # Petals falling through the view the camera opens on, and round the trees.
+    petals = kid(root, "Petals")
+    petals["children"] = []
+    for i, (x, z) in enumerate(scatter(30, 0.21, (-7.0, 9.0, -5.0, 12.0))):
+        petals["children"].append(drifting(f"P{i}", (x, 0.9 + (i * 0.37) % 2.4, z), (0.1, 0.012, 0.075), "#f9c6d7" if i % 3 else "#ffffff",
+                                           (0.9, 0.55, 0.3 + 0.05 * (i % 5)), (40, 0, 60), 3.2 + 0.3 * (i % 4), round((i * 0.13) % 1.0, 3)))
 
 def garden(root):
-    for c in root["children"]:
-        if c.get("name") == "Gravel":
-            c["components"][0]["Colour"] = "#9a8a6c"
-        if c.get("name") == "Raking":
-            for r in c.get("children", []):
-                r["components"][0]["Colour"] = "#8a7a5c"
+    """The pink garden's ground and its Dressing group."""
+    pink_base(root)
     k = []
     # Darker raked circles round the stones and moss islands, so the gravel has a pattern.
     for i, (x, z, r) in enumerate(((5.0, -7.6, 1.4), (-1.8, -8.6, 1.3), (4.2, -10.6, 1.9), (-5.4, -9.6, 1.0))):
-        k.append(shell(f"RakeOut{i}", "Cylinder", (2 * r + 0.5, 0.01, 2 * r + 0.5), "#857558", (x, 0.005, z)))
-        k.append(shell(f"RakeMid{i}", "Cylinder", (2 * r, 0.01, 2 * r), "#9a8a6c", (x, 0.007, z)))
-        k.append(shell(f"RakeIn{i}", "Cylinder", (2 * r - 0.5, 0.01, 2 * r - 0.5), "#857558", (x, 0.009, z)))
-        k.append(shell(f"Moss{i}", "Cylinder", (2 * r - 1.0, 0.02, 2 * r - 1.2), "#62803f", (x, 0.012, z)))
+        k.append(shell(f"RakeOut{i}", "Cylinder", (2 * r + 0.5, 0.01, 2 * r + 0.5), "#b3a486", (x, 0.005, z)))
+        k.append(shell(f"RakeMid{i}", "Cylinder", (2 * r, 0.01, 2 * r), "#cbbd9f", (x, 0.007, z)))
+        k.append(shell(f"RakeIn{i}", "Cylinder", (2 * r - 0.5, 0.01, 2 * r - 0.5), "#b3a486", (x, 0.009, z)))
+        k.append(shell(f"Moss{i}", "Cylinder", (2 * r - 1.0, 0.02, 2 * r - 1.2), "#73984a", (x, 0.012, z)))
         k.append(obj(f"Stone{i}", (x + 0.1, 0, z), (0, 20 * i, 0), comps=[box_collider((0.6 * r, 0.5 * r, 0.5 * r), (0, 0.25 * r, 0))],
-                     kids=[part("Rock", "Sphere", (0.7 * r, 0.55 * r, 0.6 * r), "#6f6f69", (0, 0.18 * r, 0))]))
-    # Raked ripples in the gravel the camera opens on, flat and walked over.
+                     kids=[part("Rock", "Sphere", (0.7 * r, 0.55 * r, 0.6 * r), "#7d7a73", (0, 0.18 * r, 0))]))
+    # Raked ripples in the gravel round the start, flat and walked over.
     for i, (x, z, r) in enumerate(((-1.7, -0.9, 1.1), (2.0, -1.0, 0.8), (-3.4, -4.8, 0.9))):
         for j in range(3):
             d = 2 * r - 0.45 * j
-            k.append(shell(f"Ripple{i}{j}", "Cylinder", (d, 0.01, d), "#857558" if j % 2 == 0 else "#9a8a6c", (x, 0.005 + 0.002 * j, z)))
+            k.append(shell(f"Ripple{i}{j}", "Cylinder", (d, 0.01, d), "#b3a486" if j % 2 == 0 else "#cbbd9f", (x, 0.005 + 0.002 * j, z)))
     # Stepping stones from the start towards the south gate.
     for i in range(7):
         z = -3.2 - 1.05 * i
         x = 0.5 * math.sin(i * 1.3)
-        k.append(part(f"Step{i}", "Cylinder", (0.75, 0.06, 0.6), "#9e9a92", (x - 0.9, 0.03, z), (0, 25 * i, 0)))
+        k.append(part(f"Step{i}", "Cylinder", (0.75, 0.06, 0.6), "#a9a49b", (x - 0.9, 0.03, z), (0, 25 * i, 0)))
     # A wooden deck with a low bench in the far corner, and stone lanterns by the gate.
     deck = [shell(f"Board{i}", "Box", (3.6, 0.12, 0.28), "#8d6e4a" if i % 2 else "#9c7a52", (0, 0.06, -1.05 + 0.3 * i)) for i in range(8)]
     deck.append(part("Bench", "Box", (2.4, 0.08, 0.5), "#6d4c41", (0, 0.5, 0)))
@@ -169,8 +269,220 @@ def garden(root):
         x = -7.5 + 3.0 * i
         if abs(x) < 3.2: continue
         k.append(part(f"Azalea{i}", "Sphere", (1.3, 0.8, 1.0), "#5a8f3a", (x, 0.3, -10.4)))
-        k.append(part(f"AzaleaBloom{i}", "Sphere", (1.0, 0.5, 0.8), "#f48fb1" if i % 2 else "#ce93d8", (x, 0.55, -10.4)))
+        k.append(part(f"AzaleaBloom{i}", "Sphere", (1.0, 0.5, 0.8), "#f48fb1" if i % 2 else "#ffffff", (x, 0.55, -10.4)))
+    # Young cherries in the view north, between the back row and the pond and round the gate.
+    for i, (x, z, s) in enumerate(((-1.2, 9.6, 0.8), (8.6, 10.6, 0.9), (-9.6, 6.2, 0.85), (3.0, 15.0, 0.75))):
+        tree = [part("Trunk", "Cylinder", (0.22 * s, 2.0 * s, 0.22 * s), "#4e342e", (0, 1.0 * s, 0)),
+                part("Bough", "Cylinder", (0.12 * s, 1.1 * s, 0.12 * s), "#4e342e", (0.35 * s, 2.0 * s, 0), (0, 0, -35))]
+        for j, (dx, dy, dz, w) in enumerate(((0, 2.6, 0, 2.2), (-0.8, 2.25, 0.3, 1.5), (0.9, 2.4, -0.2, 1.6), (0.2, 3.2, 0.1, 1.3))):
+            tree.append(part(f"Canopy{j}", "Sphere", (w * s, 0.8 * w * s, w * s), PINK_CANOPY[(i + j) % 3], (dx * s, dy * s, dz * s)))
+        k.append(obj(f"Cherry{i}", (x, 0, z), (0, 40 * i, 0), comps=[{"type": "CapsuleCollider", "Radius": 0.3, "Height": 2.0, "Center": [0, 1.0, 0]}], kids=tree))
+    # Fallen petals in drifts under the trees and over the gravel the camera looks across.
+    spots = [(-12, 9.5), (11.8, 9.8), (6.5, 14.2), (1.2, 14.6), (-1.2, 9.6), (8.6, 10.6), (-9.6, 6.2), (-5.5, 9.2), (3.8, 9.0)]
+    n = 0
+    for (cx, cz) in spots:
+        for (x, z) in scatter(7, (cx * 0.37 + cz * 0.11) % 1.0, (cx - 1.6, cx + 1.6, cz - 1.4, cz + 1.4)):
+            k.append(shell(f"Fallen{n}", "Cylinder", (0.5 + 0.35 * (n % 3), 0.01, 0.4 + 0.3 * (n % 2)), "#f8c8d8" if n % 2 else "#fbe1ea", (x, 0.012 + 0.0005 * (n % 4), z)))
+            n += 1
+    for (x, z) in scatter(16, 0.43, (-6.5, 7.5, -4.5, 2.0)):
+        k.append(shell(f"Fallen{n}", "Cylinder", (0.28, 0.01, 0.22), "#f8c8d8", (x, 0.012, z)))
+        n += 1
     return obj("Dressing", kids=k)
+
+# --- the blue garden ---------------------------------------------------------------------------
+
+HYDRANGEA = ("#5c6bc0", "#7986cb", "#9fa8da", "#7e57c2", "#4f83cc", "#b39ddb")
+WISTERIA = ("#b39ddb", "#ce93d8", "#9575cd", "#e1bee7")
+BAMBOO = ("#6f8f3a", "#7fa044", "#5f7f33")
+LAMP = "#ffc96b"
+
+def bamboo_fence(stem, a, b, h, step=0.22, gap=None):
+    """Bamboo poles side by side from a to b (x, z) with two dark ties; gap (lo, hi) along the run is left open."""
+    (ax, az), (bx, bz) = a, b
+    length = math.hypot(bx - ax, bz - az)
+    n = int(length / step)
+    k = []
+    for i in range(n + 1):
+        t = i / n
+        along = -length / 2 + length * t
+        if gap and gap[0] < along < gap[1]:
+            continue
+        k.append(part(f"{stem}Pole{i}", "Cylinder", (0.11, h + 0.08 * (i % 3), 0.11), BAMBOO[i % 3], (ax + (bx - ax) * t, (h + 0.08 * (i % 3)) / 2, az + (bz - az) * t), shadow=False))
+    along_x = abs(bx - ax) > abs(bz - az)
+    runs = [(-length / 2, length / 2)] if not gap else [(-length / 2, gap[0]), (gap[1], length / 2)]
+    for r, (lo, hi) in enumerate(runs):
+        mid = (lo + hi) / 2
+        cx, cz = ((ax + bx) / 2 + mid, (az + bz) / 2) if along_x else ((ax + bx) / 2, (az + bz) / 2 + mid)
+        for j, y in enumerate((0.35 * h, 0.78 * h)):
+            size = (hi - lo, 0.06, 0.16) if along_x else (0.16, 0.06, hi - lo)
+            k.append(part(f"{stem}Tie{r}{j}", "Box", size, "#3b3a2c", (cx, y, cz), shadow=False))
+    return k
+
+def glowing_lantern(name, pos, s=1.0):
+    # A stone lantern lit for the evening: a warm unlit light box inside a faint glow.
+    return obj(name, pos, comps=[{"type": "SphereCollider", "Radius": 0.3 * s, "Center": [0, 0.6 * s, 0]}], kids=[
+        part("Foot", "Box", (0.42 * s, 0.14 * s, 0.42 * s), "#77777a", (0, 0.07 * s, 0)),
+        part("Post", "Cylinder", (0.16 * s, 0.66 * s, 0.16 * s), "#8a8a8c", (0, 0.47 * s, 0)),
+        part("Deck", "Box", (0.4 * s, 0.09 * s, 0.4 * s), "#77777a", (0, 0.84 * s, 0)),
+        part("Light", "Box", (0.27 * s, 0.25 * s, 0.27 * s), LAMP, (0, 1.0 * s, 0), shading="Unlit"),
+        part("Glow", "Sphere", (0.7 * s, 0.6 * s, 0.7 * s), "#ffc96b30", (0, 1.0 * s, 0), shading="Unlit", shadow=False),
+        part("Roof", "Cone", (0.62 * s, 0.24 * s, 0.62 * s), "#6a6a6e", (0, 1.25 * s, 0)),
+        part("Knob", "Sphere", (0.11 * s, 0.11 * s, 0.11 * s), "#8a8a8c", (0, 1.41 * s, 0))])
+
+def hydrangea(name, pos, s=1.0, seed=0):
+    # A mophead bush: dark leaves with round heads of bloom in blues and violets.
+    k = [part("Leaves", "Sphere", (1.3 * s, 0.8 * s, 1.0 * s), "#35603a", (0, 0.36 * s, 0))]
+    for j in range(6):
+        a = j * 1.05 + seed
+        k.append(part(f"Head{j}", "Sphere", (0.38 * s, 0.34 * s, 0.38 * s), HYDRANGEA[(j + seed) % len(HYDRANGEA)],
+                      (0.45 * s * math.cos(a), (0.62 + 0.12 * (j % 2)) * s, 0.32 * s * math.sin(a)), shadow=False))
+    return obj(name, pos, kids=k)
+
+def iris_clump(name, pos, seed=0):
+    # Sword leaves and three violet flowers on stalks, at the water's edge.
+    k = []
+    for j in range(5):
+        k.append(part(f"Leaf{j}", "Cone", (0.07, 0.75 - 0.08 * (j % 3), 0.03), "#4c7a3a", (0.09 * math.cos(j * 1.3), 0.35, 0.09 * math.sin(j * 1.3)),
+                      (10 * math.sin(j * 2.1 + seed), 37 * j, 10 * math.cos(j * 1.7)), shadow=False))
+    for j in range(3):
+        x, z = 0.12 * math.cos(j * 2.1 + seed), 0.12 * math.sin(j * 2.1 + seed)
+        k.append(part(f"Flower{j}", "Cone", (0.16, 0.14, 0.16), ("#5e35b1", "#7e57c2", "#3949ab")[(j + seed) % 3], (x, 0.8 + 0.06 * j, z), (180, 0, 0), shadow=False))
+    return obj(name, pos, kids=k)
+
+def wisteria_trellis(name, pos):
+    """A trellis of dark posts and rafters over the south gate's way, hung with wisteria."""
+    k = []
+    for i, (x, z) in enumerate(((-2.3, -0.9), (2.3, -0.9), (-2.3, 0.9), (2.3, 0.9))):
+        k.append(part(f"Post{i}", "Box", (0.16, 2.7, 0.16), "#4a3d34", (x, 1.35, z)))
+    k += [part("BeamN", "Box", (5.2, 0.14, 0.14), "#4a3d34", (0, 2.72, 0.9)),
+          part("BeamS", "Box", (5.2, 0.14, 0.14), "#4a3d34", (0, 2.72, -0.9))]
+    for i in range(9):
+        k.append(part(f"Rafter{i}", "Box", (0.08, 0.1, 2.4), "#5a4a3e", (-2.4 + 0.6 * i, 2.84, 0), shadow=False))
+    k += [part(f"Leaf{i}", "Sphere", (1.5, 0.32, 1.0), "#4e7a3c", (-1.9 + 1.27 * i, 2.95, 0.2 * math.sin(i * 2)), shadow=False) for i in range(4)]
+    for i in range(26):
+        x = -2.3 + 4.6 * ((i * 0.618) % 1.0)
+        z = -0.85 + 1.7 * ((i * 0.381 + 0.2) % 1.0)
+        ln = 0.3 + 0.45 * ((i * 0.29) % 1.0)
+        # A raceme: a long drooping cone with a rounder head where it hangs from the rafters.
+        k.append(part(f"Bloom{i}", "Cone", (0.24, ln, 0.24), WISTERIA[i % 4], (x, 2.8 - ln / 2, z), (180, 0, 0), shadow=False))
+        k.append(part(f"BloomTop{i}", "Sphere", (0.26, 0.18, 0.26), WISTERIA[(i + 1) % 4], (x, 2.8, z), shadow=False))
+    return obj(name, pos, comps=[box_collider((0.3, 2.7, 2.0), (-2.3, 1.35, 0)), box_collider((0.3, 2.7, 2.0), (2.3, 1.35, 0))], kids=k)
+
+def bamboo_grove(name, pos, n, seed):
+    k = []
+    for i, (x, z) in enumerate(scatter(n, seed, (-1.8, 1.8, -1.2, 1.2))):
+        h = 4.5 + 2.0 * ((i * 0.47) % 1.0)
+        k.append(part(f"Cane{i}", "Cylinder", (0.1, h, 0.1), BAMBOO[i % 3], (x, h / 2, z), (3 * math.sin(i), 0, 4 * math.cos(i * 1.3)), shadow=False))
+        k.append(part(f"Leaves{i}", "Sphere", (1.0, 0.7, 0.9), "#3f6a34" if i % 2 else "#4d7b3c", (x, h - 0.3, z), shadow=False))
+    return obj(name, pos, kids=k)
+
+def blue_base(root):
+    atmosphere(root, SkyTop="#26306a", SkyHorizon="#eea883", FogColour="#8c8aae", FogStart=14, FogEnd=55, FogMax=0.6, Ground="#59607a")
+    ground(root, "#9a9b9e", "#86888e", "#4f6c48")
+    for i, h in enumerate(kid(root, "Hills")["children"]):
+        paint(h, "#3f5a60" if i % 2 else "#4a6568")
+    trees = kid(root, "Trees")
+    for t in trees["children"]:
+        if t["name"].startswith("Far"):
+            for p in t["children"]:
+                paint(p, "#2c4f3e" if p["name"].startswith("Canopy") else "#4e3f36")
+        elif t["name"].startswith("Blossom"):
+            # Summer-green maples where the pink garden's cherries stand.
+            t["name"] = "Maple" + t["name"][7:]
+            without(t, "Bloom")
+            for j, p in enumerate(t["children"]):
+                paint(p, "#4a3b30" if p["name"] == "Trunk" else ("#3e6b3c", "#4f7d45", "#355d37")[j % 3])
+    kid(trees, "Maple2")["position"] = [11.0, 0, 14.4]
+    # The pond east with irises round it and its bridge of weathered wood, the tea house west, no torii.
+    pond = kid(root, "Pond")
+    pond["position"] = [6.0, 0, 12.6]
+    for p in kid(pond, "Bridge")["children"]:
+        n = p["name"]
+        paint(p, "#7b6a58" if n.startswith("Deck") else "#54473c" if n.startswith("Post") else "#65574a")
+    paint(kid(pond, "Water"), "#3f6f8f")
+    for i in range(12):
+        a = i * 2 * math.pi / 12 + 0.2
+        pond["children"] = [c for c in pond["children"] if c["name"] != f"Iris{i}"]
+        pond["children"].append(iris_clump(f"Iris{i}", (4.5 * math.cos(a), 0, 2.95 * math.sin(a)), i))
+    house = kid(root, "TeaHouse")
+    house["position"], house["rotation"] = [-10.6, 0, 13.2], [0, 20, 0]
+    for p in house["children"]:
+        if p["name"].startswith("Shoji"): paint(p, "#ffe2a6")
+        if p["name"] == "Roof": paint(p, "#2f3a52")
+    root["children"] = [c for c in root["children"] if c["name"] not in ("Gate", "GateSouth")]
+    lanterns = kid(root, "Lanterns")
+    kid(lanterns, "Lantern5")["position"] = [0.6, 0, 11.0]
+    for l in lanterns["children"]:
+        for p in l["children"]:
+            if p["name"] == "Light": paint(p, LAMP)
+            elif p["name"] != "Glow": paint(p, "#858588")
+        l["children"] = [p for p in l["children"] if p["name"] != "Glow"]
+        l["children"].append(part("Glow", "Sphere", (1.0, 0.9, 1.0), "#ffc96b2c", (0, 1.32, 0), shading="Unlit", shadow=False))
+    for s in kid(root, "Path")["children"]:
+        paint(s, "#6f747c")
+    # Bamboo fences where the pink garden has its wall; the fence's solids stay.
+    fence = kid(root, "Fence")
+    without(fence, "Pole", "Tie", "Wall", "Bamboo")
+    fence["children"].append(obj("BambooW", kids=bamboo_fence("W", (-14.0, -10.4), (-14.0, 16.0), 1.9)))
+    fence["children"].append(obj("BambooE", kids=bamboo_fence("E", (14.0, -10.4), (14.0, 16.0), 1.9)))
+    fence["children"].append(obj("BambooN", kids=bamboo_fence("N", (-14.0, 16.0), (14.0, 16.0), 1.9)))
+    for h in fence["children"]:
+        if h["name"].startswith("Hedge"): paint(h, "#35603a")
+    fence["children"] = [c for c in fence["children"] if c["name"] != "Hedge3"]   # the trellis stands in its place
+    # Fireflies over the gravel instead of petals.
+    flies = kid(root, "Petals")
+    flies["name"] = "Fireflies"
+    flies["children"] = []
+    for i, (x, z) in enumerate(scatter(22, 0.57, (-9.0, 9.0, -10.0, 12.0))):
+        flies["children"].append(drifting(f"F{i}", (x, 0.5 + (i * 0.41) % 1.6, z), (0.05, 0.05, 0.05), "#f4ff9a" if i % 2 else "#d9ff7a",
+                                          (0.8, 0.4, 0.6), (0, 0, 0), 5.0 + 0.7 * (i % 5), round((i * 0.17) % 1.0, 3)))
+
+def garden_blue(pink):
+    root = json.loads(json.dumps(pink))
+    root["name"] = "GardenBlue"
+    blue_base(root)
+    k = []
+    # The raked court the camera opens on: pale gravel in a dark stone curb, raked in straight
+    # lines, with rings raked round three standing stones and a moss foot under each.
+    cx, cz, w, d = 2.6, -7.9, 8.6, 4.6
+    k.append(shell("CourtGravel", "Box", (w, 0.008, d), "#cacbcd", (cx, 0.004, cz)))
+    for i in range(int(d / 0.28)):
+        k.append(shell(f"CourtRake{i}", "Plane", (w - 0.1, 0, 0.045), "#a8abb1", (cx, 0.0095, cz - d / 2 + 0.2 + 0.28 * i)))
+    curb = [(w + 0.24, 0.12, 0.12, 0, d / 2 + 0.06), (w + 0.24, 0.12, 0.12, 0, -d / 2 - 0.06), (0.12, 0.12, d, w / 2 + 0.06, 0), (0.12, 0.12, d, -w / 2 - 0.06, 0)]
+    for i, (sx, sy, sz, ox, oz) in enumerate(curb):
+        k.append(part(f"Curb{i}", "Box", (sx, sy, sz), "#5f636b", (cx + ox, 0.06, cz + oz), shadow=False))
+    for i, (x, z, r, h) in enumerate(((0.4, -8.4, 0.55, 1.25), (4.6, -7.2, 0.5, 0.8), (5.6, -9.1, 0.45, 0.55))):
+        for j in range(3):
+            dd = 2 * (r + 0.55) - 0.36 * j
+            k.append(shell(f"Ring{i}{j}", "Cylinder", (dd, 0.006, dd), "#a8abb1" if j % 2 == 0 else "#cacbcd", (x, 0.011 + 0.001 * j, z)))
+        k.append(shell(f"MossFoot{i}", "Cylinder", (2 * r + 0.3, 0.02, 2 * r + 0.2), "#4f7445", (x, 0.015, z)))
+        k.append(obj(f"Rock{i}", (x, 0, z), (0, 35 * i, 0), comps=[box_collider((1.4 * r, h, 1.2 * r), (0, h / 2, 0))],
+                     kids=[part("Rock", "Sphere", (1.6 * r, 2 * h, 1.3 * r), "#6b675f", (0, 0.35 * h, 0)),
+                           part("Cap", "Sphere", (1.1 * r, 0.9 * h, 0.9 * r), "#7a766d", (0.1 * r, 0.85 * h, 0.05))]))
+    # Slate stepping stones from the start to the trellis, past the court's west side.
+    for i in range(7):
+        z = -3.3 - 1.05 * i
+        x = -2.7 + 0.3 * math.sin(i * 1.1)
+        k.append(part(f"Step{i}", "Cylinder", (0.72, 0.06, 0.58), "#676c74", (x, 0.03, z), (0, 30 * i, 0)))
+    # The south side: a wisteria trellis over the way out, bamboo fences either side of it with
+    # hydrangeas in front, and a bamboo grove in each corner behind.
+    k.append(wisteria_trellis("Wisteria", (0, 0, -11.6)))
+    k += [obj("FenceS", kids=bamboo_fence("S", (-14.0, -11.2), (14.0, -11.2), 1.8, gap=(-2.6, 2.6)))]
+    for i, x in enumerate((-12.0, -9.0, -6.4, -3.6, 3.6, 6.4, 9.0, 12.0)):
+        k.append(hydrangea(f"Hydrangea{i}", (x, 0, -10.5 + 0.15 * (i % 2)), 1.0 + 0.12 * (i % 3), i))
+    for i, (x, z, s) in enumerate(((-8.9, -6.6, 0.8), (8.8, -7.0, 0.9), (-9.2, 2.6, 0.8), (9.4, 4.6, 0.85), (-3.4, 9.6, 0.8))):
+        k.append(hydrangea(f"HydrangeaIn{i}", (x, 0, z), s, i + 3))
+    k.append(bamboo_grove("GroveW", (-10.8, 0, -13.2), 16, 0.13))
+    k.append(bamboo_grove("GroveE", (10.6, 0, -13.0), 16, 0.71))
+    # Lit lanterns either side of the trellis and along the court.
+    for i, (x, z, s) in enumerate(((-3.2, -10.2, 0.9), (3.2, -10.2, 0.9), (7.6, -6.0, 0.8), (7.5, -9.8, 0.7))):
+        k.append(glowing_lantern(f"Lamp{i}", (x, 0, z), s))
+    # Irises in a bed by the pavilion's steps, and moss under the maples.
+    for i, (x, z) in enumerate(((-8.6, -8.2), (-8.1, -8.7), (-9.0, -9.3), (-7.6, -9.4))):
+        k.append(iris_clump(f"Iris{i}", (x, 0, z), i))
+    for i, (x, z) in enumerate(((-12.2, -1.5), (12.0, -1.0), (12.0, -9.0), (-12.3, -9.2), (-12.0, 9.5), (11.8, 9.8))):
+        k.append(shell(f"MossBed{i}", "Cylinder", (2.6, 0.02, 2.2), "#4a6a40", (x, 0.01, z)))
+    return root, obj("Dressing", kids=k)
 
 # --- the bunny meadow --------------------------------------------------------------------------
 
@@ -262,9 +574,67 @@ def meadow():
                                                               shell("Heart", "Plane", (0.06, 0, 0.06), "#ffd54f", (0, 0.016, 0))]))
     return obj("Dressing", kids=k)
 
+# --- the gardens' scene files ------------------------------------------------------------------
+
+def hud(title):
+    return {"prefab": "SceneHud", "name": "Game", "overrides": {"Canvas/Title": {"components": {"UiLabel": {"Text": title}}}}}
+
+def sun(rotation, colour, intensity, ambient):
+    return {"name": "Sun", "rotation": list(rotation), "components": [{"type": "KeyLight", "Colour": colour, "Intensity": intensity, "Ambient": ambient}]}
+
+def blue_station_colours():
+    """The blue garden's furniture: blue cloth, dark stained wood where the pink one is vermilion,
+    slate roofs, and paper and lanterns glowing for the evening."""
+    g = "Stations/Garden/"
+    c = {}
+    for n in ("Seat3", "Seat4", "Seat5", "Seat8", "Seat14", "Bed1"):
+        c[f"{g}{n}/Cloth"] = "#5c7fc4"
+    c[f"{g}Seat3/BackCloth"] = c[f"{g}Bed2/Cloth"] = "#b5c6e8"
+    c[f"{g}Seat10/Cloth"] = "#34508f"
+    for n in ("Seat4/PostL", "Seat4/PostR", "PostF0", "PostF1", "Bed1/Band", "Bed2/Band",
+              "PushUpStage/BeamS", "PushUpStage/BeamN", "PushUpStage/BeamW", "PushUpStage/BeamE", "PushUpStage/RailW", "PushUpStage/RailN"):
+        c[g + n] = "#3b3f52"
+    for t in range(4):
+        for side in "SNEW":
+            c[f"{g}PushUpStage/RoofS{t}".replace("RoofS", "Roof" + side)] = "#333d56"
+    for n in ("Seat4/RoofF", "Seat4/RoofB", "Roof"):
+        c[g + n] = "#333d56"
+    for i in range(4):
+        c[f"{g}Shoji{i}"] = "#ffe7b3"
+    c[g + "PaperLantern"] = "#ffb347"
+    for n in ("LanternA", "LanternB", "LanternC", "PushUpStage/StepLanternW", "PushUpStage/StepLanternE"):
+        c[f"{g}{n}/Light"] = LAMP
+    return {p: {"components": {"ShapeRenderer": {"Colour": col}}} for p, col in c.items()}
+
+def garden_scenes():
+    coins = lambda extra: {"prefab": "CoinsGarden", "overrides": dict({"CoinSign": {"components": {"LookAt": {"target": "Player"}}}}, **extra)}
+    # The pink garden opens looking north over the seats to the bridge, the torii and the tea house,
+    # in a high spring sun from behind the camera; the blue one looks south over the raked court to
+    # the wisteria, under a low evening sun and a cool sky.
+    pink = {"objects": [
+        hud("Pink Garden"),
+        sun((54, -20, 0), "#fff5e8", 1.0, "#8a8a98"),
+        {"prefab": "ShowcaseRig", "components": [{"type": "RigTheme", "Stations": "Garden", "Outfit": "kimono-pink", "Background": "#fce4ec"}],
+         "overrides": {"Player": {"position": [0.8, 0, -1.5], "rotation": [0, 160, 0]}}},
+        {"prefab": "Garden", "name": "Environment"},
+        coins({"Coin4": {"position": [2.6, 0, 1.4]}})]}
+    blue = {"objects": [
+        hud("Blue Garden"),
+        sun((22, 65, 0), "#ffb27a", 1.0, "#7a82a0"),
+        {"prefab": "ShowcaseRig", "components": [{"type": "RigTheme", "Stations": "Garden", "Outfit": "kimono-blue", "Background": "#2c3568"}],
+         "overrides": dict({"Player": {"position": [0.3, 0, -2.2], "rotation": [0, 0, 0]}}, **blue_station_colours())},
+        {"prefab": "GardenBlue", "name": "Environment"},
+        coins({"Coin4": {"position": [2.6, 0, 1.4]}})]}
+    save_scene(os.path.join(ROOT, "content/scenes/10_Kimano_Pink.json"), pink)
+    save_scene(os.path.join(ROOT, "content/scenes/9_Kimano_Blue.json"), blue)
+
 def main():
     c = load("Cafe"); put(c, cafe()); save("Cafe", c, "maid café")
-    g = load("Garden"); put(g, garden(g)); save("Garden", g, "kimono garden")
+    g = load("Garden"); put(g, garden(g)); save("Garden", g, "pink garden, a cherry garden on a spring day")
+    b, dressing = garden_blue(g); put(b, dressing)
+    write_prefab(os.path.join(ROOT, "content/prefabs", "GardenBlue.json"),
+                 "The blue garden, the pink garden's ground in the rainy season at dusk. Written whole by\ntools/gen_room_dressing.py from Garden.json: edit that, not this.", b)
+    garden_scenes()
     m = load("Meadow"); put(m, meadow()); save("Meadow", m, "bunny meadow")
 
 if __name__ == "__main__":
