@@ -154,10 +154,12 @@ def atmosphere(root, **fields):
         if c["type"] == "Atmosphere":
             c.update(fields)
 
-def ground(root, gravel, rake, moss):
-    paint(kid(root, "Gravel"), gravel)
-    for r in kid(root, "Raking")["children"]:
-        paint(r, rake)
+def ground(root, floor, moss, rake=None):
+    """The ground inside the fence and the moss beyond it; raked lines across the gravel when rake
+    gives their colour, none on a lawn."""
+    paint(kid(root, "Gravel"), floor)
+    kid(root, "Raking")["children"] = [] if rake is None else [
+        obj(f"R{i}", (0, 0.004, -12.4 + 0.5 * i), comps=[sr("Plane", (28.0, 0, 0.05), rake, shadow=False)]) for i in range(64)]
     for side in "NSWE":
         paint(kid(root, "Moss" + side), moss)
 
@@ -176,6 +178,17 @@ def scatter(n, seed, box):
         b = (i * 0.754877 + seed * 1.7) % 1.0
         out.append((x0 + (x1 - x0) * a, z0 + (z1 - z0) * b))
     return out
+
+def clouds(root, puffs):
+    """Clouds far out in the sky, unlit and shadowless: each (x, y, z, width, colour, underside)."""
+    root["children"] = [c for c in root["children"] if c["name"] != "Clouds"]
+    k = []
+    for i, (x, y, z, w, top, under) in enumerate(puffs):
+        kids = [part("Under", "Sphere", (w, 0.22 * w, 0.4 * w), under, (0, -0.04 * w, 0), shading="Unlit", shadow=False)]
+        for j, (dx, dy, s) in enumerate(((-0.28, 0.02, 0.42), (0.0, 0.08, 0.55), (0.3, 0.03, 0.4), (0.12, 0.12, 0.3))):
+            kids.append(part(f"Puff{j}", "Sphere", (s * w, 0.5 * s * w, 0.5 * s * w), top, (dx * w, dy * w, 0), shading="Unlit", shadow=False))
+        k.append(obj(f"Cloud{i}", (x, y, z), kids=kids))
+    root["children"].append(obj("Clouds", kids=k))
 
 # --- the pink garden ---------------------------------------------------------------------------
 
@@ -203,7 +216,7 @@ def plaster_wall(name, a, b, h=2.1):
 
 def pink_base(root):
     atmosphere(root, SkyTop="#5fa9ee", SkyHorizon="#fdf1f6", FogColour="#f8eaf1", FogStart=24, FogEnd=75, FogMax=0.45)
-    ground(root, "#cbbd9f", "#b9aa8b", "#86a95c")
+    ground(root, "#93b766", "#82a65a")
     for i, h in enumerate(kid(root, "Hills")["children"]):
         paint(h, "#7fa75a" if i % 2 else "#8cb266")
     for i, t in enumerate(c for c in kid(root, "Trees")["children"] if c["name"].startswith("Far")):
@@ -218,6 +231,9 @@ def pink_base(root):
                 paint(p, PINK_BLOOM[(i + int(p["name"][5:])) % 3])
             elif p["name"] == "Trunk":
                 paint(p, "#4e342e")
+    # Fair-weather clouds over the north, where the camera opens.
+    clouds(root, [(-38, 15, 78, 22, "#ffffff", "#e8eef8"), (8, 18, 92, 30, "#ffffff", "#e6ecf6"), (44, 13, 70, 18, "#ffffff", "#e8eef8"),
+                  (-70, 13, 40, 20, "#ffffff", "#e8eef8"), (72, 14, 30, 24, "#ffffff", "#e6ecf6")])
     # A white plaster wall round the ground where the bamboo poles stood; the fence's solids stay.
     fence = kid(root, "Fence")
     without(fence, "Pole", "Tie", "Wall")
@@ -234,19 +250,28 @@ def garden(root):
     """The pink garden's ground and its Dressing group."""
     pink_base(root)
     k = []
-    # Darker raked circles round the stones and moss islands, so the gravel has a pattern.
+    # Raked sand beds round the stones and moss islands in the lawn south of the spots.
     for i, (x, z, r) in enumerate(((5.0, -7.6, 1.4), (-1.8, -8.6, 1.3), (4.2, -10.6, 1.9), (-5.4, -9.6, 1.0))):
-        k.append(shell(f"RakeOut{i}", "Cylinder", (2 * r + 0.5, 0.01, 2 * r + 0.5), "#b3a486", (x, 0.005, z)))
-        k.append(shell(f"RakeMid{i}", "Cylinder", (2 * r, 0.01, 2 * r), "#cbbd9f", (x, 0.007, z)))
-        k.append(shell(f"RakeIn{i}", "Cylinder", (2 * r - 0.5, 0.01, 2 * r - 0.5), "#b3a486", (x, 0.009, z)))
+        k.append(shell(f"RakeOut{i}", "Cylinder", (2 * r + 0.5, 0.01, 2 * r + 0.5), "#d8ccb0", (x, 0.005, z)))
+        k.append(shell(f"RakeMid{i}", "Cylinder", (2 * r, 0.01, 2 * r), "#e6dcc4", (x, 0.007, z)))
+        k.append(shell(f"RakeIn{i}", "Cylinder", (2 * r - 0.5, 0.01, 2 * r - 0.5), "#d8ccb0", (x, 0.009, z)))
         k.append(shell(f"Moss{i}", "Cylinder", (2 * r - 1.0, 0.02, 2 * r - 1.2), "#73984a", (x, 0.012, z)))
         k.append(obj(f"Stone{i}", (x + 0.1, 0, z), (0, 20 * i, 0), comps=[box_collider((0.6 * r, 0.5 * r, 0.5 * r), (0, 0.25 * r, 0))],
                      kids=[part("Rock", "Sphere", (0.7 * r, 0.55 * r, 0.6 * r), "#7d7a73", (0, 0.18 * r, 0))]))
-    # Raked ripples in the gravel round the start, flat and walked over.
-    for i, (x, z, r) in enumerate(((-1.7, -0.9, 1.1), (2.0, -1.0, 0.8), (-3.4, -4.8, 0.9))):
-        for j in range(3):
-            d = 2 * r - 0.45 * j
-            k.append(shell(f"Ripple{i}{j}", "Cylinder", (d, 0.01, d), "#b3a486" if j % 2 == 0 else "#cbbd9f", (x, 0.005 + 0.002 * j, z)))
+    # Paths of pale sand over the lawn, flat and walked over: from the start west to the jumping
+    # stone and the bath, and east to the veranda's step; lighter and darker patches in the grass.
+    n = 0
+    for (ax, az), (bx, bz), (mx, mz) in (((0.6, -4.2), (-3.4, 0.9), (-1.8, -2.6)), ((-3.4, 0.9), (-5.0, -1.4), (-4.6, 0.4)),
+                                         ((1.2, -3.4), (4.6, 0.6), (3.6, -2.6))):
+        for j in range(9):
+            t = j / 8
+            x = (1 - t) ** 2 * ax + 2 * (1 - t) * t * mx + t * t * bx
+            z = (1 - t) ** 2 * az + 2 * (1 - t) * t * mz + t * t * bz
+            k.append(shell(f"Sand{n}", "Cylinder", (1.15, 0.01, 1.0), "#e4d9c0", (x, 0.006 + 0.0004 * (n % 3), z), (0, 37 * n, 0)))
+            n += 1
+    for i, (x, z, w, d, c) in enumerate(((-2.6, -5.4, 3.2, 2.0, "#a9c874"), (3.8, -5.8, 2.6, 1.6, "#8fb25c"), (6.0, 8.6, 3.0, 2.0, "#a9c874"),
+                                          (-7.6, 8.8, 2.8, 1.8, "#8fb25c"), (-9.6, 1.8, 2.4, 3.0, "#a9c874"), (9.6, 3.6, 2.2, 3.2, "#8fb25c"))):
+        k.append(shell(f"Grass{i}", "Cylinder", (w, 0.01, d), c, (x, 0.004, z)))
     # Stepping stones from the start towards the south gate.
     for i in range(7):
         z = -3.2 - 1.05 * i
@@ -364,7 +389,7 @@ def wisteria_trellis(name, pos):
         z = -0.85 + 1.7 * ((i * 0.381 + 0.2) % 1.0)
         ln = 0.3 + 0.45 * ((i * 0.29) % 1.0)
         # A raceme: a long drooping cone with a rounder head where it hangs from the rafters.
-        k.append(part(f"Bloom{i}", "Cone", (0.24, ln, 0.24), WISTERIA[i % 4], (x, 2.8 - ln / 2, z), (180, 0, 0), shadow=False))
+        k.append(part(f"Bloom{i}", "Sphere", (0.22, ln, 0.22), WISTERIA[i % 4], (x, 2.8 - ln / 2, z), shadow=False))
         k.append(part(f"BloomTop{i}", "Sphere", (0.26, 0.18, 0.26), WISTERIA[(i + 1) % 4], (x, 2.8, z), shadow=False))
     return obj(name, pos, comps=[box_collider((0.3, 2.7, 2.0), (-2.3, 1.35, 0)), box_collider((0.3, 2.7, 2.0), (2.3, 1.35, 0))], kids=k)
 
@@ -377,8 +402,8 @@ def bamboo_grove(name, pos, n, seed):
     return obj(name, pos, kids=k)
 
 def blue_base(root):
-    atmosphere(root, SkyTop="#26306a", SkyHorizon="#eea883", FogColour="#8c8aae", FogStart=14, FogEnd=55, FogMax=0.6, Ground="#59607a")
-    ground(root, "#9a9b9e", "#86888e", "#4f6c48")
+    atmosphere(root, SkyTop="#26306a", SkyHorizon="#eea883", FogColour="#8c8aae", FogStart=14, FogEnd=55, FogMax=0.6, Ground="#5e6670")
+    ground(root, "#9a9b9e", "#4f6c48", rake="#86888e")
     for i, h in enumerate(kid(root, "Hills")["children"]):
         paint(h, "#3f5a60" if i % 2 else "#4a6568")
     trees = kid(root, "Trees")
@@ -429,6 +454,12 @@ def blue_base(root):
     for h in fence["children"]:
         if h["name"].startswith("Hedge"): paint(h, "#35603a")
     fence["children"] = [c for c in fence["children"] if c["name"] != "Hedge3"]   # the trellis stands in its place
+    # Long sunset clouds low in the south where the camera opens, lit from beneath, and the moon rising.
+    clouds(root, [(-30, 12, -80, 34, "#f2b39a", "#9a86b4"), (18, 16, -90, 40, "#f6c3a5", "#a08cba"), (52, 10, -70, 26, "#e9a18f", "#8e7fae"),
+                  (-62, 14, -50, 28, "#f2b39a", "#9a86b4")])
+    c = kid(root, "Clouds")
+    c["children"].append(obj("Moon", (-6, 19.5, -79), kids=[part("Disc", "Sphere", (4.2, 4.2, 4.2), "#fff4d6", (0, 0, 0), shading="Unlit", shadow=False),
+                                                       part("Halo", "Sphere", (7.5, 7.5, 7.5), "#fff4d622", (0, 0, 0), shading="Unlit", shadow=False)]))
     # Fireflies over the gravel instead of petals.
     flies = kid(root, "Petals")
     flies["name"] = "Fireflies"
@@ -459,6 +490,9 @@ def garden_blue(pink):
         k.append(obj(f"Rock{i}", (x, 0, z), (0, 35 * i, 0), comps=[box_collider((1.4 * r, h, 1.2 * r), (0, h / 2, 0))],
                      kids=[part("Rock", "Sphere", (1.6 * r, 2 * h, 1.3 * r), "#6b675f", (0, 0.35 * h, 0)),
                            part("Cap", "Sphere", (1.1 * r, 0.9 * h, 0.9 * r), "#7a766d", (0.1 * r, 0.85 * h, 0.05))]))
+    # Puddles left by the rain in the gravel round the start, flat and walked over.
+    for i, (x, z, w, d, turn) in enumerate(((-1.1, -3.4, 1.6, 0.9, 20), (1.7, -4.1, 1.1, 0.7, -35), (3.7, -2.9, 0.9, 0.55, 60), (0.3, -5.0, 1.2, 0.7, 10))):
+        k.append(shell(f"Puddle{i}", "Cylinder", (w, 0.012, d), "#56698c", (x, 0.009, z), (0, turn, 0), shading="Water"))
     # Slate stepping stones from the start to the trellis, past the court's west side.
     for i in range(7):
         z = -3.3 - 1.05 * i
@@ -620,7 +654,7 @@ def garden_scenes():
         coins({"Coin4": {"position": [2.6, 0, 1.4]}})]}
     blue = {"objects": [
         hud("Blue Garden"),
-        sun((22, 65, 0), "#ffb27a", 1.0, "#7a82a0"),
+        sun((22, 65, 0), "#ffb27a", 1.0, "#7c8898"),
         {"prefab": "ShowcaseRig", "components": [{"type": "RigTheme", "Stations": "Garden", "Outfit": "kimono-blue", "Background": "#2c3568"}],
          "overrides": dict({"Player": {"position": [0.3, 0, -2.2], "rotation": [0, 0, 0]}}, **blue_station_colours())},
         {"prefab": "GardenBlue", "name": "Environment"},
