@@ -239,11 +239,12 @@ def pink_base(root):
     without(fence, "Pole", "Tie", "Wall")
     fence["children"] += [plaster_wall("WallW", (-14.0, -10.4), (-14.0, 16.0)), plaster_wall("WallE", (14.0, -10.4), (14.0, 16.0)),
                           plaster_wall("WallN", (-14.0, 16.0), (14.0, 16.0))]
-    # Petals falling through the view the camera opens on, and round the trees.
+    # Petals falling through the view the camera opens on, and round the trees: above head height,
+    # so none drifts close before a seated figure's camera.
     petals = kid(root, "Petals")
     petals["children"] = []
     for i, (x, z) in enumerate(scatter(30, 0.21, (-7.0, 9.0, -5.0, 12.0))):
-        petals["children"].append(drifting(f"P{i}", (x, 0.9 + (i * 0.37) % 2.4, z), (0.1, 0.012, 0.075), "#f9c6d7" if i % 3 else "#ffffff",
+        petals["children"].append(drifting(f"P{i}", (x, 2.3 + (i * 0.37) % 1.6, z), (0.1, 0.012, 0.075), "#f9c6d7" if i % 3 else "#ffffff",
                                            (0.9, 0.55, 0.3 + 0.05 * (i % 5)), (40, 0, 60), 3.2 + 0.3 * (i % 4), round((i * 0.13) % 1.0, 3)))
 
 def garden(root):
