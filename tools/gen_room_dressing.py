@@ -260,19 +260,17 @@ def garden(root):
         k.append(obj(f"Stone{i}", (x + 0.1, 0, z), (0, 20 * i, 0), comps=[box_collider((0.6 * r, 0.5 * r, 0.5 * r), (0, 0.25 * r, 0))],
                      kids=[part("Rock", "Sphere", (0.7 * r, 0.55 * r, 0.6 * r), "#7d7a73", (0, 0.18 * r, 0))]))
     # Paths of pale sand over the lawn, flat and walked over: from the start west to the jumping
-    # stone and the bath, and east to the veranda's step; lighter and darker patches in the grass.
+    # stone and the bath, and east to the veranda's step (few discs, so the ground is not drawn over
+    # many times).
     n = 0
     for (ax, az), (bx, bz), (mx, mz) in (((0.6, -4.2), (-3.4, 0.9), (-1.8, -2.6)), ((-3.4, 0.9), (-5.0, -1.4), (-4.6, 0.4)),
                                          ((1.2, -3.4), (4.6, 0.6), (3.6, -2.6))):
-        for j in range(9):
-            t = j / 8
+        for j in range(7):
+            t = j / 6
             x = (1 - t) ** 2 * ax + 2 * (1 - t) * t * mx + t * t * bx
             z = (1 - t) ** 2 * az + 2 * (1 - t) * t * mz + t * t * bz
             k.append(shell(f"Sand{n}", "Cylinder", (1.15, 0.01, 1.0), "#e4d9c0", (x, 0.006 + 0.0004 * (n % 3), z), (0, 37 * n, 0)))
             n += 1
-    for i, (x, z, w, d, c) in enumerate(((-2.6, -5.4, 3.2, 2.0, "#a9c874"), (3.8, -5.8, 2.6, 1.6, "#8fb25c"), (6.0, 8.6, 3.0, 2.0, "#a9c874"),
-                                          (-7.6, 8.8, 2.8, 1.8, "#8fb25c"), (-9.6, 1.8, 2.4, 3.0, "#a9c874"), (9.6, 3.6, 2.2, 3.2, "#8fb25c"))):
-        k.append(shell(f"Grass{i}", "Cylinder", (w, 0.01, d), c, (x, 0.004, z)))
     # Stepping stones from the start towards the south gate.
     for i in range(7):
         z = -3.2 - 1.05 * i
@@ -301,7 +299,7 @@ def garden(root):
         tree = [part("Trunk", "Cylinder", (0.22 * s, 2.0 * s, 0.22 * s), "#4e342e", (0, 1.0 * s, 0)),
                 part("Bough", "Cylinder", (0.12 * s, 1.1 * s, 0.12 * s), "#4e342e", (0.35 * s, 2.0 * s, 0), (0, 0, -35))]
         for j, (dx, dy, dz, w) in enumerate(((0, 2.6, 0, 2.2), (-0.8, 2.25, 0.3, 1.5), (0.9, 2.4, -0.2, 1.6), (0.2, 3.2, 0.1, 1.3))):
-            tree.append(part(f"Canopy{j}", "Sphere", (w * s, 0.8 * w * s, w * s), PINK_CANOPY[(i + j) % 3], (dx * s, dy * s, dz * s)))
+            tree.append(part(f"Canopy{j}", "Sphere", (w * s, 0.8 * w * s, w * s), PINK_CANOPY[(i + j) % 3], (dx * s, dy * s, dz * s), shadow=False))
         k.append(obj(f"Cherry{i}", (x, 0, z), (0, 40 * i, 0), comps=[{"type": "CapsuleCollider", "Radius": 0.3, "Height": 2.0, "Center": [0, 1.0, 0]}], kids=tree))
     # Fallen petals in drifts under the trees and over the gravel the camera looks across.
     spots = [(-12, 9.5), (11.8, 9.8), (6.5, 14.2), (1.2, 14.6), (-1.2, 9.6), (8.6, 10.6), (-9.6, 6.2), (-5.5, 9.2), (3.8, 9.0)]
