@@ -216,7 +216,7 @@ internal static class FigureShaderCode
             vec3 c = base * key * mix(shadeTone, vec3(1.0), l);
             // Inside the light a gentle gradient, a touch deeper towards the terminator (not on faces).
             if (fragMaterial != 1)
-                c *= mix(1.0, 0.94 + 0.08 * smoothstep(0.2, 0.9, ndl), lit);
+                c *= mix(1.0, 0.88 + 0.14 * smoothstep(0.15, 0.9, ndl), lit);
             // Warm light under the skin where it turns to shade.
             if (fragMaterial <= 1)
                 c += base * key * vec3(0.2, 0.06, 0.02) * (4.0 * lit * (1.0 - lit));
@@ -232,7 +232,7 @@ internal static class FigureShaderCode
                 float awayLength = length(away);
                 float side = awayLength > 0.05 ? dot(n, away / awayLength) : 0.0;
                 float rim = smoothstep(0.66, 0.8, 1.0 - facing) * (0.35 + 0.65 * smoothstep(-0.3, 0.5, side)) * smoothstep(-0.6, 0.0, n.y);
-                vec3 rimColour = mix(base, vec3(1.0), 0.45) * (key + 0.12);
+                vec3 rimColour = (base * 1.3 + 0.22) * key;
                 c = mix(c, max(c, rimColour), rim * 0.7);
             }
 

@@ -172,7 +172,7 @@ internal static class ShaderCode
             // In shade a colour also leans towards blue-violet at its own brightness, so a warm floor's
             // shadow reads as cool shade rather than as a grey smudge.
             float y = dot(c, vec3(0.299, 0.587, 0.114));
-            c = mix(c, y * vec3(0.88, 0.88, 1.9), 0.3 * max(shade, under));
+            c = mix(c, y * vec3(0.9, 0.88, 1.75), 0.24 * max(shade, under));
             finalColor = vec4(shoulder(c), fragColor.a);
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             finalColor.rgb = mix(finalColor.rgb, fogColor, fog);
