@@ -210,9 +210,17 @@ public sealed class SceneRenderer : IDisposable
         scale *= MathF.Sqrt(MathF.Max(view.Viewport.Y / scale, 1f) / 720f);
         shaders.SetOutline(view.Viewport, OutlinePixels * scale, view.Camera.Position);
         figures.figureShaders.SetOutline(view.Viewport, FigureOutlinePixels * scale, view.Camera.Position);
+        bool patched = false;
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
+            if (!patched && c.Pass == DrawPass.SeeThrough)
+            {
+                // The opaque surfaces are all down: the shade under standing feet goes on them.
+                figures.contacts.DrawPatches();
+                patched = true;
+            }
+
             if (c.Instance >= 0)
             {
                 if (c.Pass == DrawPass.Outline)
@@ -249,6 +257,8 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
+        if (!patched)
+            figures.contacts.DrawPatches();
         Raylib.EndMode3D();
         if (view.Smoothed)
             figures.smoothing.End();

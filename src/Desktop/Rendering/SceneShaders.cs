@@ -17,8 +17,6 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly int viewport;
     private readonly int outlinePixels;
     private readonly int outlineEye;
-    private readonly int figures;
-    private readonly int figureCount;
     private readonly int waterFigures;
     private readonly int waterFigureCount;
     private Material surface;
@@ -43,8 +41,6 @@ internal sealed unsafe class SceneShaders : IDisposable
 
         var s = surface.Shader;
         mode = Raylib.GetShaderLocation(s, "mode");
-        figures = Raylib.GetShaderLocation(s, "figures");
-        figureCount = Raylib.GetShaderLocation(s, "figureCount");
         light = new KeyLightUniforms(s);
         var w = water.Shader;
         waterLight = new KeyLightUniforms(w);
@@ -87,12 +83,8 @@ internal sealed unsafe class SceneShaders : IDisposable
         waterLight.Set(water, setup);
     }
 
-    /// <summary>The figures the floor darkens under and the water foams round.</summary>
-    public void SetContacts(FigureContacts contacts)
-    {
-        contacts.Set(surface.Shader, figures, figureCount);
-        contacts.Set(water.Shader, waterFigures, waterFigureCount);
-    }
+    /// <summary>The figures the water foams round.</summary>
+    public void SetContacts(FigureContacts contacts) => contacts.Set(water.Shader, waterFigures, waterFigureCount);
 
     /// <summary>The water's clock (game seconds), the eye, and the sky it mirrors.</summary>
     public void SetWater(float seconds, Vector3 eye, Vector3 skyTop, Vector3 skyHorizon)

@@ -121,32 +121,14 @@ internal static class ShaderCode
     // mode 0 lit, 1 toon (banded light), 2 unlit: the order of the Shading enum.
     public const string SceneFragment = """
         #version 330
-        in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragLight;
         uniform int mode;
         uniform vec3 fogColor;
         uniform vec3 fogRange; // start, 1 / (end - start), most
-        uniform vec4 figures[16];
-        uniform int figureCount;
         out vec4 finalColor;
         // @lighting
-
-        // A soft dark patch on the floor under the feet of each figure standing on it.
-        float contact(vec3 n)
-        {
-            if (n.y < 0.6) return 0.0;
-            float most = 0.0;
-            for (int i = 0; i < figureCount; i++)
-            {
-                vec4 soles = figures[i * 2];
-                vec3 d = fragPosition - soles.xyz;
-                if (soles.w < 0.5 || abs(d.y + 0.05) > 0.14) continue;
-                most = max(most, 1.0 - smoothstep(0.05, 0.42, length(d.xz)));
-            }
-            return most;
-        }
 
         void main()
         {
@@ -166,13 +148,12 @@ internal static class ShaderCode
                 light = mix(ndl, smoothstep(0.02, 0.4, ndl), 0.45) * reach;
                 shade = 1.0 - smoothstep(0.0, 0.4, light);
             }
-            float under = contact(n);
-            vec3 soft = (hemisphere(n) + fillLight(n)) * mix(vec3(1.0), coolShade, shade) * (1.0 - 0.3 * under);
-            vec3 c = fragColor.rgb * (soft + lightColor * light * (1.0 - 0.6 * under));
+            vec3 soft = (hemisphere(n) + fillLight(n)) * mix(vec3(1.0), coolShade, shade);
+            vec3 c = fragColor.rgb * (soft + lightColor * light);
             // In shade a colour also leans towards blue-violet at its own brightness, so a warm floor's
             // shadow reads as cool shade rather than as a grey smudge.
             float y = dot(c, vec3(0.299, 0.587, 0.114));
-            c = mix(c, y * vec3(0.9, 0.88, 1.75), 0.24 * max(shade, under));
+            c = mix(c, y * vec3(0.9, 0.88, 1.75), 0.24 * shade);
             finalColor = vec4(shoulder(c), fragColor.a);
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             finalColor.rgb = mix(finalColor.rgb, fogColor, fog);
