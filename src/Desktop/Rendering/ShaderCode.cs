@@ -189,19 +189,20 @@ internal static class ShaderCode
         // taken as a line from its soles to its crown some fifteen centimetres round.
         float foam(vec3 p, float t)
         {
-            float most = 0.0;
-            float ragged = 0.03 * sin(p.x * 17.0 + 3.0 * sin(p.z * 11.0) + t * 2.1) + 0.02 * sin((p.x - 0.6 * p.z) * 37.0 + t * 3.3);
-            float patchy = 0.55 + 0.45 * sin(p.z * 13.0 + 2.0 * sin(p.x * 9.0 - t) + t * 1.3);
+            float nearest = 1.0;
             for (int i = 0; i < figureCount; i++)
             {
                 vec3 a = figures[i * 2].xyz;
                 vec3 ab = figures[i * 2 + 1].xyz - a;
                 float h = dot(p - a, ab) / max(dot(ab, ab), 1e-4);
-                if (h <= 0.0 || h >= 1.0) continue;
-                float d = length(p - a - ab * h) + ragged;
-                most = max(most, smoothstep(0.1, 0.17, d) * (1.0 - smoothstep(0.22, 0.34, d)));
+                if (h > 0.0 && h < 1.0)
+                    nearest = min(nearest, length(p - a - ab * h));
             }
-            return most * patchy;
+            // Most of the water is far from every body: no waves of foam to work out there.
+            if (nearest > 0.42) return 0.0;
+            float d = nearest + 0.03 * sin(p.x * 17.0 + 3.0 * sin(p.z * 11.0) + t * 2.1) + 0.02 * sin((p.x - 0.6 * p.z) * 37.0 + t * 3.3);
+            float patchy = 0.55 + 0.45 * sin(p.z * 13.0 + 2.0 * sin(p.x * 9.0 - t) + t * 1.3);
+            return smoothstep(0.1, 0.17, d) * (1.0 - smoothstep(0.22, 0.34, d)) * patchy;
         }
 
         // The slope of four waves of height a sin(k d.p + w t): a few centimetres, a few seconds each.
