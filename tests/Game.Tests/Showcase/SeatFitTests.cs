@@ -7,20 +7,23 @@ using Showcase.Platform.Scenes;
 namespace Showcase.Game.Tests.Showcase;
 
 /// <summary>
-/// The fourteen sitters against each theme's furniture: the legs of every sitting pose, as an
-/// average figure holds them through the clip, stay out of the parts of the seat she sits on
-/// (resting on a top is allowed; passing through a front, a rail or a footstool is not).
+/// The fourteen sitters against each theme's furniture: the legs, feet, forearms and hands of every
+/// sitting pose, as an average figure holds them through the clip, stay out of the parts of the
+/// seat she sits on (resting on a top or an armrest is allowed; passing through a front, a rail, a
+/// rope or a footstool is not).
 /// </summary>
 public sealed class SeatFitTests
 {
-    // How far flesh may press into a part: a thigh on a seat or a shin on a cushion.
-    private const float Press = 0.05f;
-
-    // Leg segments as (from, to, radius at from, radius at to): thighs, then shins.
-    private static readonly (Bone From, Bone To, float RadiusFrom, float RadiusTo)[] Legs =
+    // Limb segments along their bones, as (bone, share of its length where they end, radius at
+    // the joint, radius at the end, how far the flesh may press into a part): a thigh on a seat or
+    // a shin on a cushion presses more than a hand on an armrest or round a rope. Feet run forward
+    // from the ankle; the rest hang along the bone.
+    private static readonly (Bone Bone, float Reach, float RadiusFrom, float RadiusTo, float Press)[] Limbs =
     [
-        (Bone.LeftThigh, Bone.LeftShin, 0.075f, 0.055f), (Bone.LeftShin, Bone.LeftFoot, 0.05f, 0.04f),
-        (Bone.RightThigh, Bone.RightShin, 0.075f, 0.055f), (Bone.RightShin, Bone.RightFoot, 0.05f, 0.04f),
+        (Bone.LeftThigh, 1f, 0.075f, 0.055f, 0.05f), (Bone.LeftShin, 1f, 0.05f, 0.04f, 0.05f), (Bone.LeftFoot, 0.8f, 0.035f, 0.025f, 0.04f),
+        (Bone.RightThigh, 1f, 0.075f, 0.055f, 0.05f), (Bone.RightShin, 1f, 0.05f, 0.04f, 0.05f), (Bone.RightFoot, 0.8f, 0.035f, 0.025f, 0.04f),
+        (Bone.LeftLowerArm, 1f, 0.03f, 0.022f, 0.02f), (Bone.LeftHand, 0.7f, 0.022f, 0.016f, 0.02f),
+        (Bone.RightLowerArm, 1f, 0.03f, 0.022f, 0.02f), (Bone.RightHand, 0.7f, 0.022f, 0.016f, 0.02f),
     ];
 
     [Theory]
@@ -29,7 +32,7 @@ public sealed class SeatFitTests
     [InlineData("7_Bunny", "Meadow")]
     [InlineData("8_Maid", "Cafe")]
     [InlineData("9_Kimano_Blue", "Garden")]
-    public void Every_sitter_keeps_her_legs_out_of_her_seat(string scene, string set)
+    public void Every_sitter_keeps_her_limbs_out_of_her_seat(string scene, string set)
     {
         var world = GameWorld.Create();
         world.Run(world.Loader.LoadScene(scene));
@@ -53,23 +56,29 @@ public sealed class SeatFitTests
             {
                 clip.Sample(clip.Length * step / 8f, pose);
                 skeleton.Solve(pose, root, joints);
-                foreach (var (from, to, ra, rb) in Legs)
+                foreach (var (bone, reach, ra, rb, press) in Limbs)
+                {
+                    float length = skeleton.Length(bone) * reach;
+                    bool foot = bone is Bone.LeftFoot or Bone.RightFoot;
                     for (int k = 0; k <= 6; k++)
                     {
                         float f = k / 6f;
-                        var at = Vector3.Lerp(joints[(int)from].Translation, joints[(int)to].Translation, f);
+                        var local = foot ? new Vector3(0, -skeleton.AnkleAbove * 0.5f, length * f) : new Vector3(0, -length * f, 0);
+                        var at = Vector3.Transform(local, joints[(int)bone]);
                         float radius = ra + ((rb - ra) * f);
                         foreach (var (shape, toLocal, name) in parts)
                         {
-                            float depth = Depth(Vector3.Transform(at, toLocal), radius, shape);
+                            // Measured past what this limb may press, so limbs compare on one scale.
+                            float depth = Depth(Vector3.Transform(at, toLocal), radius, shape) - press;
                             if (depth > worst)
-                                (worst, where) = (depth, $"{from} in {name}");
+                                (worst, where) = (depth, $"{bone} in {name}");
                         }
                     }
+                }
             }
 
-            if (worst > Press)
-                faults.Add($"sit{i}: {where} by {worst:0.000} m");
+            if (worst > 0)
+                faults.Add($"sit{i}: {where} by {worst:0.000} m too far");
         }
 
         Assert.True(faults.Count == 0, $"{scene}: " + string.Join("; ", faults));
