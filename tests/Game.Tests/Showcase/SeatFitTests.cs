@@ -84,6 +84,66 @@ public sealed class SeatFitTests
         Assert.True(faults.Count == 0, $"{scene}: " + string.Join("; ", faults));
     }
 
+    // The bather's trunk and limbs as (bone, radius): what floats on the water (ice, foam) must
+    // float beside her, not through her.
+    private static readonly (Bone Bone, float Radius)[] Bather =
+    [
+        (Bone.Hips, 0.1f), (Bone.Spine, 0.09f), (Bone.Chest, 0.09f), (Bone.LeftUpperArm, 0.03f), (Bone.RightUpperArm, 0.03f),
+        (Bone.LeftLowerArm, 0.025f), (Bone.RightLowerArm, 0.025f), (Bone.LeftHand, 0.02f), (Bone.RightHand, 0.02f),
+        (Bone.LeftThigh, 0.065f), (Bone.RightThigh, 0.065f), (Bone.LeftShin, 0.045f), (Bone.RightShin, 0.045f),
+    ];
+
+    [Theory]
+    [InlineData("2_Gym_Green")]
+    [InlineData("4_Swim_Blue")]
+    [InlineData("7_Bunny")]
+    public void What_floats_in_the_bath_floats_clear_of_the_bather(string scene)
+    {
+        var world = GameWorld.Create();
+        world.Run(world.Loader.LoadScene(scene));
+        world.Frame();
+        var clips = new AnimationLibrary(ContentFolder.BesideBinary);
+        var skeleton = new Skeleton(BodyProportions.Average);
+        var pose = new Pose();
+        var joints = new Matrix4x4[Bones.Count];
+        var floating = new List<(ShapeRenderer Shape, Matrix4x4 ToLocal, string Name)>();
+        var all = new List<(ShapeRenderer Shape, Matrix4x4 ToLocal, string Name)>();
+        Collect(world.Find("ShowcaseRig/Activities/PlayerTakeBath/Foam"), all);
+        foreach (var root in world.Find("ShowcaseRig/Stations").Children)
+            if (root.IsActiveInTree)
+                foreach (var child in root.Children)
+                    if (child.Name == "Tub")
+                        Collect(child, all);
+        foreach (var part in all)
+            if (part.Name.StartsWith("Ice", StringComparison.Ordinal) || part.Name.StartsWith("Bubbles", StringComparison.Ordinal))
+                floating.Add(part);
+        Assert.NotEmpty(floating);
+        var at = world.Find("ShowcaseRig/Activities/PlayerTakeBath/P1P").WorldMatrix;
+        Assert.True(clips.TryGetClip("bath", out var clip));
+        float worst = 0;
+        string where = "";
+        for (int step = 0; step < 8; step++)
+        {
+            clip.Sample(clip.Length * step / 8f, pose);
+            skeleton.Solve(pose, at, joints);
+            foreach (var (bone, radius) in Bather)
+                for (int k = 0; k <= 6; k++)
+                {
+                    var point = Vector3.Transform(new Vector3(0, -skeleton.Length(bone) * k / 6f, 0), joints[(int)bone]);
+                    if (bone is Bone.Hips or Bone.Spine or Bone.Chest)
+                        point = Vector3.Transform(new Vector3(0, skeleton.Length(bone) * k / 6f, 0), joints[(int)bone]);
+                    foreach (var (shape, toLocal, name) in floating)
+                    {
+                        float depth = Depth(Vector3.Transform(point, toLocal), radius, shape);
+                        if (depth > worst)
+                            (worst, where) = (depth, $"{bone} in {name}");
+                    }
+                }
+        }
+
+        Assert.True(worst <= 0.01f, $"{scene}: {where} by {worst:0.000} m");
+    }
+
     private static void Collect(SceneObject at, List<(ShapeRenderer, Matrix4x4, string)> into)
     {
         var shape = at.FindComponent<ShapeRenderer>();
