@@ -13,8 +13,8 @@ namespace Showcase.Platform.Tests.Animation;
 /// </summary>
 public sealed class SittingPoseTests
 {
-    // How far the centre line of a wrist or hand may come inside a surface: about the hand's own
-    // half thickness, so the mitten presses on the thigh without vanishing into it.
+    // How far the centre line of a wrist or hand may come inside a surface: a few millimetres, so
+    // the mitten presses into a soft thigh or skirt with most of its thickness still showing.
     private const float HandSink = -0.004f;
 
     // How near the centre line of a shin or foot may come to the other leg's surface: a little
@@ -60,9 +60,7 @@ public sealed class SittingPoseTests
             float worstHand = float.MaxValue, worstLeg = float.MaxValue;
             string handAt = "", legAt = "";
             foreach (var model in models)
-            {
                 Measure(model, clip, ref worstHand, ref handAt, ref worstLeg, ref legAt);
-            }
 
             if (worstHand < HandSink)
                 faults.Add($"{clip} in {outfit}: {handAt} ({worstHand * 1000f:0} mm)");
