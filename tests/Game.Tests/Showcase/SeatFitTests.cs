@@ -56,6 +56,8 @@ public sealed class SeatFitTests
             {
                 clip.Sample(clip.Length * step / 8f, pose);
                 skeleton.Solve(pose, root, joints);
+                if (i == Swing)
+                    HoldsTheRopes(skeleton, joints, parts, step, faults);
                 foreach (var (bone, reach, ra, rb, press) in Limbs)
                 {
                     float length = skeleton.Length(bone) * reach;
@@ -142,6 +144,24 @@ public sealed class SeatFitTests
         }
 
         Assert.True(worst <= 0.01f, $"{scene}: {where} by {worst:0.000} m");
+    }
+
+    // The swing's sitter holds both ropes: each palm within a few centimetres of a rope's surface.
+    private const int Swing = 4;
+    private const float Grip = 0.03f;
+
+    private static void HoldsTheRopes(Skeleton skeleton, Matrix4x4[] joints, List<(ShapeRenderer Shape, Matrix4x4 ToLocal, string Name)> parts, int step, List<string> faults)
+    {
+        foreach (var hand in new[] { Bone.LeftHand, Bone.RightHand })
+        {
+            var palm = Vector3.Transform(new Vector3(0, -skeleton.Length(hand) * 0.35f, 0), joints[(int)hand]);
+            float nearest = float.MaxValue;
+            foreach (var (shape, toLocal, name) in parts)
+                if (name.StartsWith("Rope", StringComparison.Ordinal))
+                    nearest = MathF.Min(nearest, -Depth(Vector3.Transform(palm, toLocal), 0, shape));
+            if (nearest > Grip)
+                faults.Add($"sit{Swing} at step {step}: {hand} is {nearest:0.000} m from the nearest rope");
+        }
     }
 
     private static void Collect(SceneObject at, List<(ShapeRenderer, Matrix4x4, string)> into)
