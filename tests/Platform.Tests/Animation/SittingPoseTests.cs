@@ -7,9 +7,9 @@ using Showcase.Platform.Figures.Sculpt;
 namespace Showcase.Platform.Tests.Animation;
 
 /// <summary>
-/// The sitting, lying and bathing clips on the shipped bodies and outfits: a hand may rest on a
-/// thigh or the lap but not sink into it, and a crossed or folded leg may lie against the other
-/// but not pass through it.
+/// The sitting, lying, bathing and photo clips on the shipped bodies and outfits: a hand may rest on
+/// a thigh, the lap or a hip but not sink into it, and a crossed or folded leg may lie against the
+/// other but not pass through it.
 /// </summary>
 public sealed class SittingPoseTests
 {
@@ -33,18 +33,20 @@ public sealed class SittingPoseTests
         return data;
     }
 
-    private static IEnumerable<string> Resting()
+    private static IEnumerable<string> Held()
     {
         for (int i = 1; i <= 14; i++)
             yield return $"sit{i}";
         yield return "sleep1";
         yield return "sleep2";
         yield return "bath";
+        for (int i = 1; i <= 10; i++)
+            yield return $"pose{i}";
     }
 
     [Theory]
     [MemberData(nameof(Outfits))]
-    public void Hands_rest_on_the_body_and_legs_stay_out_of_each_other(string outfit)
+    public void Hands_rest_on_the_body_and_legs_stay_out_of_each_other_in_held_poses(string outfit)
     {
         var faults = new List<string>();
         var models = new List<FigureModel>();
@@ -55,7 +57,7 @@ public sealed class SittingPoseTests
                 models.Add(new FigureModel(Figures.Look(name)!, dress));
         }
 
-        foreach (var clip in Resting())
+        foreach (var clip in Held())
         {
             float worstHand = float.MaxValue, worstLeg = float.MaxValue;
             string handAt = "", legAt = "";
