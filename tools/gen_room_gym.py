@@ -320,7 +320,7 @@ def school_set():
     return obj("School", active=False, kids=k)
 
 def fitness_set():
-    k = [floor_crest(False)]
+    k = []
     # A climbing wall on the south wall, its holds in bright colours, a thick mat at its foot.
     hold = ("#ff5252", "#ffeb3b", "#40c4ff", "#69f0ae", "#ff80ab", "#ffab40")
     wall = [part("Panel", "Box", (6.2, 6.4, 0.2), "#a1887f", (0, 3.3, 0.1), (-4, 0, 0)),
@@ -546,12 +546,14 @@ def fitness_dressing():
             part("LeafA", "Sphere", (0.8, 0.7, 0.55), "#4caf50", (-0.4, 0.85, 0)),
             part("LeafB", "Sphere", (0.9, 0.9, 0.6), "#66bb6a", (0.25, 0.95, 0.02)),
             part("Grass", "Cone", (0.35, 0.9, 0.35), "#7cb342", (0.62, 0.95, -0.05))]))
-    leaves = [part("Frame", "Box", (0.12, 3.0, 5.2), "#8d6e63", (0, 1.8, 0), shadow=False)]
+    leaves = [part("Back", "Box", (0.1, 3.0, 5.2), "#2f5e2a", (0, 1.8, 0), shading="Unlit", shadow=False),
+              part("Cap", "Box", (0.2, 0.1, 5.3), "#e2c497", (0.04, 3.33, 0), shadow=False)]
     greens = ("#2e7d32", "#43a047", "#66bb6a", "#388e3c", "#81c784")
-    for i in range(21):
-        zz = -2.2 + (i * 1.37) % 4.4
-        yy = 0.6 + (i * 0.83) % 2.5
-        leaves.append(part(f"Leaf{i}", "Sphere", (0.22, 0.7 - 0.02 * (i % 5), 0.78), greens[i % 5], (0.12, yy, zz), shadow=False))
+    for i in range(24):
+        col, row = i % 6, i // 6
+        zz = -2.15 + col * 0.86 + 0.2 * ((row * 7 + col * 3) % 3 - 1)
+        yy = 0.75 + row * 0.68 + 0.1 * ((col * 5 + row) % 3 - 1)
+        leaves.append(part(f"Leaf{i}", "Sphere", (0.3, 0.78, 0.95), greens[(i * 3 + row) % 5], (0.1, yy, zz), shadow=False))
     k.append(obj("LivingWall", (W + 0.08, 0.2, 6.0), kids=leaves))
     for i, (px, pz, sz) in enumerate(((7.0, -12.8, 1.3), (7.0, 8.8, 1.2), (-7.2, 1.0, 1.0), (-2.2, -4.8, 0.9))):
         k.append(potted_plant(f"Fig{i}", (px, 0, pz), sz, "#fafafa" if i % 2 else "#37474f", "#43a047"))
@@ -589,9 +591,10 @@ def boxing_shell():
         fl.append(shell(f"TileX{i}", "Plane", (0.025, 0, LZ), "#27292c", (x, 0.006, CZ)))
     for i, z in enumerate(range(-13, 10)):
         fl.append(shell(f"TileZ{i}", "Plane", (LX, 0, 0.025), "#27292c", (CX, 0.006, z)))
-    # Worn concrete under the seats, behind a yellow line.
-    fl.append(shell("Concrete", "Plane", (LX, 0, 7.6), "#7b7772", (CX, 0.01, 6.0)))
-    fl.append(shell("SafetyLine", "Plane", (LX, 0, 0.12), "#f2c12e", (CX, 0.012, 2.2)))
+    # Worn concrete under the seats, cut into bays.
+    fl.append(shell("Concrete", "Plane", (LX, 0, 7.6), "#625f5b", (CX, 0.01, 6.0)))
+    for i, x in enumerate((-4.0, 0.0, 4.0)):
+        fl.append(shell(f"Joint{i}", "Plane", (0.03, 0, 7.6), "#4c4a47", (x, 0.012, 6.0)))
     k.append(obj("Floor", kids=fl))
     wl = [brick_wall("North", "x", N, W - 0.3, E + 0.3, BH, -1),
           brick_wall("South", "x", S, W - 0.3, E + 0.3, BH, 1),
@@ -628,34 +631,40 @@ def boxing_shell():
     return k
 
 def pendant(name, pos, drop):
-    """A warm lamp under a dark enamel shade on a long cord, with a faint pool of its light on the floor."""
+    """A warm lamp under a dark enamel shade on a long cord."""
     x, y, z = pos
     return obj(name, (x, 0, z), kids=[
         part("Cord", "Cylinder", (0.02, drop, 0.02), "#111111", (0, y + drop / 2, 0), shadow=False),
         part("Shade", "Cone", (0.62, 0.34, 0.62), "#1f3b2d", (0, y + 0.05, 0), shadow=False),
         part("Lip", "Cylinder", (0.64, 0.03, 0.64), "#d8b04a", (0, y - 0.11, 0), shading="Unlit", shadow=False),
-        part("Bulb", "Sphere", (0.2, 0.2, 0.2), "#ffd27a", (0, y - 0.12, 0), shading="Unlit", shadow=False),
-        part("Pool", "Cylinder", (2.6, 0.004, 2.6), "#ffc46b1c", (0, 0.03, 0), shading="Unlit", shadow=False)])
+        part("Bulb", "Sphere", (0.2, 0.2, 0.2), "#ffd27a", (0, y - 0.12, 0), shading="Unlit", shadow=False)])
 
 def mural():
-    """A graffiti piece sprayed across the north wall behind the seats: fat outlined blobs of
-    colour, a crown, stars and drips."""
+    """A graffiti piece sprayed across the north wall behind the seats: a row of fat, tilted
+    bubble letters, each outlined in black over a dark drop shadow with a white shine, a swoosh
+    under them, drips, stars and a crown."""
     k = []
-    blobs = [(-5.6, 3.4, 1.8, 1.6, "#ff4081"), (-3.7, 3.0, 1.7, 1.9, "#ffca28"), (-1.8, 3.5, 1.9, 1.5, "#00e5ff"),
-             (0.2, 3.1, 1.8, 1.8, "#ff6d00"), (2.2, 3.5, 1.8, 1.6, "#76ff03"), (4.2, 3.0, 1.9, 1.9, "#d500f9"), (6.0, 3.4, 1.5, 1.5, "#ff4081")]
-    for i, (x, y, w, h, c) in enumerate(blobs):
-        k.append(part(f"Line{i}", "Sphere", (w + 0.22, h + 0.22, 0.04), "#111111", (x, y, 0.02), shading="Unlit", shadow=False))
-        k.append(part(f"Fill{i}", "Sphere", (w, h, 0.05), c, (x, y, 0.04), shading="Unlit", shadow=False))
-        k.append(part(f"Shine{i}", "Sphere", (w * 0.35, h * 0.2, 0.055), "#ffffff", (x - w * 0.18, y + h * 0.22, 0.05), shading="Unlit", shadow=False))
-        k.append(part(f"Drip{i}", "Box", (0.09, 0.5 + 0.2 * (i % 3), 0.05), c, (x + 0.3 * ((i % 3) - 1), y - h / 2 - 0.15, 0.04), shading="Unlit", shadow=False))
-    k.append(part("Swoosh", "Box", (13.0, 0.28, 0.04), "#ffffff", (0.2, 1.95, 0.03), (0, 0, -2), "Unlit", False))
-    k.append(part("SwooshLine", "Box", (13.2, 0.42, 0.03), "#111111", (0.2, 1.95, 0.02), (0, 0, -2), "Unlit", False))
-    for i, (x, y) in enumerate(((-6.8, 5.1), (-0.8, 5.0), (5.1, 5.2))):
+    letters = [(-5.8, 2.0, 1.5, 1.6, -8, "#ff4081"), (-4.4, 2.2, 1.6, 1.4, 6, "#ffca28"), (-2.9, 1.95, 1.5, 1.7, -4, "#00e5ff"),
+               (-1.4, 2.15, 1.6, 1.4, 9, "#ff6d00"), (0.1, 1.95, 1.5, 1.6, -6, "#76ff03"), (1.6, 2.2, 1.6, 1.4, 5, "#d500f9"),
+               (3.1, 2.0, 1.5, 1.6, -9, "#ff4081"), (4.6, 2.15, 1.6, 1.4, 7, "#ffca28")]
+    for i, (x, y, w, h, tilt, c) in enumerate(letters):
+        k.append(part(f"Shadow{i}", "Box", (w + 0.2, h + 0.2, 0.02), "#3b1f3f", (x + 0.16, y - 0.16, 0.01), (0, 0, tilt), "Unlit", False))
+        k.append(part(f"Line{i}", "Box", (w + 0.2, h + 0.2, 0.03), "#111111", (x, y, 0.02), (0, 0, tilt), "Unlit", False))
+        k.append(part(f"Fill{i}", "Box", (w, h, 0.04), c, (x, y, 0.03), (0, 0, tilt), "Unlit", False))
+        # The letter's counter (its hole) and a shine on its upper corner.
+        dark = "#" + "".join(f"{int(c[j:j + 2], 16) * 55 // 100:02x}" for j in (1, 3, 5))
+        k.append(part(f"Hole{i}", "Box", (w * 0.28, h * 0.3, 0.05), dark, (x, y - 0.05, 0.035), (0, 0, tilt), "Unlit", False))
+        k.append(part(f"Shine{i}", "Box", (w * 0.3, 0.09, 0.05), "#ffffff", (x - w * 0.2, y + h * 0.33, 0.04), (0, 0, tilt), "Unlit", False))
+        if i % 2 == 0:
+            k.append(part(f"Drip{i}", "Box", (0.08, 0.5 + 0.15 * (i % 3), 0.04), c, (x + 0.35, y - h / 2 - 0.25, 0.03), None, "Unlit", False))
+    k.append(part("Swoosh", "Box", (12.4, 0.2, 0.04), "#ffffff", (-0.6, 0.95, 0.03), (0, 0, -1.5), "Unlit", False))
+    k.append(part("SwooshLine", "Box", (12.6, 0.34, 0.03), "#e91e63", (-0.6, 0.95, 0.02), (0, 0, -1.5), "Unlit", False))
+    for i, (x, y) in enumerate(((-6.9, 3.3), (-0.6, 3.4), (5.9, 3.1))):
         k.append(part(f"Star{i}", "Cone", (0.5, 0.6, 0.04), "#ffeb3b", (x, y, 0.04), None, "Unlit", False))
     crown = [part("Band", "Box", (1.2, 0.22, 0.04), "#ffd600", (0, 0, 0), shading="Unlit", shadow=False)]
     for i in range(3):
         crown.append(part(f"Tip{i}", "Cone", (0.36, 0.5, 0.04), "#ffd600", (-0.45 + 0.45 * i, 0.3, 0), None, "Unlit", False))
-    k.append(obj("Crown", (1.2, 5.0, 0.05), kids=crown))
+    k.append(obj("Crown", (-4.2, 3.3, 0.05), (0, 0, 8), kids=crown))
     return obj("Mural", (0, 0, N - 0.06), (0, 180, 0), kids=k)
 
 def neon(name, pos, rot_y, colour):
@@ -715,7 +724,9 @@ def build():
 # Where each gym opens: the character's place and heading (the play camera starts in front of
 # her, so it looks back the other way): the school looks across the court to the stage, the studio
 # into its glass corner, the boxing club at the ring.
-STARTS = {"1_SchoolGymWhiteRed": ((1.0, 0, -6.5), 70), "2_Gym_Green": ((-1.5, 0, -1.0), -140), "3_Gym_Blue": ((-0.5, 0, -6.0), -60)}
+STARTS = {"1_SchoolGymWhiteRed": ((0.6, 0, -7.2), 70), "2_Gym_Green": ((-1.5, 0, -1.0), -140), "3_Gym_Blue": ((1.0, 0, -4.6), -50)}
+# The coin sign stands where each opening view shows it, clear of the camera.
+SIGNS = {"1_SchoolGymWhiteRed": None, "2_Gym_Green": None, "3_Gym_Blue": (-3.9, 0, -7.6)}
 
 # Each gym's key light and ambient: the school's warm afternoon through high windows, the studio's
 # bright, cool daylight from its glass, the boxing club's low amber lamp light.
@@ -772,6 +783,8 @@ def main():
                 ov["Coin6"] = {"position": [5.0, 0, -0.9]}
                 # The big coin floated in the swing's seat: it waits in the aisle in front of the seats.
                 ov["BigCoin4"] = {"position": [0.9, 0, 1.5]}
+                if SIGNS[scene]:
+                    ov.setdefault("CoinSign", {})["position"] = list(SIGNS[scene])
         save_scene(path, data)
 
 if __name__ == "__main__":
