@@ -641,22 +641,23 @@ def pendant(name, pos, drop):
 
 def mural():
     """A graffiti piece sprayed across the north wall behind the seats: a row of fat, tilted
-    bubble letters, each outlined in black over a dark drop shadow with a white shine, a swoosh
-    under them, drips, stars and a crown."""
+    bubble letters, each outlined in black over a dark drop shadow with white highlight marks, a
+    swoosh under them, stars and a crown."""
     k = []
-    letters = [(-5.8, 2.0, 1.5, 1.6, -8, "#ff4081"), (-4.4, 2.2, 1.6, 1.4, 6, "#ffca28"), (-2.9, 1.95, 1.5, 1.7, -4, "#00e5ff"),
-               (-1.4, 2.15, 1.6, 1.4, 9, "#ff6d00"), (0.1, 1.95, 1.5, 1.6, -6, "#76ff03"), (1.6, 2.2, 1.6, 1.4, 5, "#d500f9"),
-               (3.1, 2.0, 1.5, 1.6, -9, "#ff4081"), (4.6, 2.15, 1.6, 1.4, 7, "#ffca28")]
+    letters = [(-5.8, 2.0, 1.7, 1.6, -8, "#ff4f9a"), (-4.4, 2.2, 1.8, 1.4, 6, "#ffc93c"), (-2.9, 1.95, 1.7, 1.7, -4, "#3fd8f0"),
+               (-1.4, 2.15, 1.8, 1.4, 9, "#ff7a2f"), (0.1, 1.95, 1.7, 1.6, -6, "#8be04a"), (1.6, 2.2, 1.8, 1.4, 5, "#b657e8"),
+               (3.1, 2.0, 1.7, 1.6, -9, "#ff4f9a"), (4.6, 2.15, 1.8, 1.4, 7, "#ffc93c")]
     for i, (x, y, w, h, tilt, c) in enumerate(letters):
-        k.append(part(f"Shadow{i}", "Box", (w + 0.2, h + 0.2, 0.02), "#3b1f3f", (x + 0.16, y - 0.16, 0.01), (0, 0, tilt), "Unlit", False))
-        k.append(part(f"Line{i}", "Box", (w + 0.2, h + 0.2, 0.03), "#111111", (x, y, 0.02), (0, 0, tilt), "Unlit", False))
-        k.append(part(f"Fill{i}", "Box", (w, h, 0.04), c, (x, y, 0.03), (0, 0, tilt), "Unlit", False))
-        # The letter's counter (its hole) and a shine on its upper corner.
-        dark = "#" + "".join(f"{int(c[j:j + 2], 16) * 55 // 100:02x}" for j in (1, 3, 5))
-        k.append(part(f"Hole{i}", "Box", (w * 0.28, h * 0.3, 0.05), dark, (x, y - 0.05, 0.035), (0, 0, tilt), "Unlit", False))
-        k.append(part(f"Shine{i}", "Box", (w * 0.3, 0.09, 0.05), "#ffffff", (x - w * 0.2, y + h * 0.33, 0.04), (0, 0, tilt), "Unlit", False))
-        if i % 2 == 0:
-            k.append(part(f"Drip{i}", "Box", (0.08, 0.5 + 0.15 * (i % 3), 0.04), c, (x + 0.35, y - h / 2 - 0.25, 0.03), None, "Unlit", False))
+        # Two lumps of colour make a letter's body, each ringed in black over a dark drop shadow;
+        # the lumps of neighbours overlap, so the row reads as one sprayed word.
+        lumps = ((x - w * 0.12, y + h * 0.1, w * 0.9, h * 0.8), (x + w * 0.14, y - h * 0.12, w * 0.8, h * 0.75))
+        for j, (lx, ly, lw, lh) in enumerate(lumps):
+            k.append(part(f"Shadow{i}{j}", "Sphere", (lw + 0.3, lh + 0.3, 0.02), "#2a1230", (lx + 0.14, ly - 0.14, 0.005), (0, 0, tilt), "Unlit", False))
+            k.append(part(f"Line{i}{j}", "Sphere", (lw + 0.18, lh + 0.18, 0.03), "#111111", (lx, ly, 0.02 + 0.001 * i), (0, 0, tilt), "Unlit", False))
+        for j, (lx, ly, lw, lh) in enumerate(lumps):
+            k.append(part(f"Fill{i}{j}", "Sphere", (lw, lh, 0.04), c, (lx, ly, 0.035 + 0.001 * i), (0, 0, tilt), "Unlit", False))
+        k.append(part(f"Shine{i}", "Box", (w * 0.22, 0.07, 0.05), "#ffffff", (x - w * 0.3, y + h * 0.28, 0.045 + 0.001 * i), (0, 0, tilt + 25), "Unlit", False))
+        k.append(part(f"Dot{i}", "Box", (0.08, 0.08, 0.05), "#ffffff", (x - w * 0.08, y + h * 0.36, 0.045 + 0.001 * i), (0, 0, tilt + 25), "Unlit", False))
     k.append(part("Swoosh", "Box", (12.4, 0.2, 0.04), "#ffffff", (-0.6, 0.95, 0.03), (0, 0, -1.5), "Unlit", False))
     k.append(part("SwooshLine", "Box", (12.6, 0.34, 0.03), "#e91e63", (-0.6, 0.95, 0.02), (0, 0, -1.5), "Unlit", False))
     for i, (x, y) in enumerate(((-6.9, 3.3), (-0.6, 3.4), (5.9, 3.1))):
