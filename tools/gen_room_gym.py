@@ -315,7 +315,7 @@ def school_set():
     k.append(shell("WarmMatSeam", "Box", (3.06, 0.045, 0.05), "#0d47a1", (3.42, 0.02, -4.9)))
     for i, (cx, cz) in enumerate(((3.6, -6.4), (3.0, -7.5), (3.6, -8.6), (3.0, -9.7))):
         k.append(cone(f"Cone{i}", (cx, 0, cz)))
-    for i, (bx, bz, c) in enumerate(((4.6, -4.6, "#ef6c00"), (1.0, -8.8, "#f5f5f5"), (-1.6, -9.6, "#ef6c00"))):
+    for i, (bx, bz, c) in enumerate(((4.6, -4.6, "#ef6c00"), (2.6, -10.4, "#f5f5f5"), (-1.6, -9.6, "#ef6c00"))):
         k.append(obj(f"Ball{i}", (bx, 0, bz), kids=[part("Ball", "Sphere", (0.24, 0.24, 0.24), c, (0, 0.12, 0))]))
     return obj("School", active=False, kids=k)
 
@@ -727,7 +727,7 @@ def build():
 # into its glass corner, the boxing club at the ring.
 STARTS = {"1_SchoolGymWhiteRed": ((0.6, 0, -7.2), 70), "2_Gym_Green": ((-1.5, 0, -1.0), -140), "3_Gym_Blue": ((1.0, 0, -4.6), -50)}
 # The coin sign stands where each opening view shows it, clear of the camera.
-SIGNS = {"1_SchoolGymWhiteRed": None, "2_Gym_Green": None, "3_Gym_Blue": (-3.9, 0, -7.6)}
+SIGNS = {"1_SchoolGymWhiteRed": (-2.8, 0, -11.2), "2_Gym_Green": None, "3_Gym_Blue": (-3.9, 0, -7.6)}
 
 # Each gym's key light and ambient: the school's warm afternoon through high windows, the studio's
 # bright, cool daylight from its glass, the boxing club's low amber lamp light.
