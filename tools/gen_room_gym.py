@@ -1,12 +1,15 @@
-"""Writes the gym hall prefab and gives the three gym scenes their team colour.
+"""Writes the gym halls prefab and dresses the three gym scenes.
 
     python3 tools/gen_room_gym.py
 
 Writes content/prefabs/GymHall.json, and in content/scenes/1_SchoolGymWhiteRed.json,
-2_Gym_Green.json and 3_Gym_Blue.json the colour overrides of the hall ("Environment") and of the
-rig's gym furniture (Stations/Gym, tools/stations_gym.py). The hall is drawn round the activity
-stations: the stage stands against the west wall, the nurse's corner against the east wall,
-the seats and the bleachers at the north end, and the court fills the floor between them.
+2_Gym_Green.json and 3_Gym_Blue.json which hall the scene stands in, its team colour (overrides of
+the hall, "Environment", and of the rig's gym furniture, Stations/Gym, tools/stations_gym.py), its
+key light, and where the character starts. The prefab holds three halls round the same activity
+stations (the stage against the west wall, the nurse's corner against the east wall, the seats at
+the north end), each scene turning its own on: a wooden school sports hall with bleachers, court
+lines and high windows; a concrete fitness studio with a glass corner onto a garden and a pale
+slat ceiling; a brick boxing club with rubber tiles, ducts, pendant lamps and graffiti.
 """
 import math, os, sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
