@@ -522,7 +522,7 @@ def fitness_shell():
         for i, x in enumerate(range(-7, 8, 2)):
             wl.append(shell(f"TieS{r}{i}", "Cylinder", (0.06, 0.02, 0.06), "#b9b3aa", (x, y, S + 0.01), (90, 0, 0), "Unlit"))
     # Pale wood slats on the west wall behind the stage and beside it.
-    for i in range(16):
+    for i in range(30):
         z = -9.6 + 0.42 * i
         wl.append(shell(f"Slat{i}", "Box", (0.06, FH - 0.6, 0.22), "#d9b98a" if i % 2 else "#e2c497", (W + 0.04, (FH - 0.6) / 2 + 0.3, z), shading="Unlit"))
     wl.append(glass_wall("GlassNorth", "x", N + 0.1, W - 0.3, E + 0.3, FH))
@@ -701,6 +701,16 @@ def boxing_dressing():
         part("Rubber", "Cylinder", (1.1, 0.32, 1.1), "#1b1b1d", (0, 0.16, 0)),
         part("Hole", "Cylinder", (0.55, 0.33, 0.55), "#3a3b3f", (0, 0.165, 0))]))
     k.append(door("Door", (-0.6, 0, S + 0.1), 0, "#3e4449"))
+    # The ice bath's corner on the west wall: white tiles, hooks with towels, a shelf of folded ones.
+    tiles = [part("Tiles", "Box", (0.04, 2.3, 3.4), "#ece8df", (0, 1.15, 0), shading="Unlit", shadow=False)]
+    for r in range(1, 8):
+        tiles.append(part(f"Row{r}", "Box", (0.045, 0.02, 3.4), "#c9c3b8", (0, r * 0.3, 0), shading="Unlit", shadow=False))
+    for c in range(1, 11):
+        tiles.append(part(f"Col{c}", "Box", (0.045, 2.3, 0.02), "#c9c3b8", (0, 1.15, -1.7 + c * 0.31), shading="Unlit", shadow=False))
+    tiles.append(part("Rail", "Cylinder", (0.04, 2.6, 0.04), "#c0c6ca", (0.1, 1.9, 0), (90, 0, 0)))
+    for i, (z, c) in enumerate(((-0.9, "#d32f2f"), (0.0, "#fafafa"), (0.9, "#1565c0"))):
+        tiles.append(part(f"Towel{i}", "Box", (0.05, 0.7, 0.45), c, (0.14, 1.55, z), shadow=False))
+    k.append(obj("BathCorner", (W + 0.04, 0, -1.6), kids=tiles))
     k.append(poster("Bout", (E - 0.08, 2.6, -7.6), -90, (1.0, 1.4), "#ffeb3b", "#111111", "#d32f2f"))
     return k
 
