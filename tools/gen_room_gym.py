@@ -504,6 +504,11 @@ def fitness_shell():
     fl.append(shell("RubberEdge", "Plane", (12.6, 0, 6.2), "#e8f5e9", (-1.6, 0.01, -10.9)))
     for i in range(5):
         fl.append(shell(f"RubberLine{i}", "Plane", (0.05, 0, 6.0), "#1b5e20", (-6.8 + 2.1 * (i + 1) - 0.2, 0.014, -10.9)))
+    # An agility ladder painted across the open floor, in the club's green.
+    for side, z in (("A", -0.35), ("B", 0.35)):
+        fl.append(shell(f"Ladder{side}~accent", "Plane", (6.0, 0, 0.06), ACCENT, (-1.0, 0.014, z)))
+    for i in range(13):
+        fl.append(shell(f"Rung{i}~accent", "Plane", (0.06, 0, 0.7), ACCENT, (-4.0 + 0.5 * i, 0.014, 0)))
     # The stretching deck under the seats: pale oak boards.
     deck_w, deck_d, deck_z = 15.4, 6.6, 5.3
     fl.append(shell("Deck", "Plane", (deck_w, 0, deck_d), "#e6cfa6", (-0.1, 0.012, deck_z)))
