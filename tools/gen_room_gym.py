@@ -743,7 +743,7 @@ def build():
 # Where each gym opens: the character's place and heading (the play camera starts in front of
 # her, so it looks back the other way): the school looks across the court to the stage, the studio
 # into its glass corner, the boxing club at the ring.
-STARTS = {"1_SchoolGymWhiteRed": ((0.6, 0, -7.2), 70), "2_Gym_Green": ((-1.5, 0, -1.0), -140), "3_Gym_Blue": ((1.0, 0, -4.6), -50)}
+STARTS = {"1_SchoolGymWhiteRed": ((0.0, 0, -6.5), 115), "2_Gym_Green": ((-1.5, 0, -1.0), -140), "3_Gym_Blue": ((1.0, 0, -4.6), -50)}
 # The coin sign stands where each opening view shows it, clear of the camera.
 SIGNS = {"1_SchoolGymWhiteRed": (-2.8, 0, -11.2), "2_Gym_Green": None, "3_Gym_Blue": (-3.9, 0, -7.6)}
 
