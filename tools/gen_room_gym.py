@@ -75,14 +75,28 @@ def walls():
          shell("South", "Box", (LX + 0.6, H, 0.3), WALL_END, (CX, H / 2, S - 0.15), shading="Unlit", collider=True),
          shell("East", "Box", (0.3, H, LZ), WALL, (E + 0.15, H / 2, CZ), shading="Unlit", collider=True),
          shell("West", "Box", (0.3, H, LZ), WALL, (W - 0.15, H / 2, CZ), shading="Unlit", collider=True)]
-    pads = [shell("PadSouth~accent", "Box", (LX, 2.2, 0.12), ACCENT, (CX, 1.1, S + 0.06), shading="Unlit"),
-            shell("PadEast~accent", "Box", (0.12, 2.2, LZ - 2.6), ACCENT, (E - 0.06, 1.1, CZ - 1.3), shading="Unlit"),
-            shell("PadWestSouth~accent", "Box", (0.12, 2.2, 3.3), ACCENT, (W + 0.06, 1.1, S + 1.65), shading="Unlit"),
-            shell("PadWestNorth~accent", "Box", (0.12, 2.2, N - (-2.8)), ACCENT, (W + 0.06, 1.1, (N - 2.8) / 2), shading="Unlit"),
+    # Wooden wainscot to head height, its boards shown by dark seams, under the team's red rail.
+    PANEL, SEAM = "#c08a55", "#9c6a3c"
+    pads = [shell("PadSouth", "Box", (LX, 2.2, 0.12), PANEL, (CX, 1.1, S + 0.06), shading="Unlit"),
+            shell("PadEast", "Box", (0.12, 2.2, LZ - 2.6), PANEL, (E - 0.06, 1.1, CZ - 1.3), shading="Unlit"),
+            shell("PadWestSouth", "Box", (0.12, 2.2, 3.3), PANEL, (W + 0.06, 1.1, S + 1.65), shading="Unlit"),
+            shell("PadWestNorth", "Box", (0.12, 2.2, N - (-2.8)), PANEL, (W + 0.06, 1.1, (N - 2.8) / 2), shading="Unlit")]
+    def seams(stem, axis, at, lo, hi):
+        n = int((hi - lo) / 0.8)
+        for i in range(1, n + 1):
+            u = lo + i * (hi - lo) / (n + 1)
+            pos = (u, 1.1, at) if axis == "x" else (at, 1.1, u)
+            size = (0.03, 2.2, 0.02) if axis == "x" else (0.02, 2.2, 0.03)
+            pads.append(shell(f"{stem}{i}", "Box", size, SEAM, pos, shading="Unlit"))
+    seams("SeamSouth", "x", S + 0.125, W, E)
+    seams("SeamEast", "z", E - 0.125, S, N - 2.6)
+    seams("SeamWestSouth", "z", W + 0.125, S, S + 3.3)
+    seams("SeamWestNorth", "z", W + 0.125, -2.8, N)
+    pads += [
             shell("TrimSouth", "Box", (LX, 0.16, 0.14), WHITE, (CX, 2.28, S + 0.07), shading="Unlit"),
             shell("TrimEast", "Box", (0.14, 0.16, LZ - 2.6), WHITE, (E - 0.07, 2.28, CZ - 1.3), shading="Unlit"),
             shell("TrimWestNorth", "Box", (0.14, 0.16, N + 2.8), WHITE, (W + 0.07, 2.28, (N - 2.8) / 2), shading="Unlit")]
-    # Rounded tops on the pads, so they read as cushions rather than painted slabs.
+    # A rounded rail in the team's colour along the wainscot's top.
     pads += [shell("RollSouth~accent", "Capsule", (0.16, LX, 0.16), ACCENT, (CX, 2.2, S + 0.08), (0, 0, 90)),
              shell("RollEast~accent", "Capsule", (0.16, LZ - 2.6, 0.16), ACCENT, (E - 0.08, 2.2, CZ - 1.3), (90, 0, 0)),
              shell("RollWestNorth~accent", "Capsule", (0.16, N + 2.8, 0.16), ACCENT, (W + 0.08, 2.2, (N - 2.8) / 2), (90, 0, 0))]
