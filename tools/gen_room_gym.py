@@ -279,11 +279,11 @@ def common_dressing():
     k.append(shell("SkirtEast", "Box", (0.16, 0.14, LZ), "#5d4037", (E - 0.1, 0.07, CZ)))
     return obj("Dressing", kids=k)
 
-def floor_crest(star=True):
+def floor_crest(star=True, ring=LINE, inner=LINE):
     # The team's crest painted on the floor the camera opens on: flat, walked over.
-    k = [shell("Ring", "Cylinder", (2.2, 0.004, 2.2), LINE, (0, 0.021, 0)),
+    k = [shell("Ring", "Cylinder", (2.2, 0.004, 2.2), ring, (0, 0.021, 0)),
          shell("Disc~accent", "Cylinder", (2.0, 0.004, 2.0), ACCENT, (0, 0.023, 0)),
-         shell("Inner", "Cylinder", (1.3, 0.004, 1.3), LINE, (0, 0.025, 0))]
+         shell("Inner", "Cylinder", (1.3, 0.004, 1.3), inner, (0, 0.025, 0))]
     if star:
         k.append(shell("Mark~accent", "Cone", (0.9, 0.004, 0.9), ACCENT, (0, 0.027, 0)))
     return obj("FloorCrest", (0.9, 0, -0.7), kids=k)
@@ -392,7 +392,8 @@ def fitness_set():
     return obj("Fitness", active=False, kids=k)
 
 def boxing_set():
-    k = [floor_crest()]
+    # The club's crest in its rubber floor: dark rings round the team colour, not the school's white paint.
+    k = [floor_crest(True, "#f2c12e", "#26282b")]
     # A boxing ring filling the south-east corner: apron, canvas, corner posts, three ropes a side.
     x0, x1, z0, z1 = 1.4, 7.2, -13.7, -10.2
     cx, cz, lx, lz = (x0 + x1) / 2, (z0 + z1) / 2, x1 - x0, z1 - z0
@@ -577,6 +578,14 @@ def fitness_dressing():
         yy = 0.75 + row * 0.68 + 0.1 * ((col * 5 + row) % 3 - 1)
         leaves.append(part(f"Leaf{i}", "Sphere", (0.3, 0.78, 0.95), greens[(i * 3 + row) % 5], (0.1, yy, zz), shadow=False))
     k.append(obj("LivingWall", (W + 0.08, 0.2, 6.0), kids=leaves))
+    # Planters hung from the slat ceiling along the glass, their leaves trailing.
+    for i, (x, z) in enumerate(((-5.4, 8.4), (-0.2, 8.6), (4.2, 8.4), (6.9, 4.6), (6.9, -6.4), (6.9, -10.6))):
+        k.append(obj(f"Hanging{i}", (x, 0, z), kids=[
+            part("Cord", "Cylinder", (0.015, 1.2, 0.015), "#5d4037", (0, FH - 0.6, 0), shadow=False),
+            part("Pot", "Sphere", (0.45, 0.36, 0.45), "#f5f3ef", (0, FH - 1.3, 0), shadow=False),
+            part("Leaves", "Sphere", (0.62, 0.34, 0.62), "#43a047", (0, FH - 1.18, 0), shadow=False),
+            part("TrailA", "Capsule", (0.14, 0.7, 0.14), "#66bb6a", (0.18, FH - 1.6, 0.05), (0, 0, 8), shadow=False),
+            part("TrailB", "Capsule", (0.12, 0.55, 0.12), "#4caf50", (-0.16, FH - 1.55, -0.06), (0, 0, -10), shadow=False)]))
     for i, (px, pz, sz) in enumerate(((7.0, -12.8, 1.3), (7.0, 8.8, 1.2), (-7.2, 1.0, 1.0), (-2.2, -4.8, 0.9))):
         k.append(potted_plant(f"Fig{i}", (px, 0, pz), sz, "#fafafa" if i % 2 else "#37474f", "#43a047"))
     return k
@@ -720,6 +729,20 @@ def boxing_dressing():
         part("Rubber", "Cylinder", (1.1, 0.32, 1.1), "#1b1b1d", (0, 0.16, 0)),
         part("Hole", "Cylinder", (0.55, 0.33, 0.55), "#3a3b3f", (0, 0.165, 0))]))
     k.append(door("Door", (-0.6, 0, S + 0.1), 0, "#3e4449"))
+    # A rack of gloves on the east wall above the cots, and a championship belt on a board beside it.
+    rack = [part("Board", "Box", (0.05, 0.14, 2.2), "#6d4c41", (0, 1.5, 0), shadow=False)]
+    for i, (z, c) in enumerate(((-0.85, "#d32f2f"), (-0.5, "#d32f2f"), (-0.1, "#1565c0"), (0.25, "#1565c0"), (0.65, "#212121"), (1.0, "#212121"))):
+        rack.append(part(f"Glove{i}", "Sphere", (0.2, 0.26, 0.18), c, (-0.13, 1.22 - 0.04 * (i % 2), z), (0, 0, 8), shadow=False))
+        rack.append(part(f"Cuff{i}", "Cylinder", (0.13, 0.1, 0.13), "#fafafa", (-0.13, 1.39 - 0.04 * (i % 2), z), shadow=False))
+    rack.append(part("BeltBoard", "Box", (0.04, 0.7, 1.1), "#1b1c20", (0, 2.2, 0.1), shading="Unlit", shadow=False))
+    rack.append(part("Belt", "Box", (0.05, 0.16, 0.95), "#8d1c1c", (-0.03, 2.18, 0.1), shadow=False))
+    rack.append(part("Plate", "Cylinder", (0.34, 0.04, 0.34), "#ffd54f", (-0.05, 2.18, 0.1), (0, 0, 90), "Unlit", False))
+    k.append(obj("GloveRack", (E - 0.06, 0, 2.7), kids=rack))
+    # A kit bag on the floor under the rack.
+    k.append(obj("KitBag", (E - 0.45, 0, 2.3), (0, 12, 0), comps=[box_collider((0.4, 0.4, 0.8), (0, 0.2, 0))], kids=[
+        part("Bag", "Capsule", (0.4, 0.8, 0.36), "#b71c1c", (0, 0.19, 0), (90, 0, 0)),
+        part("Strap", "Box", (0.06, 0.04, 0.7), "#212121", (0, 0.38, 0)),
+        part("Stripe", "Box", (0.41, 0.05, 0.2), "#fafafa", (0, 0.2, 0.2))]))
     # The ice bath's corner on the west wall: white tiles, hooks with towels, a shelf of folded ones.
     tiles = [part("Tiles", "Box", (0.04, 2.3, 3.4), "#ece8df", (0, 1.15, 0), shading="Unlit", shadow=False)]
     for r in range(1, 8):
