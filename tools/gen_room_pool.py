@@ -31,25 +31,35 @@ POOL_TILE = "#cfeaf2"; POOL_GROUT = "#a9d3de"; SKY = "#d4ecfa"
 # the player stands and faces as it opens, so the three open on different views.
 SCENES = {
     # A bright leisure pool: white and turquoise tiles under a glass vault, midday sun.
-    "4_Swim_Blue": {"accent": "#0288d1", "water": "#29b6f6", "band": "#1fbcd2", "deck": "#f4f8f7", "grout": "#7fd3d6",
+    "4_Swim_Blue": {"accent": "#0288d1", "water": "#29b6f6", "band": "#1fbcd2", "wallband": "#1fbcd2", "deck": "#f4f8f7", "grout": "#7fd3d6",
                     "wall": "#fbfbf6", "wallend": "#fdfdf9", "pooltile": "#c6f1f4", "sky": "#bfe6fb",
                     ".": {"Atmosphere": {"SkyTop": "#5eb3f0", "SkyHorizon": "#dff3ff", "FogColour": "#e6f6ff", "FogMax": 0.25}},
                     "light": {"rotation": [58, -25, 0], "Colour": "#fff3dc", "Intensity": 0.95, "Ambient": "#a9b6bf"},
-                    "player": {"position": [0, 0, -2], "rotation": [0, 0, 0]}},
+                    "player": {"position": [-0.8, 0, -6.7], "rotation": [0, 45, 0]}, "open_side": 1},
     # A racing pool: cool grey tiles, navy panels, a flat lit ceiling with high windows.
-    "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#1e5fb8", "band": "#1a237e", "deck": "#d3d9e1", "grout": "#8e9aaa",
+    "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#1e5fb8", "band": "#1a237e", "wallband": "#1a237e", "deck": "#d3d9e1", "grout": "#8e9aaa",
                         "wall": "#e2e7ee", "wallend": "#e8ecf2", "pooltile": "#b9cfe6", "sky": "#b7c9e8",
                         ".": {"Atmosphere": {"SkyTop": "#1a237e", "SkyHorizon": "#7986cb", "FogColour": "#c5cde0", "FogMax": 0.3}},
                         "light": {"rotation": [72, 95, 0], "Colour": "#e4eeff", "Intensity": 0.8, "Ambient": "#9ea8bc"},
-                        "player": {"position": [2.6, 0, -6.5], "rotation": [0, -110, 0]}},
+                        "player": {"position": [2.6, 0, -6.5], "rotation": [0, -110, 0]}, "open_side": -1},
     # An evening spa: dark purple stone and gold, warm low lantern light under a night sky.
-    "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#7a5cc8", "band": "#c9a544", "deck": "#4a3a5c", "grout": "#b8963e",
-                      "wall": "#54435e", "wallend": "#5a4865", "pooltile": "#5b4a8e", "sky": "#1d1846", "frame": "#3b3040", "coping": "#bfa27c",
+    "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#7a5cc8", "band": "#c9a544", "wallband": "#3b2d4a", "deck": "#4a3a5c", "grout": "#b8963e",
+                      "wall": "#54435e", "wallend": "#5a4865", "pooltile": "#5b4a8e", "sky": "#1d1846", "frame": "#3b3040", "coping": "#bfa27c", "furn": "#d9c3a0",
                       ".": {"Atmosphere": {"SkyTop": "#120c2e", "SkyHorizon": "#4a2c6a", "FogColour": "#2f2443", "FogMax": 0.3}},
                       "light": {"rotation": [38, 145, 0], "Colour": "#ffbf80", "Intensity": 0.75, "Ambient": "#6c5f86"},
-                      "player": {"position": [5.6, 0, -6.3], "rotation": [0, 10, 0]}},
+                      "player": {"position": [5.6, 0, -6.3], "rotation": [0, 10, 0]}, "open_side": 1},
 }
-SCENE_KEYS = (".", "light", "player")
+SCENE_KEYS = (".", "light", "player", "open_side")
+START_ANGLE = 35   # the play camera opens this far round to the character's right (FreeLookRig)
+
+def beside_player(palette, across, along):
+    """A deck spot `across` metres to the open side of the player and `along` beyond them, as the
+    opening camera sees it, and the yaw that turns a pet there to face that camera."""
+    x, _, z = palette["player"]["position"]
+    h = math.radians(palette["player"]["rotation"][1] + 180 + START_ANGLE)
+    look, right = (math.sin(h), math.cos(h)), (math.cos(h), -math.sin(h))
+    s = palette["open_side"] * across
+    return [round(x + s * right[0] + along * look[0], 2), 0, round(z + s * right[1] + along * look[1], 2)], round(math.degrees(h), 1)
 
 def deck():
     k = []
@@ -203,10 +213,10 @@ def walls():
          shell("South~wallend", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL_END, (CX, (RIDGE + 0.2) / 2, S - 0.15), shading="Unlit", collider=True),
          shell("East~wall", "Box", (0.3, H, LZ), WALL, (E + 0.15, H / 2, CZ), shading="Unlit", collider=True),
          shell("West~wall", "Box", (0.3, H, LZ), WALL, (W - 0.15, H / 2, CZ), shading="Unlit", collider=True),
-         shell("BandNorth~band", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, N - 0.03), shading="Unlit"),
-         shell("BandSouth~band", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, S + 0.03), shading="Unlit"),
-         shell("BandEast~band", "Box", (0.06, 1.2, LZ), ACCENT, (E - 0.03, 0.6, CZ), shading="Unlit"),
-         shell("BandWest~band", "Box", (0.06, 1.2, LZ), ACCENT, (W + 0.03, 0.6, CZ), shading="Unlit")]
+         shell("BandNorth~wallband", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, N - 0.03), shading="Unlit"),
+         shell("BandSouth~wallband", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, S + 0.03), shading="Unlit"),
+         shell("BandEast~wallband", "Box", (0.06, 1.2, LZ), ACCENT, (E - 0.03, 0.6, CZ), shading="Unlit"),
+         shell("BandWest~wallband", "Box", (0.06, 1.2, LZ), ACCENT, (W + 0.03, 0.6, CZ), shading="Unlit")]
     return obj("Walls", kids=k)
 
 def roof():
@@ -365,7 +375,7 @@ def lagoon_set():
             part("L", "Capsule", (0.12, L + 0.1, 0.12), "#0288d1", (-0.42, 0.12, 0), (90, 0, 0)),
             part("R", "Capsule", (0.12, L + 0.1, 0.12), "#0288d1", (0.42, 0.12, 0), (90, 0, 0))]))
         k.append(part(f"Prop{i}", "Cylinder", (0.08, max(0.1, y0), 0.08), "#eceff1", (x0, y0 / 2, z0)) if x0 < PX0 - 0.1 else obj(f"Prop{i}", (x0, 0, z0)))
-    for i, (rx, rz, c) in enumerate(((-2.0, -11.0, "#ff4081"), (3.0, -9.6, "#ffd600"), (-5.6, -13.4, "#00e676"))):
+    for i, (rx, rz, c) in enumerate(((-2.0, -11.0, "#ff4081"), (-3.4, -14.2, "#ffd600"), (-5.6, -13.4, "#00e676"))):
         k.append(float_ring(f"Ring{i}", (rx, WATER_Y + 0.06, rz), c))
     for i, (bx, bz) in enumerate(((0.2, -12.8), (-6.4, -9.4), (6.0, -9.0))):
         k.append(obj(f"BeachBall{i}", (bx, WATER_Y + 0.2, bz), kids=[
@@ -458,9 +468,9 @@ def mural_set():
 VARIANT_OF = {"4_Swim_Blue": "Lagoon", "5_Swim_DarkBlue": "Arena", "6_Swim_Purple": "Mural"}
 # What of the common hall each variant leaves out: the leisure pool has no racing gear, the
 # racing pool no roof glass or plants, the spa no lockers or lifeguard's things.
-HIDES = {"Lagoon": ("Roof", "Ropes", "Blocks", "Flags", "Plants/Palm2", "Plants/Palm3"),
-         "Arena": ("Roof", "Plants/Palm0", "Plants/Palm1", "Plants/Palm2", "Plants/Palm3", "Dressing/Towels"),
-         "Mural": ("Ropes", "Blocks", "Flags", "Loungers/Back", "Loungers/Kickboards", "Loungers/BuoyBin",
+HIDES = {"Lagoon": ("Roof", "Loungers/Front", "Ropes", "Blocks", "Flags", "Plants/Palm2", "Plants/Palm3"),
+         "Arena": ("Roof", "Loungers/Front", "Plants/Palm0", "Plants/Palm1", "Plants/Palm2", "Plants/Palm3", "Dressing/Towels"),
+         "Mural": ("Ropes", "Loungers/Front", "Blocks", "Flags", "Loungers/Back", "Loungers/Kickboards", "Loungers/BuoyBin",
                    "Dressing/LifeguardChair", "Dressing/WetSign", "Dressing/EdgeMat")}
 
 def swim_overrides():
@@ -508,7 +518,10 @@ def main():
             if o.get("prefab") == "CoinsPool":
                 # The sign stood where the water is now, and one coin inside the diving tower.
                 ov = o.setdefault("overrides", {})
-                ov.setdefault("CoinSign", {})["position"] = [-2.0, 0, -7.2]
+                # The pet and the coins' sign stand beside the player, in the opening view.
+                pet, yaw = beside_player(palette, 0.9, 0.6)
+                ov["PetSpot/PetAnchor"] = {"position": pet, "rotation": [0, yaw, 0]}
+                ov.setdefault("CoinSign", {})["position"] = beside_player(palette, 3.2, 2.6)[0]
                 ov["Coin1"] = {"position": [-7.0, 0, -7.2]}
                 # Coin7 hung in the ladder's rails at the basin's edge: it waits a stride along.
                 ov["Coin7"] = {"position": [-4.4, 0, -7.1]}

@@ -67,28 +67,39 @@ def _palm_silhouette(name, x, y0, z, face, h=2.2, lean=8):
         k.append(shell(f"Frond{i}", "Sphere", (0.02, 0.18, 1.2), green, (0, h + 0.05, top_z), (a, 0, 0), shading="Unlit"))
     return obj(name, (x + face * 0.005, y0, z), kids=k)
 
+def _sea_pane(k, name, x, z, face, width, along_x=False):
+    """One tall pane over the wall's tiled band: sky above a strip of sea, surf and pale beach."""
+    def box(n, size_across, h, colour, y, shading="Unlit"):
+        size = (width, h, size_across) if along_x else (size_across, h, width)
+        k.append(shell(f"{name}{n}", "Box", size, colour, (x, y, z), shading=shading))
+    box("Sky", 0.04, 3.35, "#bfe6fb", 2.875)
+    box("Sea", 0.045, 0.5, "#2bb3d9", 1.71)
+    box("Surf", 0.05, 0.06, "#e9fbff", 1.43)
+    box("Sand", 0.045, 0.2, "#f3e2b3", 1.3)
+    box("Head", 0.12, 0.14, "#ffffff", 4.58, None)
+    box("Transom", 0.08, 0.06, "#ffffff", 3.6, None)
+    for j, d in enumerate((-width / 2, -width / 6, width / 6, width / 2)):
+        size = (0.08 if j % 3 else 0.12, 3.4, 0.08 if j % 3 else 0.12)
+        if along_x:
+            size = (size[2], size[1], size[0])
+        k.append(shell(f"{name}Mullion{j}", "Box", size, "#ffffff", (x + d, 2.9, z) if along_x else (x, 2.9, z + d)))
+
 def sea_windows():
-    """Tall panes along both long walls: sky above a strip of sea and a pale beach, with palms on
-    the shore, so the leisure pool reads as open to a bright coast."""
+    """Tall panes along the long walls and the north wall: sky above a strip of sea and a pale
+    beach, palms on the shore, so the leisure pool reads as open to a bright coast."""
     k = []
     for i, z in enumerate(BAYS):
         for side, x, face in (("E", E - 0.02, -1), ("W", W + 0.02, 1)):
-            k.append(shell(f"{side}{i}Sky", "Box", (0.04, 3.7, 3.4), "#bfe6fb", (x, 2.75, z), shading="Unlit"))
-            k.append(shell(f"{side}{i}Sea", "Box", (0.045, 0.55, 3.4), "#2bb3d9", (x, 1.4, z), shading="Unlit"))
-            k.append(shell(f"{side}{i}Surf", "Box", (0.05, 0.06, 3.4), "#e9fbff", (x, 1.1, z), shading="Unlit"))
-            k.append(shell(f"{side}{i}Sand", "Box", (0.045, 0.3, 3.4), "#f3e2b3", (x, 0.97, z), shading="Unlit"))
-            for j, dz in enumerate((-0.57, 0.57)):
-                k.append(shell(f"{side}{i}Mullion{j}", "Box", (0.08, 3.8, 0.07), "#ffffff", (x, 2.75, z + dz)))
-            k.append(shell(f"{side}{i}Head", "Box", (0.12, 0.14, 3.6), "#ffffff", (x, 4.62, z)))
-            k.append(shell(f"{side}{i}Transom", "Box", (0.08, 0.06, 3.4), "#ffffff", (x, 3.6, z)))
-            k.append(shell(f"{side}{i}JambA", "Box", (0.12, 3.8, 0.12), "#ffffff", (x, 2.75, z - 1.72)))
-            k.append(shell(f"{side}{i}JambB", "Box", (0.12, 3.8, 0.12), "#ffffff", (x, 2.75, z + 1.72)))
+            _sea_pane(k, f"{side}{i}", x, z, face, 3.4)
             if (i + (side == "E")) % 2 == 0:
-                k.append(_palm_silhouette(f"{side}{i}Palm", x, 1.05, z + 0.6, face, 2.0 + 0.3 * (i % 3), 10 - 6 * (i % 2)))
+                k.append(_palm_silhouette(f"{side}{i}Palm", x, 1.3, z + 0.6, face, 2.0 + 0.3 * (i % 3), 10 - 6 * (i % 2)))
     for i, x in enumerate((-8.0, -4.0, 0.0, 4.0, 8.0)):
-        k.append(shell(f"N{i}Sky", "Box", (3.2, 3.4, 0.04), "#bfe6fb", (x, 4.6, N - 0.02), shading="Unlit"))
-        k.append(shell(f"N{i}Bar", "Box", (0.07, 3.4, 0.07), "#ffffff", (x, 4.6, N - 0.02)))
-        k.append(shell(f"N{i}Sill", "Box", (3.4, 0.1, 0.16), "#ffffff", (x, 2.9, N - 0.06)))
+        _sea_pane(k, f"N{i}", x, N - 0.02, -1, 3.2, along_x=True)
+        if i in (1, 4):
+            palm = _palm_silhouette(f"N{i}Palm", 0, 1.3, 0, 0, 2.3, 8)
+            palm["position"] = [x - 0.7, 1.3, N - 0.05]
+            palm["rotation"] = [0, 90, 0]
+            k.append(palm)
     return obj("SeaWindows", kids=k)
 
 def clerestory(sky="#b7c9e8", frame="#eef2f6", panel="#2c3e7a"):
@@ -108,6 +119,19 @@ def clerestory(sky="#b7c9e8", frame="#eef2f6", panel="#2c3e7a"):
             k.append(shell(f"{side}Panel{i}", "Box", (0.05, 2.1, 2.6), panel, (x, 2.45, z), shading="Unlit"))
             for j in range(4):
                 k.append(shell(f"{side}Panel{i}Slot{j}", "Box", (0.06, 1.9, 0.06), "#22306a", (x, 2.45, z - 0.9 + 0.6 * j), shading="Unlit"))
+    # The north wall: the same panels between the club's hanging banners.
+    for i, x in enumerate((-8.0, -4.0, 0.0, 4.0, 8.0)):
+        k.append(shell(f"NPanel{i}", "Box", (2.6, 2.1, 0.05), panel, (x, 2.45, N - 0.02), shading="Unlit"))
+        for j in range(4):
+            k.append(shell(f"NPanel{i}Slot{j}", "Box", (0.06, 1.9, 0.06), "#22306a", (x - 0.9 + 0.6 * j, 2.45, N - 0.03), shading="Unlit"))
+    for i, x in enumerate((-6.0, -2.0, 2.0, 6.0)):
+        k.append(obj(f"Banner{i}", (x, 0, N - 0.05), kids=[
+            shell("Cloth", "Box", (0.9, 2.2, 0.03), "#f5f7fb", (0, 2.7, 0), shading="Unlit"),
+            shell("Stripe", "Box", (0.9, 0.35, 0.035), panel, (0, 2.2, 0), shading="Unlit"),
+            shell("Gold", "Box", (0.9, 0.12, 0.036), "#f2c230", (0, 1.95, 0), shading="Unlit"),
+            shell("Star", "Box", (0.3, 0.3, 0.036), panel, (0, 3.1, 0), (0, 0, 45), shading="Unlit"),
+            shell("Tip", "Box", (0.64, 0.64, 0.03), "#f5f7fb", (0, 1.6, 0), (0, 0, 45), shading="Unlit"),
+            shell("Rod", "Cylinder", (0.05, 1.1, 0.05), "#b0bec5", (0, 3.82, 0), (0, 0, 90))]))
     return obj("Clerestory", kids=k)
 
 def spa_hall():
@@ -134,6 +158,24 @@ def spa_hall():
                 k.append(shell(f"{side}{i}Star{j}", "Box", (0.05, 0.06, 0.06), "#fff6d8", (x, 1.8 + dy * 0.9, z + dz), (45, 0, 0), shading="Unlit"))
             if i == moon_at and side == "W":
                 k.append(shell("Moon", "Cylinder", (0.55, 0.05, 0.55), "#fff1c2", (x + 0.01, 3.3, z + 0.35), (0, 0, 90), shading="Unlit"))
+    for i, x in enumerate((-8.0, -4.0, 0.0, 4.0, 8.0)):
+        k.append(obj(f"ColumnN{i}", (x, 0, N - 0.28), comps=[box_collider((0.6, H, 0.56), (0, H / 2, 0))], kids=[
+            part("Base", "Box", (0.74, 0.3, 0.7), stone_dark, (0, 0.15, 0), shadow=False),
+            part("Shaft", "Box", (0.56, H - 0.6, 0.52), stone, (0, H / 2, 0), shadow=False),
+            part("Capital", "Box", (0.74, 0.22, 0.7), gold, (0, H - 0.26, 0), shadow=False)]))
+    for i, x in enumerate((-6.0, -2.0, 2.0, 6.0)):
+        z = N - 0.02
+        k.append(shell(f"N{i}Night", "Box", (1.9, 2.2, 0.04), night, (x, 2.5, z), shading="Unlit"))
+        k.append(shell(f"N{i}Arch", "Cylinder", (1.9, 0.04, 1.9), night, (x, 3.6, z), (90, 0, 0), shading="Unlit"))
+        k.append(shell(f"N{i}Rim", "Cylinder", (2.2, 0.03, 2.2), gold, (x, 3.6, z + 0.005), (90, 0, 0), shading="Unlit"))
+        k.append(shell(f"N{i}Sill", "Box", (2.2, 0.1, 0.16), gold, (x, 1.38, z)))
+        k.append(shell(f"N{i}Bar", "Box", (0.05, 3.0, 0.06), gold, (x, 2.9, z), shading="Unlit"))
+        for j, (dy, dx) in enumerate(((0.7, -0.5), (1.5, 0.45), (2.1, -0.2))):
+            k.append(shell(f"N{i}Star{j}", "Box", (0.06, 0.06, 0.05), "#fff6d8", (x + dx, 1.8 + dy * 0.9, z - 0.01), (0, 0, 45), shading="Unlit"))
+    # A gold rail along the top of the dark stone wainscot.
+    for name, size, pos in (("TrimN", (LX, 0.06, 0.08), (CX, 1.22, N - 0.06)), ("TrimS", (LX, 0.06, 0.08), (CX, 1.22, S + 0.06)),
+                            ("TrimE", (0.08, 0.06, LZ), (E - 0.06, 1.22, CZ)), ("TrimW", (0.08, 0.06, LZ), (W + 0.06, 1.22, CZ))):
+        k.append(shell(name, "Box", size, gold, pos))
     # Stars under the glass: small bright points, just below the roof's two slopes.
     half, rise = (LX + 0.6) / 2, RIDGE - H
     for i in range(36):
