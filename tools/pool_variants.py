@@ -54,6 +54,16 @@ def glass_vault(sky="#bfe6fb", frame="#ffffff"):
             k.append(shell(f"Cloud{c}_{p}", "Sphere", (1.6 * s, 0.04, 2.4 * s), "#ffffff",
                            (x + dx * math.cos(math.radians(tilt)), H + y - 0.03 - dx * math.sin(math.radians(tilt)), z + dz),
                            (0, 0, tilt), shading="Unlit"))
+    # Both gable ends glazed too, in upright strips under the arc, over a white transom.
+    for end, z in (("N", N - 0.03), ("S", S + 0.03)):
+        k.append(shell(f"{end}Transom", "Box", (LX, 0.16, 0.1), frame, (CX, H + 0.1, z)))
+        for i, (x, y, length, tilt) in enumerate(segs):
+            across = length * math.cos(math.radians(tilt))
+            top = H + y - (length / 2) * abs(math.sin(math.radians(tilt))) - 0.02
+            if top - H < 0.4:
+                continue
+            k.append(shell(f"{end}Pane{i}", "Box", (across, top - H - 0.15, 0.04), sky, (x, (top + H + 0.15) / 2, z), shading="Unlit"))
+            k.append(shell(f"{end}Mullion{i}", "Box", (0.08, top - H - 0.15, 0.08), frame, (x - across / 2, (top + H + 0.15) / 2, z), shading="Unlit"))
     k.append(shell("EavesW", "Box", (0.5, 0.35, LZ), frame, (W + 0.2, H, CZ)))
     k.append(shell("EavesE", "Box", (0.5, 0.35, LZ), frame, (E - 0.2, H, CZ)))
     return obj("Vault", kids=k)
@@ -64,7 +74,7 @@ def _palm_silhouette(name, x, y0, z, face, h=2.2, lean=8):
     k = [shell("Trunk", "Box", (0.02, h, 0.14), trunk, (0, h / 2, 0), (lean, 0, 0), shading="Unlit")]
     top_z = -h * math.sin(math.radians(lean))
     for i, a in enumerate((-70, -35, 0, 35, 70, 110, -110)):
-        k.append(shell(f"Frond{i}", "Sphere", (0.02, 0.18, 1.2), green, (0, h + 0.05, top_z), (a, 0, 0), shading="Unlit"))
+        k.append(shell(f"Frond{i}", "Box", (0.02, 0.14, 1.1), green, (0, h + 0.05, top_z), (a, 0, 0), shading="Unlit"))
     return obj(name, (x + face * 0.005, y0, z), kids=k)
 
 def _sea_pane(k, name, x, z, face, width, along_x=False):
@@ -100,6 +110,8 @@ def sea_windows():
             palm["position"] = [x - 0.7, 1.3, N - 0.05]
             palm["rotation"] = [0, 90, 0]
             k.append(palm)
+    for i, x in enumerate((-8.0, 8.0)):
+        _sea_pane(k, f"S{i}", x, S + 0.02, 1, 3.2, along_x=True)
     return obj("SeaWindows", kids=k)
 
 def clerestory(sky="#b7c9e8", frame="#eef2f6", panel="#2c3e7a"):
