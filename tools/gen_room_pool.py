@@ -37,13 +37,13 @@ SCENES = {
                     "light": {"rotation": [58, -25, 0], "Colour": "#fff3dc", "Intensity": 0.95, "Ambient": "#a9b6bf"},
                     "player": {"position": [-0.8, 0, -6.7], "rotation": [0, 45, 0]}, "open_side": 1},
     # A racing pool: cool grey tiles, navy panels, a flat lit ceiling with high windows.
-    "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#1e5fb8", "band": "#1a237e", "wallband": "#1a237e", "deck": "#d3d9e1", "grout": "#8e9aaa",
+    "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#1e5fb8", "band": "#1a237e", "wallband": "#1a237e", "deck": "#dcdfe3", "grout": "#7d8796",
                         "wall": "#e2e7ee", "wallend": "#e8ecf2", "pooltile": "#b9cfe6", "sky": "#b7c9e8",
                         ".": {"Atmosphere": {"SkyTop": "#1a237e", "SkyHorizon": "#7986cb", "FogColour": "#c5cde0", "FogMax": 0.3}},
                         "light": {"rotation": [72, 95, 0], "Colour": "#e4eeff", "Intensity": 0.8, "Ambient": "#9ea8bc"},
                         "player": {"position": [2.6, 0, -6.5], "rotation": [0, -110, 0]}, "open_side": -1},
     # An evening spa: dark purple stone and gold, warm low lantern light under a night sky.
-    "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#7a5cc8", "band": "#c9a544", "wallband": "#3b2d4a", "deck": "#4a3a5c", "grout": "#b8963e",
+    "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#7a5cc8", "band": "#b39552", "wallband": "#3b2d4a", "deck": "#4a3a5c", "grout": "#96793f", "rail": "#d4a942",
                       "wall": "#54435e", "wallend": "#5a4865", "pooltile": "#5b4a8e", "sky": "#1d1846", "frame": "#3b3040", "coping": "#bfa27c", "furn": "#d9c3a0",
                       ".": {"Atmosphere": {"SkyTop": "#120c2e", "SkyHorizon": "#4a2c6a", "FogColour": "#2f2443", "FogMax": 0.3}},
                       "light": {"rotation": [38, 145, 0], "Colour": "#ffbf80", "Intensity": 0.75, "Ambient": "#6c5f86"},
@@ -160,10 +160,10 @@ def ladder(name, x, z, facing):
     # facing 0: the water lies to +z of the edge; 180: to -z.
     parts = []
     for side, lx in (("L", -0.3), ("R", 0.3)):
-        parts.append(part(f"Rail{side}", "Cylinder", (0.06, 1.5, 0.06), "#cfd8dc", (lx, -0.35, 0.12)))
-        parts.append(part(f"Top{side}", "Cylinder", (0.06, 0.6, 0.06), "#cfd8dc", (lx, 0.45, -0.15), (60, 0, 0)))
+        parts.append(part(f"Rail{side}~rail", "Cylinder", (0.06, 1.5, 0.06), "#cfd8dc", (lx, -0.35, 0.12)))
+        parts.append(part(f"Top{side}~rail", "Cylinder", (0.06, 0.6, 0.06), "#cfd8dc", (lx, 0.45, -0.15), (60, 0, 0)))
     for i in range(3):
-        parts.append(part(f"Rung{i}", "Cylinder", (0.04, 0.6, 0.04), "#cfd8dc", (0, -0.3 - 0.35 * i, 0.12), (0, 0, 90)))
+        parts.append(part(f"Rung{i}~rail", "Cylinder", (0.04, 0.6, 0.04), "#cfd8dc", (0, -0.3 - 0.35 * i, 0.12), (0, 0, 90)))
     return obj(name, (x, 0, z), (0, facing, 0), kids=parts)
 
 def entry_steps():
@@ -175,8 +175,8 @@ def entry_steps():
         depth = 0.4 * (i + 1)
         k.append(shell(f"Step{i}~pooltile", "Box", (x1 - x0, top - FLOOR_Y, depth), POOL_TILE, ((x0 + x1) / 2, (top + FLOOR_Y) / 2, PZ1 - depth / 2)))
         k.append(shell(f"Nose{i}~accent", "Box", (x1 - x0, 0.04, 0.06), ACCENT, ((x0 + x1) / 2, top - 0.02, PZ1 - depth + 0.03)))
-    k.append(part("RailPost", "Cylinder", (0.06, 1.1, 0.06), "#cfd8dc", (x0 + 0.3, 0.5, PZ1 + 0.15)))
-    k.append(part("Rail", "Cylinder", (0.06, 1.6, 0.06), "#cfd8dc", (x0 + 0.3, 0.35, PZ1 - 0.5), (55, 0, 0)))
+    k.append(part("RailPost~rail", "Cylinder", (0.06, 1.1, 0.06), "#cfd8dc", (x0 + 0.3, 0.5, PZ1 + 0.15)))
+    k.append(part("Rail~rail", "Cylinder", (0.06, 1.6, 0.06), "#cfd8dc", (x0 + 0.3, 0.35, PZ1 - 0.5), (55, 0, 0)))
     return obj("EntrySteps", kids=k)
 
 def ladders():
@@ -469,7 +469,7 @@ VARIANT_OF = {"4_Swim_Blue": "Lagoon", "5_Swim_DarkBlue": "Arena", "6_Swim_Purpl
 # What of the common hall each variant leaves out: the leisure pool has no racing gear, the
 # racing pool no roof glass or plants, the spa no lockers or lifeguard's things.
 HIDES = {"Lagoon": ("Roof", "Loungers/Front", "Ropes", "Blocks", "Flags", "Plants/Palm2", "Plants/Palm3"),
-         "Arena": ("Roof", "Loungers/Front", "Plants/Palm0", "Plants/Palm1", "Plants/Palm2", "Plants/Palm3", "Dressing/Towels"),
+         "Arena": ("Roof", "Loungers/Front", "Plants/Palm0", "Plants/Palm1", "Plants/Palm2", "Plants/Palm3", "Dressing/Towels", "Dressing/EdgeMat"),
          "Mural": ("Ropes", "Loungers/Front", "Blocks", "Flags", "Loungers/Back", "Loungers/Kickboards", "Loungers/BuoyBin",
                    "Dressing/LifeguardChair", "Dressing/WetSign", "Dressing/EdgeMat")}
 
