@@ -204,6 +204,13 @@ def spa_hall():
             part("Post", "Box", (0.26, 0.5, 0.26), stone, (0, 0.5, 0)),
             part("Light", "Box", (0.36, 0.3, 0.36), "#ffcf7a", (0, 0.9, 0), shading="Unlit", shadow=False),
             part("Cap", "Box", (0.56, 0.1, 0.56), stone_dark, (0, 1.1, 0))]))
+    # Ferns in stone pots between the lanterns.
+    for i, x in enumerate((-5.2, 5.2)):
+        fern = [part("Pot", "Cylinder", (0.6, 0.5, 0.6), stone_dark, (0, 0.25, 0)),
+                part("PotRim", "Cylinder", (0.66, 0.06, 0.66), gold, (0, 0.5, 0))]
+        for j in range(6):
+            fern.append(part(f"Frond{j}", "Capsule", (0.22, 1.1, 0.06), "#3f7a4a" if j % 2 else "#4f8f55", (0, 0.85, 0), (55, j * 60 + 15 * i, 0)))
+        k.append(obj(f"Fern{i}", (x, 0, S + 0.75), comps=[box_collider((0.6, 1.0, 0.6), (0, 0.5, 0))], kids=fern))
     # Lights floating on the water, clear of the swimmer's lane.
     for i, (x, z) in enumerate(((-6.5, -13.1), (-3.0, -14.3), (0.5, -13.4), (4.2, -14.6), (7.0, -12.9),
                                 (-7.8, -8.4), (5.5, -8.3), (-1.8, -12.4))):
