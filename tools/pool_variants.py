@@ -114,7 +114,7 @@ def sea_windows():
         _sea_pane(k, f"S{i}", x, S + 0.02, 1, 3.2, along_x=True)
     return obj("SeaWindows", kids=k)
 
-def clerestory(sky="#b7c9e8", frame="#eef2f6", panel="#2c3e7a"):
+def clerestory(sky="#b7c9e8", frame="#eef2f6", panel="#3a4fa8"):
     """A continuous band of windows high on both long walls, just under the flat ceiling, its
     mullions close like a sports hall's; below it, tall acoustic panels in the team colour."""
     k = []
@@ -130,12 +130,12 @@ def clerestory(sky="#b7c9e8", frame="#eef2f6", panel="#2c3e7a"):
                 continue   # the timing board hangs there
             k.append(shell(f"{side}Panel{i}", "Box", (0.05, 2.1, 2.6), panel, (x, 2.45, z), shading="Unlit"))
             for j in range(4):
-                k.append(shell(f"{side}Panel{i}Slot{j}", "Box", (0.06, 1.9, 0.06), "#22306a", (x, 2.45, z - 0.9 + 0.6 * j), shading="Unlit"))
+                k.append(shell(f"{side}Panel{i}Slot{j}", "Box", (0.06, 1.9, 0.06), "#2a3a84", (x, 2.45, z - 0.9 + 0.6 * j), shading="Unlit"))
     # The north wall: the same panels between the club's hanging banners.
     for i, x in enumerate((-8.0, -4.0, 0.0, 4.0, 8.0)):
         k.append(shell(f"NPanel{i}", "Box", (2.6, 2.1, 0.05), panel, (x, 2.45, N - 0.02), shading="Unlit"))
         for j in range(4):
-            k.append(shell(f"NPanel{i}Slot{j}", "Box", (0.06, 1.9, 0.06), "#22306a", (x - 0.9 + 0.6 * j, 2.45, N - 0.03), shading="Unlit"))
+            k.append(shell(f"NPanel{i}Slot{j}", "Box", (0.06, 1.9, 0.06), "#2a3a84", (x - 0.9 + 0.6 * j, 2.45, N - 0.03), shading="Unlit"))
     for i, x in enumerate((-6.0, -2.0, 2.0, 6.0)):
         k.append(obj(f"Banner{i}", (x, 0, N - 0.05), kids=[
             shell("Cloth", "Box", (0.9, 2.2, 0.03), "#f5f7fb", (0, 2.7, 0), shading="Unlit"),
