@@ -13,6 +13,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from indoor_kit import *
 from rig_parts import look
 import stations_pool
+import pool_variants
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..")
 W, E, N, S, H, RIDGE = -11.0, 11.0, 9.8, -17.0, 5.0, 8.5   # inner wall faces, eaves, ridge
@@ -26,33 +27,59 @@ TILE = "#c3d6dc"; GROUT = "#93abb2"; WALL = "#e9e6de"; WALL_END = "#f4f1ea"; WHI
 FRAME = "#aebfca"   # the roof's frame, seen against the sky and never in the light
 POOL_TILE = "#cfeaf2"; POOL_GROUT = "#a9d3de"; SKY = "#d4ecfa"
 
+# Each scene's colours (by the '~group' the parts are tagged with), its light and sky, and where
+# the player stands and faces as it opens, so the three open on different views.
 SCENES = {
-    "4_Swim_Blue": {"accent": "#0288d1", "water": "#29b6f6", "sky": "#d4ecfa"},
-    "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#1e5fb8", "sky": "#7986cb",
-                        ".": {"Atmosphere": {"SkyTop": "#1a237e", "SkyHorizon": "#7986cb", "FogColour": "#9fa8da", "FogMax": 0.4}}},
-    "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#8e6fd0", "sky": "#ead9f5",
-                      ".": {"Atmosphere": {"SkyTop": "#7e57c2", "SkyHorizon": "#f3e5f5", "FogColour": "#ede7f6"}}},
+    # A bright leisure pool: white and turquoise tiles under a glass vault, midday sun.
+    "4_Swim_Blue": {"accent": "#0288d1", "water": "#29b6f6", "band": "#1fbcd2", "wallband": "#1fbcd2", "deck": "#f4f8f7", "grout": "#7fd3d6",
+                    "wall": "#fbfbf6", "wallend": "#fdfdf9", "pooltile": "#c6f1f4", "sky": "#bfe6fb",
+                    ".": {"Atmosphere": {"SkyTop": "#5eb3f0", "SkyHorizon": "#dff3ff", "FogColour": "#e6f6ff", "FogMax": 0.25}},
+                    "light": {"rotation": [58, -25, 0], "Colour": "#fff3dc", "Intensity": 0.95, "Ambient": "#a9b6bf"},
+                    "player": {"position": [-0.8, 0, -6.7], "rotation": [0, 45, 0]}, "open_side": 1},
+    # A racing pool: cool grey tiles, navy panels, a flat lit ceiling with high windows.
+    "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#1e5fb8", "band": "#1a237e", "wallband": "#1a237e", "deck": "#dcdfe3", "grout": "#7d8796",
+                        "wall": "#e2e7ee", "wallend": "#e8ecf2", "pooltile": "#b9cfe6", "sky": "#b7c9e8",
+                        ".": {"Atmosphere": {"SkyTop": "#1a237e", "SkyHorizon": "#7986cb", "FogColour": "#c5cde0", "FogMax": 0.3}},
+                        "light": {"rotation": [72, 95, 0], "Colour": "#e4eeff", "Intensity": 0.8, "Ambient": "#9ea8bc"},
+                        "player": {"position": [2.6, 0, -6.5], "rotation": [0, -110, 0]}, "open_side": -1},
+    # An evening spa: dark purple stone and gold, warm low lantern light under a night sky.
+    "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#7a5cc8", "band": "#b39552", "wallband": "#3b2d4a", "deck": "#4a3a5c", "grout": "#96793f", "rail": "#d4a942",
+                      "wall": "#54435e", "wallend": "#5a4865", "pooltile": "#5b4a8e", "sky": "#1d1846", "frame": "#3b3040", "coping": "#bfa27c", "furn": "#d9c3a0",
+                      ".": {"Atmosphere": {"SkyTop": "#120c2e", "SkyHorizon": "#4a2c6a", "FogColour": "#2f2443", "FogMax": 0.3}},
+                      "light": {"rotation": [38, 145, 0], "Colour": "#ffbf80", "Intensity": 0.75, "Ambient": "#6c5f86"},
+                      "player": {"position": [5.6, 0, -6.3], "rotation": [0, 10, 0]}, "open_side": 1},
 }
+SCENE_KEYS = (".", "light", "player", "open_side")
+START_ANGLE = 35   # the play camera opens this far round to the character's right (FreeLookRig)
+
+def beside_player(palette, across, along):
+    """A deck spot `across` metres to the open side of the player and `along` beyond them, as the
+    opening camera sees it, and the yaw that turns a pet there to face that camera."""
+    x, _, z = palette["player"]["position"]
+    h = math.radians(palette["player"]["rotation"][1] + 180 + START_ANGLE)
+    look, right = (math.sin(h), math.cos(h)), (math.cos(h), -math.sin(h))
+    s = palette["open_side"] * across
+    return [round(x + s * right[0] + along * look[0], 2), 0, round(z + s * right[1] + along * look[1], 2)], round(math.degrees(h), 1)
 
 def deck():
     k = []
     # The tiled deck round the basin, in four slabs, top at 0.
     for name, (x0, x1, z0, z1) in (("North", (W, E, PZ1, N)), ("South", (W, E, S, PZ0)),
                                    ("West", (W, PX0, PZ0, PZ1)), ("East", (PX1, E, PZ0, PZ1))):
-        k.append(shell(name, "Box", (x1 - x0, 0.1, z1 - z0), TILE, ((x0 + x1) / 2, -0.05, (z0 + z1) / 2)))
+        k.append(shell(name + "~deck", "Box", (x1 - x0, 0.1, z1 - z0), TILE, ((x0 + x1) / 2, -0.05, (z0 + z1) / 2)))
     grout = []
     for i, z in enumerate(range(int(PZ1) + 1, int(N) + 1)):
-        grout.append(shell(f"Z{i}", "Plane", (LX, 0, 0.03), GROUT, (CX, 0.004, z)))
+        grout.append(shell(f"Z{i}~grout", "Plane", (LX, 0, 0.03), GROUT, (CX, 0.004, z)))
     for i, x in enumerate(range(int(W) + 1, int(E))):
-        grout.append(shell(f"X{i}", "Plane", (0.03, 0, N - PZ1), GROUT, (x, 0.004, (N + PZ1) / 2)))
-        grout.append(shell(f"XS{i}", "Plane", (0.03, 0, PZ0 - S), GROUT, (x, 0.004, (PZ0 + S) / 2)))
+        grout.append(shell(f"X{i}~grout", "Plane", (0.03, 0, N - PZ1), GROUT, (x, 0.004, (N + PZ1) / 2)))
+        grout.append(shell(f"XS{i}~grout", "Plane", (0.03, 0, PZ0 - S), GROUT, (x, 0.004, (PZ0 + S) / 2)))
     k.append(obj("Grout", kids=grout))
     # A band of coloured tiles round the basin, a stride back from the edge.
     d, w = 0.75, 0.3
-    band = [shell("BandN~accent", "Plane", (PX1 - PX0 + 2 * d + w, 0, w), ACCENT, ((PX0 + PX1) / 2, 0.006, PZ1 + d + w / 2)),
-            shell("BandS~accent", "Plane", (PX1 - PX0 + 2 * d + w, 0, w), ACCENT, ((PX0 + PX1) / 2, 0.006, PZ0 - d - w / 2)),
-            shell("BandW~accent", "Plane", (w, 0, PZ1 - PZ0 + 2 * d), ACCENT, (PX0 - d - w / 2, 0.006, (PZ0 + PZ1) / 2)),
-            shell("BandE~accent", "Plane", (w, 0, PZ1 - PZ0 + 2 * d), ACCENT, (PX1 + d + w / 2, 0.006, (PZ0 + PZ1) / 2))]
+    band = [shell("BandN~band", "Plane", (PX1 - PX0 + 2 * d + w, 0, w), ACCENT, ((PX0 + PX1) / 2, 0.006, PZ1 + d + w / 2)),
+            shell("BandS~band", "Plane", (PX1 - PX0 + 2 * d + w, 0, w), ACCENT, ((PX0 + PX1) / 2, 0.006, PZ0 - d - w / 2)),
+            shell("BandW~band", "Plane", (w, 0, PZ1 - PZ0 + 2 * d), ACCENT, (PX0 - d - w / 2, 0.006, (PZ0 + PZ1) / 2)),
+            shell("BandE~band", "Plane", (w, 0, PZ1 - PZ0 + 2 * d), ACCENT, (PX1 + d + w / 2, 0.006, (PZ0 + PZ1) / 2))]
     k.append(obj("Border", kids=band))
     k.append(foreground())
     return obj("Deck", kids=k)
@@ -77,11 +104,11 @@ def basin():
     k = []
     lx, lz, cx, cz = PX1 - PX0, PZ1 - PZ0, (PX0 + PX1) / 2, (PZ0 + PZ1) / 2
     depth = -FLOOR_Y
-    k.append(shell("Floor", "Box", (lx, 0.1, lz), POOL_TILE, (cx, FLOOR_Y - 0.05, cz)))
-    k.append(shell("WallN", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ1 + 0.05)))
-    k.append(shell("WallS", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ0 - 0.05)))
-    k.append(shell("WallW", "Box", (0.1, depth, lz), POOL_TILE, (PX0 - 0.05, FLOOR_Y / 2, cz)))
-    k.append(shell("WallE", "Box", (0.1, depth, lz), POOL_TILE, (PX1 + 0.05, FLOOR_Y / 2, cz)))
+    k.append(shell("Floor~pooltile", "Box", (lx, 0.1, lz), POOL_TILE, (cx, FLOOR_Y - 0.05, cz)))
+    k.append(shell("WallN~pooltile", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ1 + 0.05)))
+    k.append(shell("WallS~pooltile", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ0 - 0.05)))
+    k.append(shell("WallW~pooltile", "Box", (0.1, depth, lz), POOL_TILE, (PX0 - 0.05, FLOOR_Y / 2, cz)))
+    k.append(shell("WallE~pooltile", "Box", (0.1, depth, lz), POOL_TILE, (PX1 + 0.05, FLOOR_Y / 2, cz)))
     for i, z in enumerate(LANES):
         k.append(shell(f"Lane{i}", "Plane", (lx - 3.0, 0, 0.25), "#1a3c6e", (cx, FLOOR_Y + 0.008, z)))
         for side, x in (("W", PX0 + 1.5), ("E", PX1 - 1.5)):
@@ -91,18 +118,18 @@ def basin():
     for i, z in enumerate(range(int(PZ0) + 1, int(PZ1) + 1)):
         k.append(shell(f"TZ{i}", "Plane", (lx, 0, 0.025), POOL_GROUT, (cx, FLOOR_Y + 0.005, z)))
     # A band of coloured tiles just under the water line, and the white coping round the edge.
-    k.append(shell("BandN~accent", "Box", (lx, 0.2, 0.01), ACCENT, (cx, -0.3, PZ1 - 0.005), shading="Unlit"))
-    k.append(shell("BandS~accent", "Box", (lx, 0.2, 0.01), ACCENT, (cx, -0.3, PZ0 + 0.005), shading="Unlit"))
-    k.append(shell("BandW~accent", "Box", (0.01, 0.2, lz), ACCENT, (PX0 + 0.005, -0.3, cz), shading="Unlit"))
-    k.append(shell("BandE~accent", "Box", (0.01, 0.2, lz), ACCENT, (PX1 - 0.005, -0.3, cz), shading="Unlit"))
+    k.append(shell("BandN~band", "Box", (lx, 0.2, 0.01), ACCENT, (cx, -0.3, PZ1 - 0.005), shading="Unlit"))
+    k.append(shell("BandS~band", "Box", (lx, 0.2, 0.01), ACCENT, (cx, -0.3, PZ0 + 0.005), shading="Unlit"))
+    k.append(shell("BandW~band", "Box", (0.01, 0.2, lz), ACCENT, (PX0 + 0.005, -0.3, cz), shading="Unlit"))
+    k.append(shell("BandE~band", "Box", (0.01, 0.2, lz), ACCENT, (PX1 - 0.005, -0.3, cz), shading="Unlit"))
     cop = []
     for name, size, pos in (("CopingN", (lx + 0.8, 0.08, 0.4), (cx, 0.03, PZ1 + 0.2)), ("CopingS", (lx + 0.8, 0.08, 0.4), (cx, 0.03, PZ0 - 0.2)),
                             ("CopingW", (0.4, 0.08, lz), (PX0 - 0.2, 0.03, cz)), ("CopingE", (0.4, 0.08, lz), (PX1 + 0.2, 0.03, cz))):
-        cop.append(obj(name, pos, comps=[sr("Box", size, WHITE, shadow=False)]))
+        cop.append(obj(name + "~coping", pos, comps=[sr("Box", size, WHITE, shadow=False)]))
     # A rounded bullnose along the coping's inner edge.
     for name, size, pos, rot in (("NoseN", (0.12, lx + 0.8, 0.12), (cx, 0.04, PZ1 + 0.02), (0, 0, 90)), ("NoseS", (0.12, lx + 0.8, 0.12), (cx, 0.04, PZ0 - 0.02), (0, 0, 90)),
                                  ("NoseW", (0.12, lz, 0.12), (PX0 - 0.02, 0.04, cz), (90, 0, 0)), ("NoseE", (0.12, lz, 0.12), (PX1 + 0.02, 0.04, cz), (90, 0, 0))):
-        cop.append(obj(name, pos, rot, [sr("Capsule", size, WHITE, shadow=False)]))
+        cop.append(obj(name + "~coping", pos, rot, [sr("Capsule", size, WHITE, shadow=False)]))
     # Walkers stop at the edge.
     for name, size, pos in (("EdgeN", (lx + 0.8, 1.8, 0.3), (cx, 0.9, PZ1 + 0.15)), ("EdgeS", (lx + 0.8, 1.8, 0.3), (cx, 0.9, PZ0 - 0.15)),
                             ("EdgeW", (0.3, 1.8, lz), (PX0 - 0.15, 0.9, cz)), ("EdgeE", (0.3, 1.8, lz), (PX1 + 0.15, 0.9, cz))):
@@ -133,10 +160,10 @@ def ladder(name, x, z, facing):
     # facing 0: the water lies to +z of the edge; 180: to -z.
     parts = []
     for side, lx in (("L", -0.3), ("R", 0.3)):
-        parts.append(part(f"Rail{side}", "Cylinder", (0.06, 1.5, 0.06), "#cfd8dc", (lx, -0.35, 0.12)))
-        parts.append(part(f"Top{side}", "Cylinder", (0.06, 0.6, 0.06), "#cfd8dc", (lx, 0.45, -0.15), (60, 0, 0)))
+        parts.append(part(f"Rail{side}~rail", "Cylinder", (0.06, 1.5, 0.06), "#cfd8dc", (lx, -0.35, 0.12)))
+        parts.append(part(f"Top{side}~rail", "Cylinder", (0.06, 0.6, 0.06), "#cfd8dc", (lx, 0.45, -0.15), (60, 0, 0)))
     for i in range(3):
-        parts.append(part(f"Rung{i}", "Cylinder", (0.04, 0.6, 0.04), "#cfd8dc", (0, -0.3 - 0.35 * i, 0.12), (0, 0, 90)))
+        parts.append(part(f"Rung{i}~rail", "Cylinder", (0.04, 0.6, 0.04), "#cfd8dc", (0, -0.3 - 0.35 * i, 0.12), (0, 0, 90)))
     return obj(name, (x, 0, z), (0, facing, 0), kids=parts)
 
 def entry_steps():
@@ -146,10 +173,10 @@ def entry_steps():
     for i in range(3):
         top = -0.35 * (i + 1)
         depth = 0.4 * (i + 1)
-        k.append(shell(f"Step{i}", "Box", (x1 - x0, top - FLOOR_Y, depth), POOL_TILE, ((x0 + x1) / 2, (top + FLOOR_Y) / 2, PZ1 - depth / 2)))
+        k.append(shell(f"Step{i}~pooltile", "Box", (x1 - x0, top - FLOOR_Y, depth), POOL_TILE, ((x0 + x1) / 2, (top + FLOOR_Y) / 2, PZ1 - depth / 2)))
         k.append(shell(f"Nose{i}~accent", "Box", (x1 - x0, 0.04, 0.06), ACCENT, ((x0 + x1) / 2, top - 0.02, PZ1 - depth + 0.03)))
-    k.append(part("RailPost", "Cylinder", (0.06, 1.1, 0.06), "#cfd8dc", (x0 + 0.3, 0.5, PZ1 + 0.15)))
-    k.append(part("Rail", "Cylinder", (0.06, 1.6, 0.06), "#cfd8dc", (x0 + 0.3, 0.35, PZ1 - 0.5), (55, 0, 0)))
+    k.append(part("RailPost~rail", "Cylinder", (0.06, 1.1, 0.06), "#cfd8dc", (x0 + 0.3, 0.5, PZ1 + 0.15)))
+    k.append(part("Rail~rail", "Cylinder", (0.06, 1.6, 0.06), "#cfd8dc", (x0 + 0.3, 0.35, PZ1 - 0.5), (55, 0, 0)))
     return obj("EntrySteps", kids=k)
 
 def ladders():
@@ -181,35 +208,15 @@ def flags():
     return obj("Flags", kids=k)
 
 def walls():
-    k = [shell("North", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL_END, (CX, (RIDGE + 0.2) / 2, N + 0.15), shading="Unlit", collider=True),
-         shell("South", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL_END, (CX, (RIDGE + 0.2) / 2, S - 0.15), shading="Unlit", collider=True),
-         shell("East", "Box", (0.3, H, LZ), WALL, (E + 0.15, H / 2, CZ), shading="Unlit", collider=True),
-         shell("West", "Box", (0.3, H, LZ), WALL, (W - 0.15, H / 2, CZ), shading="Unlit", collider=True),
-         shell("BandNorth~accent", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, N - 0.03), shading="Unlit"),
-         shell("BandSouth~accent", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, S + 0.03), shading="Unlit"),
-         shell("BandEast~accent", "Box", (0.06, 1.2, LZ), ACCENT, (E - 0.03, 0.6, CZ), shading="Unlit"),
-         shell("BandWest~accent", "Box", (0.06, 1.2, LZ), ACCENT, (W + 0.03, 0.6, CZ), shading="Unlit")]
-    win = []
-    for i, z in enumerate((-14.2, -10.2, -6.2, -2.2, 1.8, 5.8)):
-        for side, x in (("E", E - 0.02), ("W", W + 0.02)):
-            win.append(shell(f"{side}{i}~sky", "Box", (0.04, 2.9, 3.2), SKY, (x, 3.0, z), shading="Unlit"))
-            win.append(shell(f"{side}{i}Bar", "Box", (0.07, 0.08, 3.2), WHITE, (x, 3.0, z)))
-            win.append(shell(f"{side}{i}Mullion", "Box", (0.07, 2.9, 0.08), WHITE, (x, 3.0, z)))
-            win.append(shell(f"{side}{i}Head", "Box", (0.1, 0.12, 3.4), WHITE, (x, 4.5, z)))
-            win.append(shell(f"{side}{i}Sill", "Box", (0.18, 0.1, 3.4), WHITE, (x, 1.5, z)))
-            win.append(shell(f"{side}{i}JambA", "Box", (0.1, 3.1, 0.1), WHITE, (x, 3.0, z - 1.65)))
-            win.append(shell(f"{side}{i}JambB", "Box", (0.1, 3.1, 0.1), WHITE, (x, 3.0, z + 1.65)))
-    for i, x in enumerate((-8.0, -4.0, 0.0, 4.0, 8.0)):
-        win.append(shell(f"N{i}~sky", "Box", (3.2, 3.4, 0.04), SKY, (x, 4.0, N - 0.02), shading="Unlit"))
-        win.append(shell(f"N{i}Bar", "Box", (3.2, 0.08, 0.07), WHITE, (x, 4.0, N - 0.02)))
-    for i, x in enumerate((-8.0, 8.0)):
-        win.append(shell(f"S{i}~sky", "Box", (3.2, 2.6, 0.04), SKY, (x, 3.6, S + 0.02), shading="Unlit"))
-        win.append(shell(f"S{i}Bar", "Box", (3.2, 0.08, 0.07), WHITE, (x, 3.6, S + 0.02)))
-        win.append(shell(f"S{i}Head", "Box", (3.4, 0.12, 0.1), WHITE, (x, 4.96, S + 0.03)))
-        win.append(shell(f"S{i}Sill", "Box", (3.4, 0.1, 0.18), WHITE, (x, 2.25, S + 0.06)))
-        win.append(shell(f"S{i}JambA", "Box", (0.1, 2.8, 0.1), WHITE, (x - 1.65, 3.6, S + 0.03)))
-        win.append(shell(f"S{i}JambB", "Box", (0.1, 2.8, 0.1), WHITE, (x + 1.65, 3.6, S + 0.03)))
-    k.append(obj("Windows", kids=win))
+    # The solid shell; each variant brings its own windows (tools/pool_variants.py).
+    k = [shell("North~wallend", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL_END, (CX, (RIDGE + 0.2) / 2, N + 0.15), shading="Unlit", collider=True),
+         shell("South~wallend", "Box", (LX + 0.6, RIDGE + 0.2, 0.3), WALL_END, (CX, (RIDGE + 0.2) / 2, S - 0.15), shading="Unlit", collider=True),
+         shell("East~wall", "Box", (0.3, H, LZ), WALL, (E + 0.15, H / 2, CZ), shading="Unlit", collider=True),
+         shell("West~wall", "Box", (0.3, H, LZ), WALL, (W - 0.15, H / 2, CZ), shading="Unlit", collider=True),
+         shell("BandNorth~wallband", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, N - 0.03), shading="Unlit"),
+         shell("BandSouth~wallband", "Box", (LX, 1.2, 0.06), ACCENT, (CX, 0.6, S + 0.03), shading="Unlit"),
+         shell("BandEast~wallband", "Box", (0.06, 1.2, LZ), ACCENT, (E - 0.03, 0.6, CZ), shading="Unlit"),
+         shell("BandWest~wallband", "Box", (0.06, 1.2, LZ), ACCENT, (W + 0.03, 0.6, CZ), shading="Unlit")]
     return obj("Walls", kids=k)
 
 def roof():
@@ -223,10 +230,10 @@ def roof():
         x = sign * half / 2
         rot = (0, 0, sign * angle)
         k.append(shell(f"Glass{side}~sky", "Box", (length, 0.05, LZ + 0.6), SKY, (x, H + rise / 2 + 0.03, CZ), rot, shading="Unlit"))
-        k.append(shell(f"Purlin{side}", "Box", (0.12, 0.14, LZ), FRAME, (x, H + rise / 2 - 0.08, CZ), shading="Unlit"))
+        k.append(shell(f"Purlin{side}~frame", "Box", (0.12, 0.14, LZ), FRAME, (x, H + rise / 2 - 0.08, CZ), shading="Unlit"))
         for i, z in enumerate(range(int(S) + 1, int(N) + 1, 3)):
-            k.append(shell(f"Rib{side}{i}", "Box", (length, 0.2, 0.12), FRAME, (x, H + rise / 2 - 0.1, z), rot, shading="Unlit"))
-    k.append(shell("Ridge", "Box", (0.3, 0.3, LZ), FRAME, (0, RIDGE - 0.1, CZ), shading="Unlit"))
+            k.append(shell(f"Rib{side}{i}~frame", "Box", (length, 0.2, 0.12), FRAME, (x, H + rise / 2 - 0.1, z), rot, shading="Unlit"))
+    k.append(shell("Ridge~frame", "Box", (0.3, 0.3, LZ), FRAME, (0, RIDGE - 0.1, CZ), shading="Unlit"))
     k.append(shell("EavesW", "Box", (0.4, 0.3, LZ), WHITE, (W + 0.2, H, CZ)))
     k.append(shell("EavesE", "Box", (0.4, 0.3, LZ), WHITE, (E - 0.2, H, CZ)))
     return obj("Roof", kids=k)
@@ -340,8 +347,8 @@ def common_dressing():
              part("FlipR", "Capsule", (0.1, 0.26, 0.05), "#26c6da", (-0.7, 0.03, 0.45), (90, 30, 0)),
              part("Bottle", "Cylinder", (0.09, 0.24, 0.09), "#ffca28", (1.0, 0.12, -0.9))]),
          # A blue non-slip mat along the basin's edge, between the ladders.
-         shell("EdgeMat", "Box", (6.0, 0.02, 0.7), "#4fc3f7", (0.4, 0.01, -6.95)),
-         *[shell(f"EdgeMatRib{i}", "Box", (0.05, 0.025, 0.62), "#29b6f6", (-2.4 + 0.4 * i, 0.012, -6.95)) for i in range(15)]]
+         obj("EdgeMat", kids=[shell("Mat", "Box", (6.0, 0.02, 0.7), "#4fc3f7", (0.4, 0.01, -6.95)),
+                              *[shell(f"Rib{i}", "Box", (0.05, 0.025, 0.62), "#29b6f6", (-2.4 + 0.4 * i, 0.012, -6.95)) for i in range(15)]])]
     return obj("Dressing", kids=k)
 
 def lagoon_set():
@@ -368,7 +375,7 @@ def lagoon_set():
             part("L", "Capsule", (0.12, L + 0.1, 0.12), "#0288d1", (-0.42, 0.12, 0), (90, 0, 0)),
             part("R", "Capsule", (0.12, L + 0.1, 0.12), "#0288d1", (0.42, 0.12, 0), (90, 0, 0))]))
         k.append(part(f"Prop{i}", "Cylinder", (0.08, max(0.1, y0), 0.08), "#eceff1", (x0, y0 / 2, z0)) if x0 < PX0 - 0.1 else obj(f"Prop{i}", (x0, 0, z0)))
-    for i, (rx, rz, c) in enumerate(((-2.0, -11.0, "#ff4081"), (3.0, -9.6, "#ffd600"), (-5.6, -13.4, "#00e676"))):
+    for i, (rx, rz, c) in enumerate(((-2.0, -11.0, "#ff4081"), (-3.4, -14.2, "#ffd600"), (-5.6, -13.4, "#00e676"))):
         k.append(float_ring(f"Ring{i}", (rx, WATER_Y + 0.06, rz), c))
     for i, (bx, bz) in enumerate(((0.2, -12.8), (-6.4, -9.4), (6.0, -9.0))):
         k.append(obj(f"BeachBall{i}", (bx, WATER_Y + 0.2, bz), kids=[
@@ -379,6 +386,8 @@ def lagoon_set():
     k.append(umbrella("Parasol1", (10.1, 0, -9.2), ("#26c6da", WHITE)))
     for i, (px, pz) in enumerate(((-10.3, -8.6), (-1.0, -16.4), (4.2, -16.4))):
         k.append(palm(f"Palm{i}", (px, 0, pz)))
+    k.append(pool_variants.glass_vault())
+    k.append(pool_variants.sea_windows())
     return obj("Lagoon", active=False, kids=k)
 
 def arena_set():
@@ -397,7 +406,8 @@ def arena_set():
         board.append(part(f"Name{r}", "Box", (3.4, 0.2, 0.02), "#e0f7fa", (-0.6, 0.65 - 0.42 * r, -0.09), shading="Unlit"))
         board.append(part(f"Time{r}", "Box", (1.4, 0.24, 0.02), "#69f0ae", (2.4, 0.65 - 0.42 * r, -0.09), shading="Unlit"))
     board.append(part("Rim~accent", "Box", (7.2, 0.12, 0.18), ACCENT, (0, 1.06, 0)))
-    k.append(obj("TimingBoard", (0, 3.8, S + 0.1), (0, 180, 0), kids=board))
+    # The timing board hangs on the end wall over the starting blocks, facing down the lanes.
+    k.append(obj("TimingBoard", (E - 0.1, 2.75, (PZ0 + PZ1) / 2), (0, 90, 0), kids=board))
     stands = []
     for i in range(4):
         h = 0.4 * (i + 1)
@@ -414,42 +424,54 @@ def arena_set():
         k.append(obj(f"SouthFlag{i}", (fx, 4.5, S + 0.1), kids=[part("Cloth", "Box", (1.6, 1.0, 0.03), flags[(i * 3) % 8], (0, 0, 0), shading="Unlit", shadow=False)]))
     k.append(obj("StartHorn", (PX1 + 0.6, 0, -7.6), kids=[part("Post", "Cylinder", (0.06, 1.3, 0.06), "#37474f", (0, 0.65, 0)),
                                                          part("Horn~accent", "Cone", (0.3, 0.4, 0.3), ACCENT, (0, 1.35, 0), (90, 0, 0))]))
+    k.append(pool_variants.clerestory())
     return obj("Arena", active=False, kids=k)
 
 def mural_set():
-    # The purple pool as a family pool: a tiled sea mural on the far wall, a kiddie pool on the deck, lanterns.
+    # The purple pool as an evening spa: a gold and violet sea mural on the far wall, a stone
+    # fountain on the deck, warm lanterns hung from the roof, stone columns and night windows.
+    gold, stone = "#d4a942", "#8c7462"
     k = []
-    mural = [part("Sea", "Box", (14.0, 3.2, 0.04), "#4527a0", (0, 2.8, 0), shading="Unlit", shadow=False)]
+    mural = [part("Sea", "Box", (14.0, 3.2, 0.04), "#3a1f6e", (0, 2.8, 0), shading="Unlit", shadow=False)]
     for i in range(14):
-        mural.append(part(f"Wave{i}", "Cylinder", (1.2, 0.05, 0.6), "#7e57c2" if i % 2 else "#9575cd", (-6.5 + i, 2.1 + 0.25 * (i % 2), 0.03), (90, 0, 0), "Unlit", False))
-    for i, (fx, fy, c) in enumerate(((-4.8, 3.2, "#ffb74d"), (-1.5, 3.7, "#f06292"), (2.2, 3.0, "#4dd0e1"), (5.0, 3.6, "#ffd54f"))):
+        mural.append(part(f"Wave{i}", "Cylinder", (1.2, 0.05, 0.6), "#6a3fa0" if i % 2 else "#8157b8", (-6.5 + i, 2.1 + 0.25 * (i % 2), 0.03), (90, 0, 0), "Unlit", False))
+    for i, (fx, fy, c) in enumerate(((-4.8, 3.2, "#f2c14e"), (-1.5, 3.7, "#e8a33c"), (2.2, 3.0, "#f6d77a"), (5.0, 3.6, "#e0b04a"))):
         mural.append(part(f"Fish{i}", "Sphere", (0.9, 0.5, 0.05), c, (fx, fy, 0.05), None, "Unlit", False))
         mural.append(part(f"Tail{i}", "Cone", (0.5, 0.4, 0.05), c, (fx + 0.6, fy, 0.05), (0, 0, 90), "Unlit", False))
-        mural.append(part(f"Eye{i}", "Sphere", (0.1, 0.1, 0.05), "#212121", (fx - 0.25, fy + 0.05, 0.08), None, "Unlit", False))
+        mural.append(part(f"Eye{i}", "Sphere", (0.1, 0.1, 0.05), "#2a1540", (fx - 0.25, fy + 0.05, 0.08), None, "Unlit", False))
     for i in range(7):
         mural.append(part(f"Bubble{i}", "Cylinder", (0.18 + 0.05 * (i % 3), 0.05, 0.18 + 0.05 * (i % 3)), "#b39ddb", (-5.5 + 1.8 * i, 4.0 + 0.3 * (i % 2), 0.05), (90, 0, 0), "Unlit", False))
-    mural.append(part("FrameTop~accent", "Box", (14.2, 0.15, 0.08), ACCENT, (0, 4.45, 0), shading="Unlit"))
+    mural.append(part("FrameTop", "Box", (14.2, 0.15, 0.08), gold, (0, 4.45, 0), shading="Unlit"))
+    mural.append(part("FrameFoot", "Box", (14.2, 0.15, 0.08), gold, (0, 1.15, 0), shading="Unlit"))
     k.append(obj("Mural", (0, 0, S + 0.08), kids=mural))
-    # The kiddie pool: a round shallow tub with a mushroom fountain and a duck.
-    kid = [part("Rim", "Cylinder", (2.2, 0.3, 2.2), "#f3e5f5", (0, 0.15, 0)),
-           part("Band~accent", "Cylinder", (2.24, 0.08, 2.24), ACCENT, (0, 0.26, 0)),
-           obj("KidWater~water", (0, 0.31, 0), comps=[sr("Cylinder", (1.9, 0.02, 1.9), "#8e6fd0", "Water", shadow=False)]),
-           part("Stem", "Cylinder", (0.12, 0.7, 0.12), WHITE, (0, 0.6, 0)),
-           part("Cap", "Sphere", (0.7, 0.3, 0.7), "#ec407a", (0, 0.95, 0)),
-           part("Spot0", "Sphere", (0.12, 0.06, 0.12), WHITE, (0.18, 1.05, 0.1)),
-           part("Spot1", "Sphere", (0.1, 0.06, 0.1), WHITE, (-0.16, 1.04, -0.12)),
-           part("Duck", "Sphere", (0.22, 0.16, 0.26), "#ffeb3b", (0.55, 0.38, -0.3)),
-           part("DuckHead", "Sphere", (0.13, 0.13, 0.13), "#ffeb3b", (0.55, 0.5, -0.42)),
-           part("Beak", "Cone", (0.06, 0.1, 0.06), "#ff9800", (0.55, 0.5, -0.51), (90, 0, 0))]
-    k.append(obj("KiddiePool", (-0.7, 0, -6.3), comps=[box_collider((2.2, 0.6, 2.2), (0, 0.3, 0))], kids=kid))
-    for i, (lx, lz, c) in enumerate(((-5.0, -9.0, "#f8bbd0"), (0.0, -10.5, "#e1bee7"), (5.0, -9.0, "#fff59d"), (-2.5, -13.5, "#b39ddb"), (2.5, -13.5, "#f8bbd0"))):
-        k.append(obj(f"Lantern{i}", (lx, 0, lz), kids=[part("Cord", "Cylinder", (0.02, RIDGE - 4.4, 0.02), "#9e9e9e", (0, (RIDGE + 4.4) / 2, 0)),
-                                                       part("Globe", "Sphere", (0.6, 0.6, 0.6), c, (0, 4.1, 0), shading="Unlit")]))
-    k.append(umbrella("Parasol0", (-10.2, 0, -12.2), ("#ab47bc", WHITE)))
+    # The fountain: a round stone bowl with a gold rim and an urn pouring into it.
+    fountain = [part("Rim", "Cylinder", (2.2, 0.4, 2.2), stone, (0, 0.2, 0)),
+                part("Band", "Cylinder", (2.26, 0.07, 2.26), gold, (0, 0.37, 0)),
+                obj("KidWater~water", (0, 0.41, 0), comps=[sr("Cylinder", (1.9, 0.02, 1.9), "#8e6fd0", "Water", shadow=False)]),
+                part("Pedestal", "Cylinder", (0.3, 0.7, 0.3), stone, (0, 0.75, 0)),
+                part("Bowl", "Cylinder", (0.8, 0.14, 0.8), stone, (0, 1.12, 0)),
+                part("BowlRim", "Cylinder", (0.84, 0.04, 0.84), gold, (0, 1.2, 0)),
+                part("Urn", "Sphere", (0.34, 0.4, 0.34), gold, (0, 1.38, 0)),
+                part("Spout", "Cylinder", (0.06, 0.5, 0.06), "#c7b8f0", (0, 1.0, 0), shading="Unlit", shadow=False)]
+    k.append(obj("KiddiePool", (-0.7, 0, -6.3), comps=[box_collider((2.2, 0.6, 2.2), (0, 0.3, 0))], kids=fountain))
+    # Warm lanterns hung from the roof over the water, in two rows.
+    for i, (lx, lz) in enumerate(((-6.5, -9.0), (-2.2, -9.4), (2.2, -9.0), (6.5, -9.4),
+                                  (-4.4, -13.6), (0.0, -14.0), (4.4, -13.6))):
+        warm = "#ffc870" if i % 2 else "#ffb25c"
+        k.append(obj(f"Lantern{i}", (lx, 0, lz), kids=[part("Cord", "Cylinder", (0.02, RIDGE - 4.4, 0.02), "#3b3040", (0, (RIDGE + 4.4) / 2, 0), shadow=False),
+                                                       part("Cap", "Cylinder", (0.32, 0.08, 0.32), gold, (0, 4.46, 0), shadow=False),
+                                                       part("Globe", "Sphere", (0.5, 0.6, 0.5), warm, (0, 4.1, 0), shading="Unlit", shadow=False)]))
+    k.append(umbrella("Parasol0", (-10.2, 0, -12.2), ("#6a1b9a", gold)))
+    k.append(pool_variants.spa_hall())
     return obj("Mural", active=False, kids=k)
 
 VARIANT_OF = {"4_Swim_Blue": "Lagoon", "5_Swim_DarkBlue": "Arena", "6_Swim_Purple": "Mural"}
-HIDES = {"Lagoon": ("Plants/Palm2", "Plants/Palm3"), "Arena": ("Roof", "Plants/Palm2", "Plants/Palm3"), "Mural": ()}
+# What of the common hall each variant leaves out: the leisure pool has no racing gear, the
+# racing pool no roof glass or plants, the spa no lockers or lifeguard's things.
+HIDES = {"Lagoon": ("Roof", "Loungers/Front", "Ropes", "Blocks", "Flags", "Plants/Palm2", "Plants/Palm3"),
+         "Arena": ("Roof", "Loungers/Front", "Plants/Palm0", "Plants/Palm1", "Plants/Palm2", "Plants/Palm3", "Dressing/Towels", "Dressing/EdgeMat"),
+         "Mural": ("Ropes", "Loungers/Front", "Blocks", "Flags", "Loungers/Back", "Loungers/Kickboards", "Loungers/BuoyBin",
+                   "Dressing/LifeguardChair", "Dressing/WetSign", "Dressing/EdgeMat")}
 
 def swim_overrides():
     ov = {"Activities/PlayerSwim/Pool": {"active": False},
@@ -470,8 +492,12 @@ def main():
     for scene, palette in SCENES.items():
         path = os.path.join(ROOT, "content/scenes", scene + ".json")
         data = load_scene(path)
-        colours = {k: c for k, c in palette.items() if k != "."}
+        colours = {k: c for k, c in palette.items() if k not in SCENE_KEYS}
         for o in data["objects"]:
+            if o.get("name") == "Sun":
+                light = dict(palette["light"])
+                o["rotation"] = light.pop("rotation")
+                o["components"] = [{"type": "KeyLight", **light}]
             if o.get("prefab") == "PoolHall":
                 ov = colour_overrides(room_accents, colours)
                 if "." in palette:
@@ -484,14 +510,18 @@ def main():
                 o["overrides"] = ov
             if o.get("prefab") == "ShowcaseRig":
                 ov = {k: val for k, val in o.get("overrides", {}).items()
-                      if not k.startswith(("Stations/", "Activities/PlayerSwim/", "ActivityCameras/SwimCamera"))}
+                      if not k.startswith(("Stations/", "Activities/PlayerSwim/", "ActivityCameras/SwimCamera")) and k != "Player"}
                 ov.update(colour_overrides(rig_accents, colours))
                 ov.update(swim_overrides())
+                ov["Player"] = palette["player"]
                 o["overrides"] = ov
             if o.get("prefab") == "CoinsPool":
                 # The sign stood where the water is now, and one coin inside the diving tower.
                 ov = o.setdefault("overrides", {})
-                ov.setdefault("CoinSign", {})["position"] = [-2.0, 0, -7.2]
+                # The pet and the coins' sign stand beside the player, in the opening view.
+                pet, yaw = beside_player(palette, 0.9, 0.6)
+                ov["PetSpot/PetAnchor"] = {"position": pet, "rotation": [0, yaw, 0]}
+                ov.setdefault("CoinSign", {})["position"] = beside_player(palette, 3.2, 2.6)[0]
                 ov["Coin1"] = {"position": [-7.0, 0, -7.2]}
                 # Coin7 hung in the ladder's rails at the basin's edge: it waits a stride along.
                 ov["Coin7"] = {"position": [-4.4, 0, -7.1]}

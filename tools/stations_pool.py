@@ -237,6 +237,15 @@ def extras():
                 ("PostR", "Box", (0.04, 1.0, 0.04), STEEL, (0.48, 0.5, 0))], solid=((1.0, 1.1, 0.5), (0, 0.55, 0)))]
     return kids
 
+def tag_white(objs):
+    """Marks every white plastic or painted part 'Name~furn', so a scene may give its furniture
+    another finish (the evening pool's is a warm sand rather than white)."""
+    for o in objs:
+        comps = o.get("components", [])
+        if "~" not in o.get("name", "") and any(c.get("type") == "ShapeRenderer" and c.get("Colour") == WHITE for c in comps):
+            o["name"] += "~furn"
+        tag_white(o.get("children", []))
+
 def stations():
     kids = []
     for i, (kind, label, (x, z)) in enumerate(SITS, 1):
@@ -259,6 +268,7 @@ def stations():
                                                ("StripeB~accent", "Box", (1.3, 0.102, 0.22), ACCENT, (0, 0.051, 0.4)),
                                                ("Edge", "Box", (1.34, 0.06, 1.34), WHITE, (0, 0.03, 0))]))
     kids += extras()
+    tag_white(kids)
     ACCENTS.clear()
     ACCENTS.update(accent_paths(kids, "Stations/Pool"))
     return kids
