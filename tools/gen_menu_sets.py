@@ -1,7 +1,8 @@
 """Writes the sets of the three menu screens, so each reads as a place rather than an empty box:
 - the Characters screen (content/scenes/HorizontalTabs.json, its "Stage"): a theatre set (curtains,
   a painted backdrop, a carpeted riser with marquee bulbs) behind the two rows; the rows, the riser
-  they stand on and the pedestal keep their places, as the name buttons are laid out on them;
+  they stand on and the pedestal keep their places, as the name buttons are laid out on them; and
+  two shelves a tall window shows the twelve on, in three rows of four;
 - the Scenes screen (VerticalTabs.json, its "Floor"): a lounge with boards, a rug under the stand,
   a wall with tall windows and plants;
 - the shop (Shop.json, its "Floor" and "Backdrop"): a boutique with a shelved back wall of gift
@@ -105,8 +106,32 @@ def pedestal():
     ])
 
 
+# A tall window shows the twelve as three shelves of four (the screen's WindowShapeLayout moves them
+# there and shows this group instead of the riser and the pedestal): each shelf's top is a row's floor.
+TALL_SHELVES = ((2.1, 3.5), (4.4, 4.0))  # (top, the row's z) of the second and third rows
+TALL_SHELF_W, TALL_SHELF_D = 4.4, 0.6
+
+
+def tall_shelves():
+    parts = []
+    for n, (top, z) in enumerate(TALL_SHELVES):
+        front = z - TALL_SHELF_D / 2
+        parts += [
+            shape(f"Shelf{n}", "Box", (0, top / 2, z), (TALL_SHELF_W, top, TALL_SHELF_D), "#4b2c5e"),
+            shape(f"Shelf{n}Top", "Box", (0, top - 0.015, z), (TALL_SHELF_W + 0.08, 0.06, TALL_SHELF_D + 0.04), "#efe3d0"),
+            shape(f"Shelf{n}Trim", "Box", (0, top - 0.09, front - 0.012), (TALL_SHELF_W, 0.05, 0.02), "#e0b04a", shadow=False),
+            shape(f"Shelf{n}Panel", "Box", (0, top * 0.5, front - 0.008), (TALL_SHELF_W - 0.2, top * 0.7, 0.012), "#5d3a73", shadow=False),
+        ]
+        for i in range(16):
+            x = -TALL_SHELF_W / 2 + 0.14 + i * (TALL_SHELF_W - 0.28) / 15
+            parts.append(shape(f"Shelf{n}Bulb{i}", "Sphere", (x, top - 0.16, front - 0.03), (0.05, 0.05, 0.05), "#fff1b8", shading="Unlit", shadow=False))
+    group_ = group("TallShelves", parts)
+    group_["active"] = False
+    return group_
+
+
 def stage():
-    return {"name": "Stage", "children": [floor(), back_wall(), curtains(), riser(), pedestal()]}
+    return {"name": "Stage", "children": [floor(), back_wall(), curtains(), riser(), pedestal(), tall_shelves()]}
 
 
 def lounge():

@@ -42,7 +42,11 @@ public sealed unsafe class UiPainter : IDisposable
             Raylib.DrawRectangleRounded(r, roundness, 4, RaylibColours.From(colour));
     }
 
-    /// <summary>A button: its face in the look's shade of <paramref name="colour"/>, its caption centred.</summary>
+    /// <summary>
+    /// A button: its rounded face in the look's shade of <paramref name="colour"/>, its caption
+    /// centred; a solid face also has a soft shadow, a darker lip and a light rim along its top edge.
+    /// Hovering lightens the face and rings it; pressing darkens it and drops lip and shadow, so it sinks.
+    /// </summary>
     public void Button(float left, float bottom, float width, float height, Colour colour, ButtonLook look, string caption, float fontSize, Colour captionColour)
     {
         var face = look switch
@@ -52,14 +56,43 @@ public sealed unsafe class UiPainter : IDisposable
             ButtonLook.Disabled => Colour.Lerp(colour, new Colour(0.5f, 0.5f, 0.5f, colour.A), 0.6f).WithAlpha(colour.A * 0.6f),
             _ => colour,
         };
-        // A pressed button sinks a little; the others sit on a darker lip.
-        float sink = look == ButtonLook.Pressed ? 0f : 4f;
-        if (sink > 0f)
-            Panel(left, bottom - sink, width, height, colour.Scaled(0.6f));
-        Panel(left, bottom, width, height, face);
+        float radius = ButtonCorner(height);
+        bool raised = look is ButtonLook.Normal or ButtonLook.Hovered;
+
+        // A see-through face would show its lip and rim through itself: it stays one flat layer.
+        bool solid = colour.A >= 0.95f;
+        if (raised && solid)
+        {
+            // Two faint layers a little further down read as a soft shadow on the scene behind.
+            Panel(left + 1f, bottom - 8f, width - 2f, height, Colour.Black.WithAlpha(0.10f), radius);
+            Panel(left, bottom - 6f, width, height, Colour.Black.WithAlpha(0.14f), radius);
+        }
+
+        if (look == ButtonLook.Hovered)
+            Panel(left - 2f, bottom - (solid ? LipHeight + 2f : 2f), width + 4f, height + (solid ? LipHeight + 4f : 4f), Colour.White.WithAlpha(0.45f), radius + 2f);
+        if (!solid)
+        {
+            Panel(left, bottom, width, height, face, radius);
+        }
+        else
+        {
+            if (look != ButtonLook.Pressed)
+                Panel(left, bottom - LipHeight, width, height, colour.Scaled(0.6f), radius);
+
+            // The rim: the face drawn lighter, then the face itself over all but its top two units.
+            Panel(left, bottom, width, height, Colour.Lerp(face, Colour.White.WithAlpha(face.A), look == ButtonLook.Pressed ? 0.05f : 0.35f), radius);
+            Panel(left, bottom, width, height - 2f, face, radius);
+        }
+
         var captionShade = look == ButtonLook.Disabled ? captionColour.WithAlpha(captionColour.A * 0.5f) : captionColour;
         Label(left, bottom, width, height, caption, fontSize, captionShade, TextAlign.Centre);
     }
+
+    /// <summary>How far a button's lip shows under its face, in canvas units.</summary>
+    public const float LipHeight = 4f;
+
+    /// <summary>The corner radius of a button that high: rounder than a panel, never a pill.</summary>
+    public static float ButtonCorner(float height) => Math.Clamp(height * 0.3f, 6f, 16f);
 
     /// <summary>Text inside a rectangle, vertically centred and aligned horizontally.</summary>
     public void Label(float left, float bottom, float width, float height, string caption, float fontSize, Colour colour, TextAlign align = TextAlign.Left)

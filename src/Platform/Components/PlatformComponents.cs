@@ -17,6 +17,7 @@ public static class PlatformComponents
             .Register<Ui.UiButton>()
             .Register<Ui.UiLabel>()
             .Register<Ui.UiImage>()
+            .Register<Ui.WindowShapeLayout>()
             .Register<Audio.SoundSource>()
             .Register<Physics.BoxCollider>()
             .Register<Physics.SphereCollider>()

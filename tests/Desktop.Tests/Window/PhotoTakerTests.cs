@@ -51,13 +51,17 @@ public sealed class PhotoTakerTests
         Assert.Equal(photo, world.Component<PhotoShutter>("PhotoControls").LastPhoto);
         Assert.Contains(photo, world.Component<UiLabel>("Message/Text").Text, StringComparison.Ordinal);
 
-        // The button is white on the window's frame, and only the floor where it sits on the photo.
+        // The button is white on the window's frame, and only the floor where it sits on the photo:
+        // a square in the button's face, clear of its camera icon (window rows run down).
         var shot = Screen.Load(photo);
         var green = new Color(0x43, 0xa0, 0x47, 255);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
-        Assert.True(final.Count(610, 600, 670, 660, new Color(255, 255, 255, 255), 40) > 1000, $"the shutter button on the window ({final.Path})");
-        Assert.True(shot.Count(610, 600, 670, 660, new Color(255, 255, 255, 255), 40) == 0, $"no button on the photo ({photo})");
-        Assert.True(shot.Count(610, 600, 670, 660, green, 90) > 3000, $"the floor behind it ({photo})");
+        var button = world.Engine.System<UiSystem>()!.RectOf(world.Find("ShutterButton"));
+        int x0 = (int)button.X + 4, y0 = 720 - (int)(button.Y + button.Height) + 8, x1 = x0 + 10, y1 = (int)(720 - button.Y) - 8;
+        int area = (x1 - x0) * (y1 - y0);
+        Assert.True(final.Count(x0, y0, x1, y1, new Color(255, 255, 255, 255), 40) > area * 3 / 4, $"the shutter button on the window ({final.Path})");
+        Assert.True(shot.Count(x0, y0, x1, y1, new Color(255, 255, 255, 255), 40) == 0, $"no button on the photo ({photo})");
+        Assert.True(shot.Count(x0, y0, x1, y1, green, 90) > area * 3 / 4, $"the floor behind it ({photo})");
         Directory.Delete(data, recursive: true);
     }
 }
