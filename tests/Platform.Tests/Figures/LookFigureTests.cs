@@ -1,5 +1,8 @@
+using Showcase.Platform.Animation;
 using Showcase.Platform.Content;
 using Showcase.Platform.Figures;
+using Showcase.Platform.Figures.Sculpt;
+using Showcase.Platform.Rendering;
 
 namespace Showcase.Platform.Tests.Figures;
 
@@ -15,6 +18,7 @@ public sealed class LookFigureTests
     [InlineData("{ \"figure\": { \"shoulders\": 2 }, " + Rest + " }", 1, 28, "\"shoulders\": expected a number from 0.7 to 1.4, found the number 2")]
     [InlineData("{ \"figure\": { \"chest\": 1 }, " + Rest + " }", 1, 24, "unknown key \"chest\" in the figure (it takes bust, waist, hips, shoulders)")]
     [InlineData("{ \"figure\": 1, " + Rest + " }", 1, 13, "expected the figure written as an object, found the number 1")]
+    [InlineData("{ \"skin\": \"#FFEEDD\", \"eyes\": \"#000000\", \"hair\": { \"style\": \"Bob\", \"colour\": \"#000000\", \"ahoge\": 1 } }", 1, 97, "\"ahoge\": expected true or false, found the number 1")]
     public void A_bad_figure_value_names_the_file_the_field_and_the_range(string json, int line, int column, string expected)
     {
         var e = Assert.Throws<ContentException>(() => LookFile.Parse(json, "looks/bad.json", "bad"));
@@ -25,10 +29,45 @@ public sealed class LookFigureTests
     }
 
     [Fact]
-    public void A_figure_is_read_with_its_defaults_and_a_look_without_one_is_neutral()
+    public void A_figure_and_a_standing_strand_are_read_with_their_defaults_and_a_look_without_them_is_neutral()
     {
         var shaped = LookFile.Parse("{ \"figure\": { \"bust\": 0.6, \"hips\": 1.2 }, " + Rest + " }", "looks/a.json", "a");
         Assert.Equal(new BodyShape(0.6f, 1f, 1.2f, 1f), shaped.Shape);
-        Assert.Equal(BodyShape.Neutral, LookFile.Parse("{ " + Rest + " }", "looks/b.json", "b").Shape);
+        var plain = LookFile.Parse("{ " + Rest + " }", "looks/b.json", "b");
+        Assert.Equal(BodyShape.Neutral, plain.Shape);
+        Assert.False(plain.Ahoge);
+        Assert.True(LookFile.Parse("{ \"skin\": \"#FFEEDD\", \"eyes\": \"#000000\", \"hair\": { \"style\": \"Bob\", \"colour\": \"#000000\", \"ahoge\": true } }", "looks/c.json", "c").Ahoge);
+    }
+
+    [Theory]
+    [InlineData(HairStyle.Short, 1.55f, 1.18f)]
+    [InlineData(HairStyle.Long, 1.58f, 1.22f)]
+    [InlineData(HairStyle.Bob, 1.5f, 1.2f)]
+    [InlineData(HairStyle.Bun, 1.75f, 1.05f)]
+    public void A_standing_strand_rises_above_the_crown_on_the_near_mesh_and_both_meshes_stay_closed(HairStyle style, float height, float head)
+    {
+        var look = new Look("strand", new BodyProportions(height, 1f, head, 1f), new Colour(0.95f, 0.8f, 0.7f), style, new Colour(0.2f, 0.2f, 0.3f), Colour.Black, [])
+            { Ahoge = true };
+        var model = new FigureModel(look, Outfit.None);
+        var near = model.BuildMesh();
+        var far = model.Far!;
+        foreach (var mesh in (ReadOnlySpan<MeshAsset>)[near, far])
+        {
+            var triangles = new int[mesh.Indices.Length];
+            for (int i = 0; i < triangles.Length; i++)
+                triangles[i] = mesh.Indices[i];
+            Assert.True(SurfaceNets.IsClosed([.. mesh.Positions], triangles, 1e-9f), $"{style}: {mesh.Name} is not closed");
+        }
+
+        // The strand stands well clear of the hair's crown, which the far mesh (without it) shows.
+        Assert.True(Top(near) > Top(far) + (0.02f * look.Body.Height), $"{style}: near top {Top(near)}, far top {Top(far)}");
+    }
+
+    private static float Top(MeshAsset mesh)
+    {
+        float top = float.MinValue;
+        foreach (var p in mesh.Positions)
+            top = MathF.Max(top, p.Y);
+        return top;
     }
 }
