@@ -3,6 +3,7 @@ using Showcase.Platform.Content;
 using Showcase.Platform.Figures;
 using Showcase.Platform.Figures.Sculpt;
 using Showcase.Platform.Rendering;
+using System.Numerics;
 
 namespace Showcase.Platform.Tests.Figures;
 
@@ -69,5 +70,45 @@ public sealed class LookFigureTests
         foreach (var p in mesh.Positions)
             top = MathF.Max(top, p.Y);
         return top;
+    }
+
+    [Fact]
+    public void Cloth_ending_on_the_body_stands_off_it_at_the_hem_where_whole_cloth_lies_flat()
+    {
+        var look = new Look("hems", BodyProportions.Average, new Colour(0.95f, 0.8f, 0.7f), HairStyle.Short, Colour.Black, Colour.Black, []);
+        var white = new Colour(0.95f, 0.95f, 0.95f);
+        var red = new Colour(0.8f, 0.1f, 0.1f);
+        var flat = new FigureModel(look, Dress((Bone.Spine, red, 1f), (Bone.Hips, red, 1f), (Bone.LeftThigh, red, 1f))).Field;
+        var hemmed = new FigureModel(look, Dress((Bone.Spine, white, 1f), (Bone.Hips, red, 1f), (Bone.LeftThigh, red, 0.4f))).Field;
+
+        var skeleton = new Skeleton(look.Body);
+        var rest = new Matrix4x4[Bones.Count];
+        skeleton.Solve(new Pose(), Matrix4x4.Identity, rest);
+        Vector3 J(Bone b) => rest[(int)b].Translation;
+        // A shirt over shorts at the waist (from the front), and a leg opening on the thigh (from the side).
+        var waist = J(Bone.Spine) + new Vector3(0, 0.03f * skeleton.BodyScale, 0);
+        var thigh = Vector3.Lerp(J(Bone.LeftThigh), J(Bone.LeftShin), 0.4f);
+        foreach (var (at, outward) in (ReadOnlySpan<(Vector3, Vector3)>)[(waist, Vector3.UnitZ), (thigh, new Vector3(MathF.Sign(thigh.X), 0, 0))])
+        {
+            var p = at;
+            while (flat.Distance(p) < 0f)
+                p += outward * 0.001f;
+            var beyond = p + (outward * 0.004f);
+            Assert.True(flat.Distance(beyond) > 0f && hemmed.Distance(beyond) < 0f, $"at {at}: flat {flat.Distance(beyond)}, hemmed {hemmed.Distance(beyond)}");
+        }
+    }
+
+    private static Outfit Dress(params (Bone Bone, Colour Colour, float To)[] paint)
+    {
+        var colours = new Colour?[Bones.Count];
+        var reach = new float[Bones.Count];
+        Array.Fill(reach, 1f);
+        foreach (var (bone, colour, to) in paint)
+        {
+            colours[(int)bone] = colour;
+            reach[(int)bone] = to;
+        }
+
+        return new Outfit("dress", colours, [], reach);
     }
 }
