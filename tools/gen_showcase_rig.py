@@ -262,11 +262,15 @@ def framing(name):
     if name != "GymCamera":
         return ()
     acts = ["Activities/" + a["obj"] for a in ACTS if a["camera"] == "GymCamera"]
-    workouts = [x for x in acts if not x.startswith("Activities/PlayerSit")]
+    workouts = [x for x in acts if not x.startswith("Activities/PlayerSit") and x != "Activities/PlayerRun"]
     sits = [x for x in acts if x.startswith("Activities/PlayerSit")]
-    return ({"type": "ActivityFraming", "Activities": workouts, "Offset": v(*WORKOUT_VIEW), "LookHeight": 0.6},
+    return ({"type": "ActivityFraming", "Activities": ["Activities/PlayerRun"], "Offset": v(*RUN_VIEW), "LookHeight": 1.0},
+            {"type": "ActivityFraming", "Activities": workouts, "Offset": v(*WORKOUT_VIEW), "LookHeight": 0.6},
             {"type": "ActivityFraming", "Activities": sits, "Offset": v(*SIT_VIEW), "LookHeight": 0.6})
 
+# The runner stands on the belt a head taller than anything else here: seen from in front and to
+# her side, at her chest's height, so her face and stride both show.
+RUN_VIEW = (1.3, 1.4, -2.4)
 WORKOUT_VIEW = (0.8, 1.75, -2.7)
 SIT_VIEW = (0.7, 1.45, -2.35)
 

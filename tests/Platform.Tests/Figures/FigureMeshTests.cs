@@ -223,6 +223,12 @@ public sealed class FigureMeshTests
         return rest.Translation;
     }
 
+    private static bool OneColour(MeshAsset mesh, int a, int b)
+    {
+        static byte Kind(byte m) => m == (byte)SurfaceMaterial.Face ? (byte)SurfaceMaterial.Skin : m;
+        return mesh.Colours[a] == mesh.Colours[b] && Kind(mesh.Materials[a]) == Kind(mesh.Materials[b]);
+    }
+
     private static Colour?[] Paint(params Bone[] bones)
     {
         var paint = new Colour?[Bones.Count];
@@ -231,13 +237,18 @@ public sealed class FigureMeshTests
         return paint;
     }
 
-    // Closed: every edge is used once in each direction by two triangles. Sound: no triangle of
-    // (almost) no area, weights of four known bones summing to one, the figure standing on the floor
-    // and no higher than its height with hair and garments.
+    // Closed: every edge is used once in each direction by two triangles (a colour edge's vertices
+    // come in a copy per side, so corners are matched by position). Sound: no triangle of (almost) no
+    // area or of two colours, weights of four known bones summing to one, the figure standing on the
+    // floor and no higher than its height with hair and garments.
     private static void AssertSound(MeshAsset mesh, float height)
     {
         Assert.True(mesh.VertexCount > 3000, $"{mesh.Name}: {mesh.VertexCount} vertices");
         var edges = new Dictionary<(int, int), int>();
+        var byPosition = new Dictionary<Vector3, int>();
+        var corner = new int[mesh.VertexCount];
+        for (int v = 0; v < corner.Length; v++)
+            corner[v] = byPosition.TryAdd(mesh.Positions[v], v) ? v : byPosition[mesh.Positions[v]];
         var idx = mesh.Indices;
         double volume = 0;
         for (int t = 0; t < idx.Length; t += 3)
@@ -248,9 +259,10 @@ public sealed class FigureMeshTests
             float area = Vector3.Cross(b - a, c - a).Length() * 0.5f;
             Assert.True(area > 1e-9f, $"{mesh.Name}: triangle {t / 3} has area {area}");
             volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6.0;
+            Assert.True(OneColour(mesh, idx[t], idx[t + 1]) && OneColour(mesh, idx[t], idx[t + 2]), $"{mesh.Name}: triangle {t / 3} spans two colours");
             for (int e = 0; e < 3; e++)
             {
-                var key = (idx[t + e], idx[t + ((e + 1) % 3)]);
+                var key = (corner[idx[t + e]], corner[idx[t + ((e + 1) % 3)]]);
                 edges[key] = edges.GetValueOrDefault(key) + 1;
             }
         }

@@ -121,48 +121,29 @@ public static class FigureMeshBuilder
 
         var boneSets = new BoneSet[n];
         var weights = new Vector4[n];
-        Span<int> top = stackalloc int[4];
-        Span<float> topW = stackalloc float[4];
         for (int v = 0; v < n; v++)
-        {
-            var w = dense.AsSpan(v * Bones.Count, Bones.Count);
-            top.Clear();
-            topW.Clear();
-            for (int bone = 0; bone < Bones.Count; bone++)
+            if (!BoneWeights.Strongest(dense.AsSpan(v * Bones.Count, Bones.Count), out boneSets[v], out weights[v]))
             {
-                float x = w[bone];
-                for (int slot = 0; slot < 4; slot++)
-                {
-                    if (x <= topW[slot])
-                        continue;
-                    for (int j = 3; j > slot; j--)
-                    {
-                        top[j] = top[j - 1];
-                        topW[j] = topW[j - 1];
-                    }
-
-                    top[slot] = bone;
-                    topW[slot] = x;
-                    break;
-                }
+                boneSets[v] = new BoneSet((byte)shapes[nearest[v]].Bone, 0, 0, 0);
+                weights[v] = new Vector4(1f, 0f, 0f, 0f);
             }
-
-            float sum = topW[0] + topW[1] + topW[2] + topW[3];
-            if (sum <= 0f)
-            {
-                topW[0] = 1f;
-                top[0] = (int)shapes[nearest[v]].Bone;
-                sum = 1f;
-            }
-
-            boneSets[v] = new BoneSet((byte)top[0], (byte)top[1], (byte)top[2], (byte)top[3]);
-            weights[v] = new Vector4(topW[0], topW[1], topW[2], topW[3]) / sum;
-        }
 
         var indices = new ushort[triangles.Length];
         for (int i = 0; i < triangles.Length; i++)
             indices[i] = (ushort)triangles[i];
-        return new MeshAsset(name, positions, normals, colours, materials, sway, detail, boneSets, weights, indices);
+        var mesh = new MeshAsset(name, positions, normals, colours, materials, sway, detail, boneSets, weights, indices);
+        return ColourSeams.Split(mesh, p => PaintAt(field, shapes, p, cell));
+    }
+
+    // The paint of a point as the vertices get theirs (the face counted as skin).
+    private static (Colour, byte) PaintAt(FigureField field, FieldShape[] shapes, Vector3 p, float cell)
+    {
+        Span<int> close = stackalloc int[shapes.Length];
+        close = close[..field.Near(p, cell + 0.01f, close)];
+        int k = field.Nearest(p, close);
+        ref readonly var paint = ref shapes[field.Colouring(p, k, close)];
+        bool bare = paint.Material == SurfaceMaterial.Cloth && !paint.Covers(p);
+        return bare ? (paint.Bare, (byte)SurfaceMaterial.Skin) : (paint.Colour, (byte)paint.Material);
     }
 
     private static bool IsLeg(Bone bone) => bone is Bone.Hips or Bone.LeftThigh or Bone.RightThigh or Bone.LeftShin or Bone.RightShin;
