@@ -54,9 +54,15 @@ public sealed class LookFigureTests
         var far = model.Far!;
         foreach (var mesh in (ReadOnlySpan<MeshAsset>)[near, far])
         {
+            // Vertices split along a colour edge share a position: the surface is closed across them.
+            var first = new Dictionary<Vector3, int>();
             var triangles = new int[mesh.Indices.Length];
             for (int i = 0; i < triangles.Length; i++)
-                triangles[i] = mesh.Indices[i];
+            {
+                var at = mesh.Positions[mesh.Indices[i]];
+                triangles[i] = first.TryAdd(at, mesh.Indices[i]) ? mesh.Indices[i] : first[at];
+            }
+
             Assert.True(SurfaceNets.IsClosed([.. mesh.Positions], triangles, 1e-9f), $"{style}: {mesh.Name} is not closed");
         }
 
