@@ -181,7 +181,7 @@ public sealed class FigureModel
             var g = garments[i];
             if (GarmentSculpt.TryAdd(shapes, Skeleton, rest, g, cell, Look.Shape))
                 continue;
-            var fit = GarmentSculpt.Fit(Skeleton, Look.Shape, g.Bone);
+            var fit = GarmentSculpt.Fit(Skeleton, Look.Shape, g);
             thin.Add(PartTemplate.On(g.Bone, g.Shape, g.Size * fit, g.Offset * fit, g.Rotation, g.Colour));
         }
     }

@@ -16,7 +16,7 @@ public static class GarmentSculpt
     /// <summary>True when the garment is sculpted; false when it is drawn as a shape.</summary>
     public static bool TryAdd(List<FieldShape> into, Skeleton s, ReadOnlySpan<Matrix4x4> rest, Garment g, float cell, BodyShape shape)
     {
-        var fit = Fit(s, shape, g.Bone);
+        var fit = Fit(s, shape, g);
         var size = g.Size * fit;
         float thinnest = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
         if (g.Shape == ShapeKind.Plane || thinnest < 2.4f * cell)
@@ -57,14 +57,16 @@ public static class GarmentSculpt
     }
 
     /// <summary>
-    /// How a garment on a bone stretches with the figure: as the skeleton says, and across (x) as
-    /// the body's figure is wider or narrower there, so a robe follows wide hips and an obi a
-    /// narrow waist instead of every body wearing one tube.
+    /// How a garment stretches with the figure: as the skeleton says, and a band or skirt round
+    /// the body (a cylinder or cone) across (x) as the body's figure is wider or narrower there,
+    /// so a robe follows wide hips and an obi a narrow waist instead of every body wearing one tube.
     /// </summary>
-    public static Vector3 Fit(Skeleton s, BodyShape shape, Bone bone)
+    public static Vector3 Fit(Skeleton s, BodyShape shape, Garment g)
     {
-        var fit = s.FitScale(bone);
-        float across = bone switch
+        var fit = s.FitScale(g.Bone);
+        if (g.Shape is not (ShapeKind.Cylinder or ShapeKind.Cone))
+            return fit;
+        float across = g.Bone switch
         {
             // The hips' breadth is the pelvis's and the thighs' (which widen by its root). Neither
             // grows much past the neutral figure's, so a skirt or belt keeps clear of the hands.
