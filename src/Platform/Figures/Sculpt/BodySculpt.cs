@@ -41,11 +41,15 @@ public static class BodySculpt
         float flatHips = MathF.Min(0.72f * d / MathF.Pow(hipsF, 0.6f), 0.95f), flatWaist = MathF.Min(0.72f * d / MathF.Pow(waistF, 0.7f), 0.95f);
         float flatChest = MathF.Min(0.64f * d / MathF.Pow(shoulderF, 0.6f), 0.92f);
         // Where the chain changes its flattening the squash of each cone is its lower end's.
-        body.Cone(Bone.Hips, hips, waist, rHips, rWaist, 0, hard: true, squash: new Vector3(1f, 1f, flatHips), cover: (J(Bone.Hips), J(Bone.Spine)));
+        // A top of another colour than what is worn below ends at the waist: the hips' round end,
+        // deeper than the waist's where the figure is flatter there, is cut off above it so no
+        // patch of the lower colour shows above the top's hem.
+        bool hemmed = outfit.Paint(Bone.Spine) is { } top && outfit.Paint(Bone.Hips) is { } below && !top.Equals(below);
+        body.Cone(Bone.Hips, hips, waist, rHips, rWaist, 0, hard: true, squash: new Vector3(1f, 1f, flatHips), cover: (J(Bone.Hips), J(Bone.Spine)), cutAbove: hemmed ? waist.Y : null);
         body.Cone(Bone.Spine, waist, chest, rWaist, rChest, 0, hard: true, squash: new Vector3(1f, 1f, flatWaist), cover: (J(Bone.Spine), J(Bone.Chest)));
-        // A top of another colour than what is worn below ends in a hem over it.
-        if (outfit.Paint(Bone.Spine) is { } top && outfit.Paint(Bone.Hips) is { } below && !top.Equals(below))
-            body.Hem(Bone.Spine, waist, chest - waist, rWaist, MathF.Max(flatHips, flatWaist), top, 0.024f * b);
+        // ... and its hem stands over what is worn below.
+        if (hemmed)
+            body.Hem(Bone.Spine, waist, chest - waist, rWaist, MathF.Max(flatHips, flatWaist), outfit.Paint(Bone.Spine)!.Value, 0.024f * b);
         body.Cone(Bone.Chest, chest, upper, rChest, rUpper, 0, squash: new Vector3(1f, 1f, flatChest), cover: (J(Bone.Chest), J(Bone.Neck)));
         body.Cone(Bone.Neck, J(Bone.Neck) - (new Vector3(0, 0.02f, 0) * b), J(Bone.Head) + (new Vector3(0, 0.03f, -0.004f) * h), 0.0185f * b * MathF.Sqrt(w), 0.0165f * b, 0);
 
@@ -146,7 +150,7 @@ public static class BodySculpt
             into.Add(FieldShape.Placed(FieldLayer.Body, bone, kind, size, placement, cloth ?? look.Skin, cloth is null ? SurfaceMaterial.Skin : SurfaceMaterial.Cloth).InGroup(group));
         }
 
-        public void Cone(Bone bone, Vector3 a, Vector3 b, float ra, float rb, byte group, bool hard = false, Vector3? squash = null, (Vector3 From, Vector3 To)? cover = null)
+        public void Cone(Bone bone, Vector3 a, Vector3 b, float ra, float rb, byte group, bool hard = false, Vector3? squash = null, (Vector3 From, Vector3 To)? cover = null, float? cutAbove = null)
         {
             var cloth = Cloth(bone);
             float reach = cloth is null ? 1f : outfit.Reach(bone);
@@ -157,6 +161,8 @@ public static class BodySculpt
                 piece = piece.WithSquash(sq);
             if (hard)
                 piece = piece.AsHard();
+            if (cutAbove is { } y)
+                piece = piece.WithCut(new Vector3(1f), Matrix4x4.CreateTranslation(a.X, y + 1f, a.Z));
             if (cloth is not null && reach < 1f && cover is { } c)
             {
                 piece = piece.CoveredTo(reach, c.From, c.To, look.Skin);

@@ -147,13 +147,14 @@ public static class HairSculpt
                 hair.Blob(new Vector3(0, 0.06f, -0.04f), new Vector3(0.072f, 0.07f, 0.052f));
                 // A flattened sheet down the back for body, and locks fanned over it to their tips.
                 hair.Sheet(new Vector3(0, 0.05f, -0.05f), new Vector3(0, -0.16f, -0.078f), 0.068f, 0.045f, 0.8f);
-                for (int i = 0; i < 5; i++)
+                // Seven heavy locks fanned wider at their tips than at the nape, so the fall has a silhouette of its own.
+                for (int i = 0; i < 7; i++)
                 {
-                    float u = (i / 4f * 2f) - 1f;
-                    var root = new Vector3(u * 0.045f, 0.07f, -0.072f);
-                    var mid = new Vector3(u * 0.062f, -0.05f, -0.095f + (0.012f * u * u));
-                    var tip = new Vector3(u * 0.075f, -0.23f + (i % 2 == 0 ? 0f : 0.03f) + (0.025f * u * u), -0.085f);
-                    hair.Lock(root, mid, tip, 0.028f, 0.025f, 0.005f, sway: 0.9f);
+                    float u = (i / 6f * 2f) - 1f;
+                    var root = new Vector3(u * 0.05f, 0.07f, -0.072f);
+                    var mid = new Vector3(u * 0.07f, -0.05f, -0.097f + (0.014f * u * u));
+                    var tip = new Vector3(u * 0.088f, -0.23f + (i % 2 == 0 ? 0f : 0.035f) + (0.03f * u * u), -0.087f + (0.01f * u * u));
+                    hair.Lock(root, mid, tip, 0.03f, 0.027f, 0.0055f, sway: 0.9f);
                 }
 
                 break;
@@ -175,9 +176,9 @@ public static class HairSculpt
                     float x = side;
                     hair.Tie(new Vector3(x * 0.068f, 0.11f, -0.026f), 0.017f);
                     // Each tail bows out from its tie and falls in an S to a fine tip.
-                    hair.Lock(new Vector3(x * 0.08f, 0.108f, -0.03f), new Vector3(x * 0.118f, 0.07f, -0.046f), new Vector3(x * 0.126f, -0.04f, -0.06f), 0.027f, 0.028f, 0.022f, sway: 0.4f);
-                    hair.Lock(new Vector3(x * 0.126f, -0.04f, -0.06f), new Vector3(x * 0.118f, -0.13f, -0.07f), new Vector3(x * 0.098f, -0.22f, -0.072f), 0.022f, 0.016f, 0.0048f, sway: 1f);
-                    hair.Lock(new Vector3(x * 0.12f, -0.02f, -0.066f), new Vector3(x * 0.132f, -0.1f, -0.076f), new Vector3(x * 0.128f, -0.17f, -0.078f), 0.015f, 0.012f, 0.0045f, sway: 1f);
+                    hair.Lock(new Vector3(x * 0.08f, 0.108f, -0.03f), new Vector3(x * 0.122f, 0.07f, -0.046f), new Vector3(x * 0.13f, -0.04f, -0.06f), 0.03f, 0.032f, 0.025f, sway: 0.4f);
+                    hair.Lock(new Vector3(x * 0.13f, -0.04f, -0.06f), new Vector3(x * 0.122f, -0.13f, -0.07f), new Vector3(x * 0.1f, -0.22f, -0.072f), 0.026f, 0.019f, 0.005f, sway: 1f);
+                    hair.Lock(new Vector3(x * 0.124f, -0.02f, -0.068f), new Vector3(x * 0.14f, -0.1f, -0.078f), new Vector3(x * 0.136f, -0.17f, -0.08f), 0.018f, 0.014f, 0.0048f, sway: 1f);
                 }
 
                 break;
