@@ -104,6 +104,31 @@ public sealed class LookFigureTests
         }
     }
 
+    [Fact]
+    public void Above_a_shirts_hem_a_broad_figure_shows_the_shirt_and_not_the_shorts_under_it()
+    {
+        var look = new Look("broad", new BodyProportions(1.7f, 1.45f, 1.08f, 1.3f), new Colour(0.55f, 0.33f, 0.14f), HairStyle.Spiky, Colour.Black, Colour.Black, [])
+            { Shape = new BodyShape(0f, 1.05f, 0.8f, 1.3f) };
+        var white = new Colour(0.95f, 0.95f, 0.95f);
+        var field = new FigureModel(look, Dress((Bone.Spine, white, 1f), (Bone.Hips, new Colour(0.8f, 0.1f, 0.1f), 1f))).Field;
+        var skeleton = new Skeleton(look.Body);
+        var rest = new Matrix4x4[Bones.Count];
+        skeleton.Solve(new Pose(), Matrix4x4.Identity, rest);
+        var waist = rest[(int)Bone.Spine].Translation + new Vector3(0, 0.03f * skeleton.BodyScale, 0);
+        Span<int> near = stackalloc int[field.Shapes.Length];
+        // From the front and a little to the side, on the surface a little above the hem.
+        foreach (float up in (ReadOnlySpan<float>)[0.02f, 0.03f, 0.045f])
+        {
+            var p = waist + new Vector3(0, up, 0);
+            var outward = Vector3.Normalize(new Vector3(0.5f, 0, 1f));
+            while (field.Distance(p) < 0f)
+                p += outward * 0.0005f;
+            var close = near[..field.Near(p, 0.02f, near)];
+            var piece = field.Shapes[field.Colouring(p, field.Nearest(p, close), close)];
+            Assert.True(piece.Colour.Equals(white), $"{up * 1000f:0} mm above the waist: {piece.Bone} in {piece.Colour}");
+        }
+    }
+
     private static Outfit Dress(params (Bone Bone, Colour Colour, float To)[] paint)
     {
         var colours = new Colour?[Bones.Count];
