@@ -203,25 +203,37 @@ internal static class FigureShaderCode
             float behind = min(dot(-lightDir, toEye), 0.0);
             vec3 keyDir = -lightDir - 2.0 * behind * toEye;
             float ndl = dot(n, keyDir);
-            float edge = 0.03 + fwidth(ndl);
-            // The ramp and cast shadows each a narrow soft step: one band or the other, little between.
-            float lit = smoothstep(0.1 - edge, 0.1 + edge, ndl) * smoothstep(0.3, 0.7, lightReach(fragLight, 0.0015));
+            // A soft terminator: light turns to shade over a band, not at a hard step.
+            float edge = 0.09 + fwidth(ndl);
+            float ramp = smoothstep(0.08 - edge, 0.08 + edge, ndl);
+            float lit = ramp * smoothstep(0.3, 0.7, lightReach(fragLight, 0.0015));
             // What a white surface in full light gets, the same as the floor the figure stands on.
             vec3 key = ambient + lightColor * max(-lightDir.y, 0.35);
             // Shade is a darker tone of the base shifted in hue: rosy on skin, cooler on cloth and hair.
-            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.95, 0.8, 0.78) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.8) : vec3(0.74, 0.76, 0.9);
+            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.95, 0.8, 0.78) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.82) : vec3(0.74, 0.76, 0.92);
             // Faces stay nearly in the light, so they read in any shade; the eyes always do.
             float l = max(max(lit, fragMaterial == 1 ? 0.55 : 0.0), glow);
             vec3 c = base * key * mix(shadeTone, vec3(1.0), l);
+            // Inside the light a gentle gradient, a touch deeper towards the terminator (not on faces).
+            if (fragMaterial != 1)
+                c *= mix(1.0, 0.88 + 0.14 * smoothstep(0.15, 0.9, ndl), lit);
+            // Warm light under the skin where it turns to shade.
+            if (fragMaterial <= 1)
+                c += base * key * vec3(0.2, 0.06, 0.02) * (4.0 * lit * (1.0 - lit));
             // A trace of sky above and bounce below, so a band is not printed flat.
             c *= 0.97 + 0.05 * n.y;
 
             float facing = max(dot(n, v), 0.0);
             if (fragMaterial != 1)
             {
-                // A thin rim where the sun itself reaches, brightest with it behind.
-                float rim = smoothstep(0.76, 0.84, 1.0 - facing) * smoothstep(0.0, 0.2, dot(n, -lightDir)) * lit;
-                c = mix(c, base * key * 1.2 + key * 0.08, rim * 0.55);
+                // A thin bright rim that picks the figure out of the place whatever the sun: fullest
+                // on the side away from the key light, fainter on the lit side.
+                vec3 away = vec3(-keyDir.x, 0.0, -keyDir.z);
+                float awayLength = length(away);
+                float side = awayLength > 0.05 ? dot(n, away / awayLength) : 0.0;
+                float rim = smoothstep(0.66, 0.8, 1.0 - facing) * (0.35 + 0.65 * smoothstep(-0.3, 0.5, side)) * smoothstep(-0.6, 0.0, n.y);
+                vec3 rimColour = (base * 1.3 + 0.22) * key;
+                c = mix(c, max(c, rimColour), rim * 0.7);
             }
 
             if (fragMaterial == 3)
@@ -229,11 +241,13 @@ internal static class FigureShaderCode
                 // The anime highlight: a crisp band round the crown that moves with the view, broken into strands.
                 float h = fragFace.y + 0.35 * v.y - 0.25 * n.y;
                 float aa = fwidth(h) + 0.004;
-                float band = smoothstep(0.95 - aa, 0.95 + aa, h) * (1.0 - smoothstep(1.15 - aa, 1.15 + aa, h));
+                float band = smoothstep(0.93 - aa, 0.93 + aa, h) * (1.0 - smoothstep(1.17 - aa, 1.17 + aa, h));
                 float s = abs(fract(fragFace.x * 5.0 + h * 1.5) - 0.5) * 2.0;
                 float sa = fwidth(s) + 0.02;
-                float strands = smoothstep(0.22 - sa, 0.22 + sa, s);
-                c = mix(c, mix(base, vec3(1.0), 0.55) * key * 1.15, band * strands * smoothstep(0.1, 0.4, facing) * (0.7 + 0.25 * l));
+                float strands = smoothstep(0.18 - sa, 0.18 + sa, s);
+                // Light on dark hair as well as fair: the hair's hue lifted well towards white.
+                vec3 shine = (mix(base, vec3(1.0), 0.6) + base * 0.3) * key * 1.15;
+                c = mix(c, max(c, shine), band * strands * smoothstep(0.1, 0.4, facing) * (0.8 + 0.2 * l));
             }
 
             c = shoulder(c);

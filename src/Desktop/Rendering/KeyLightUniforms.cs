@@ -17,6 +17,7 @@ internal readonly unsafe struct KeyLightUniforms
     private readonly int fillColour;
     private readonly int shadowsOn;
     private readonly int shadowTexel;
+    private readonly int shadowOffset;
 
     public KeyLightUniforms(Shader shader)
     {
@@ -29,6 +30,7 @@ internal readonly unsafe struct KeyLightUniforms
         fillColour = Raylib.GetShaderLocation(shader, "fillColor");
         shadowsOn = Raylib.GetShaderLocation(shader, "shadowsOn");
         shadowTexel = Raylib.GetShaderLocation(shader, "shadowTexel");
+        shadowOffset = Raylib.GetShaderLocation(shader, "shadowOffset");
         // The shadow map rides in material slot 1, which DrawMesh binds to this sampler.
         shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(shader, "shadowMap");
     }
@@ -45,6 +47,8 @@ internal readonly unsafe struct KeyLightUniforms
         Raylib.SetShaderValueMatrix(s, lightVP, light.LightViewProjection);
         Raylib.SetShaderValue(s, shadowsOn, light.ShadowTexture != 0 ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(s, shadowTexel, light.ShadowSize > 0 ? 1f / light.ShadowSize : 0f, ShaderUniformDataType.Float);
+        if (shadowOffset >= 0)
+            Raylib.SetShaderValue(s, shadowOffset, light.ShadowOffset, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D { Id = light.ShadowTexture, Width = light.ShadowSize, Height = light.ShadowSize, Mipmaps = 1 };
     }
 }

@@ -5,7 +5,8 @@ namespace Showcase.Desktop.Rendering;
 /// <summary>
 /// What the lit programs are told about the light of one frame, in raylib's frame: the key
 /// light, the ambient from the sky (faces looking up) and from the ground (faces looking down),
-/// the fill from the side away from the key, and the shadow map.
+/// the fill from the side away from the key, and the shadow map with how far (metres) a surface
+/// reads it off itself along its normal.
 /// </summary>
 internal readonly record struct LightSetup(
     Vector3 Direction,
@@ -16,4 +17,5 @@ internal readonly record struct LightSetup(
     Vector3 FillColour,
     Matrix4x4 LightViewProjection,
     uint ShadowTexture,
-    int ShadowSize);
+    int ShadowSize,
+    float ShadowOffset = 0f);

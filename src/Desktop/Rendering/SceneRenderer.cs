@@ -40,6 +40,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FigureShaders figureShaders;
     private readonly SkinnedMeshes skinned = new();
     private readonly List<InstanceDraw> draws = [];
+    private readonly FigureContacts contacts = new();
     private readonly List<Mesh> drawMeshes = [];
     private readonly List<Mesh> shadowMeshes = [];
     private readonly IRenderInstanceSource? instances;
@@ -140,6 +141,7 @@ public sealed class SceneRenderer : IDisposable
         view.Sky = atmosphere.Apply(scene, camera, height, ref view.Background);
         PrepareLight(view.Camera.Position, Handedness.ToRaylib(camera.Object.Forward));
         // The engine's game clock drives the water, so a paused or scripted game shows still water.
+        shaders.SetContacts(contacts);
         shaders.SetWater((float)(scene.Engine?.GameTime ?? 0.0), view.Camera.Position, atmosphere.SkyTop, atmosphere.SkyHorizon);
         Record();
         Execute(commands, view, shaders, shadowMap, this);
@@ -208,9 +210,17 @@ public sealed class SceneRenderer : IDisposable
         scale *= MathF.Sqrt(MathF.Max(view.Viewport.Y / scale, 1f) / 720f);
         shaders.SetOutline(view.Viewport, OutlinePixels * scale, view.Camera.Position);
         figures.figureShaders.SetOutline(view.Viewport, FigureOutlinePixels * scale, view.Camera.Position);
+        bool patched = false;
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
+            if (!patched && c.Pass == DrawPass.SeeThrough)
+            {
+                // The opaque surfaces are all down: the shade under standing feet goes on them.
+                figures.contacts.DrawPatches();
+                patched = true;
+            }
+
             if (c.Instance >= 0)
             {
                 if (c.Pass == DrawPass.Outline)
@@ -236,12 +246,19 @@ public sealed class SceneRenderer : IDisposable
                     break;
                 case DrawPass.SeeThrough:
                     Rlgl.DisableDepthMask();
+                    bool tinted = c.Shading == (int)Shading.Water && shaders.TintedWater;
+                    if (tinted)
+                        SceneShaders.BeginWaterBlend();
                     Raylib.DrawMesh(c.Mesh, shaders.For(c.Shading), identity);
+                    if (tinted)
+                        Raylib.EndBlendMode();
                     Rlgl.EnableDepthMask();
                     break;
             }
         }
 
+        if (!patched)
+            figures.contacts.DrawPatches();
         Raylib.EndMode3D();
         if (view.Smoothed)
             figures.smoothing.End();
@@ -290,16 +307,19 @@ public sealed class SceneRenderer : IDisposable
         bool hasBounds = Bounds(out var min, out var max);
         view.Shadows = light is { Shadows: true } && shadowMap.IsValid && hasBounds;
         var lightViewProjection = Matrix4x4.Identity;
+        float shadowOffset = 0f;
         if (view.Shadows)
         {
             (view.LightView, view.LightProjection) = LightFrustum.Fit(direction, min, max, position, forward, shadowMap.Size);
             lightViewProjection = Raymath.MatrixMultiply(view.LightView, view.LightProjection);
+            // One and a half texels of the map, in metres: the orthographic box is 2 / M11 across.
+            shadowOffset = 1.5f * 2f / (MathF.Abs(view.LightProjection.M11) * shadowMap.Size);
         }
 
         var (sky, ground) = SceneLighting.Hemisphere(ambient, atmosphere.Current);
         var (fillDirection, fillColour) = SceneLighting.Fill(direction, sky);
         (colour, sky, ground, fillColour) = SceneLighting.Balance(direction, colour, sky, ground, fillColour);
-        var setup = new LightSetup(direction, colour, sky, ground, fillDirection, fillColour, lightViewProjection, view.Shadows ? shadowMap.DepthTexture : 0, shadowMap.Size);
+        var setup = new LightSetup(direction, colour, sky, ground, fillDirection, fillColour, lightViewProjection, view.Shadows ? shadowMap.DepthTexture : 0, shadowMap.Size, shadowOffset);
         shaders.SetLight(setup);
         figureShaders.SetLight(setup, position);
     }
@@ -307,6 +327,7 @@ public sealed class SceneRenderer : IDisposable
     private void GatherInstances(Scene scene, CameraView camera, int width, int height)
     {
         drawCount = 0;
+        contacts.Clear();
         drawMeshes.Clear();
         shadowMeshes.Clear();
         if (instances is null)
@@ -333,6 +354,7 @@ public sealed class SceneRenderer : IDisposable
                 draws.Add(new InstanceDraw());
             var draw = draws[drawCount++];
             draw.Fill(instance);
+            contacts.Add(instance.Palette[0]);
 
             // The near mesh only where the figure stands tall on screen: a software renderer pays for every vertex.
             bool near = instance.Far is null || (1.6f / distance * pixelsPerMetre) > NearMeshPixels;

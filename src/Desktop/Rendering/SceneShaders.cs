@@ -17,6 +17,8 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly int viewport;
     private readonly int outlinePixels;
     private readonly int outlineEye;
+    private readonly int waterFigures;
+    private readonly int waterFigureCount;
     private Material surface;
     private Material outline;
     private Material depth;
@@ -28,7 +30,15 @@ internal sealed unsafe class SceneShaders : IDisposable
         surface = Load(ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.SceneFragment, hardwareShadows));
         outline = Load(ShaderCode.OutlineVertex, ShaderCode.OutlineFragment);
         depth = Load(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
-        water = Load(ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.WaterFragment, hardwareShadows));
+        // Water that tints what is behind it needs a blend of two outputs; where it cannot be had, a plain see-through blend.
+        water = Load(ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.WaterFragment, hardwareShadows, tintedBlend: true));
+        TintedWater = Compiled(water.Shader);
+        if (!TintedWater)
+        {
+            Unload(ref water);
+            water = Load(ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.WaterFragment, hardwareShadows));
+        }
+
         var s = surface.Shader;
         mode = Raylib.GetShaderLocation(s, "mode");
         light = new KeyLightUniforms(s);
@@ -38,10 +48,15 @@ internal sealed unsafe class SceneShaders : IDisposable
         waterView = Raylib.GetShaderLocation(w, "viewPos");
         waterSkyTop = Raylib.GetShaderLocation(w, "skyTop");
         waterSkyHorizon = Raylib.GetShaderLocation(w, "skyHorizon");
+        waterFigures = Raylib.GetShaderLocation(w, "figures");
+        waterFigureCount = Raylib.GetShaderLocation(w, "figureCount");
         viewport = Raylib.GetShaderLocation(outline.Shader, "viewport");
         outlinePixels = Raylib.GetShaderLocation(outline.Shader, "outlinePixels");
         outlineEye = Raylib.GetShaderLocation(outline.Shader, "viewPos");
     }
+
+    /// <summary>The water's program writes what it lets through; draw it between <see cref="BeginWaterBlend"/> and <c>EndBlendMode</c>.</summary>
+    public bool TintedWater { get; }
 
     public Material Surface => surface;
 
@@ -68,6 +83,9 @@ internal sealed unsafe class SceneShaders : IDisposable
         waterLight.Set(water, setup);
     }
 
+    /// <summary>The figures the water foams round.</summary>
+    public void SetContacts(FigureContacts contacts) => contacts.Set(water.Shader, waterFigures, waterFigureCount);
+
     /// <summary>The water's clock (game seconds), the eye, and the sky it mirrors.</summary>
     public void SetWater(float seconds, Vector3 eye, Vector3 skyTop, Vector3 skyHorizon)
     {
@@ -85,6 +103,14 @@ internal sealed unsafe class SceneShaders : IDisposable
         Raylib.SetShaderValue(outline.Shader, outlineEye, eye, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>The blend for tinted water: its colour added to what is behind, times what it lets through.</summary>
+    public static void BeginWaterBlend()
+    {
+        const int one = 1, zero = 0, secondColour = 0x88F9, add = 0x8006;
+        Rlgl.SetBlendFactorsSeparate(one, secondColour, zero, one, add, add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
     public void Dispose()
     {
         Unload(ref surface);
@@ -92,6 +118,9 @@ internal sealed unsafe class SceneShaders : IDisposable
         Unload(ref depth);
         Unload(ref water);
     }
+
+    // A program that fails to build comes back as raylib's default one.
+    private static bool Compiled(Shader shader) => Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
 
     private static Material Load(string vertex, string fragment)
     {

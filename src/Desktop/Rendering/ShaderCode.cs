@@ -9,8 +9,8 @@ internal static class ShaderCode
     /// <summary>
     /// The key light as every lit program reads it (see <see cref="KeyLightUniforms"/>): sky and
     /// ground ambient, a soft fill from the side away from the key, and the shadow test, four
-    /// filtered reads on a rotated grid where the GPU compares depth itself, one bilinear test by
-    /// hand where it cannot.
+    /// filtered reads on a disc where the GPU compares depth itself (four more in the penumbra),
+    /// one bilinear test by hand where it cannot.
     /// </summary>
     public const string Lighting = """
         #ifdef HARDWARE_SHADOWS
@@ -38,6 +38,9 @@ internal static class ShaderCode
             return c * ((knee + (1.0 - knee) * t / (1.0 + t)) / m);
         }
 
+        // Shade is cool, blue-violet as in painted backgrounds, not a grey of the lit colour.
+        const vec3 coolShade = vec3(0.9, 0.94, 1.24); // about the brightness of white
+
         vec3 hemisphere(vec3 n) { return mix(groundAmbient, ambient, 0.5 + 0.5 * n.y); }
 
         vec3 fillLight(vec3 n) { return fillColor * max(dot(n, fillDir), 0.0); }
@@ -49,12 +52,19 @@ internal static class ShaderCode
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float d = p.z - bias;
         #ifdef HARDWARE_SHADOWS
-            float t = shadowTexel;
-            float lit = texture(shadowMap, vec3(p.xy + vec2(-0.9, -0.3) * t, d));
-            lit += texture(shadowMap, vec3(p.xy + vec2(0.3, -0.9) * t, d));
-            lit += texture(shadowMap, vec3(p.xy + vec2(0.9, 0.3) * t, d));
-            lit += texture(shadowMap, vec3(p.xy + vec2(-0.3, 0.9) * t, d));
-            return lit * 0.25;
+            // Eight filtered tests on a disc a few texels wide, so edges are soft rather than blocky:
+            // the outer four first, the inner four only where those disagree (in the penumbra).
+            float t = shadowTexel * 2.4;
+            float lit = texture(shadowMap, vec3(p.xy + vec2(-0.94, -0.34) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.34, -0.94) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.94, 0.34) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(-0.34, 0.94) * t, d));
+            if (lit < 0.001 || lit > 3.999) return lit * 0.25;
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.41, 0.29) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(-0.29, 0.41) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(-0.41, -0.29) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.29, -0.41) * t, d));
+            return lit * 0.125;
         #else
             vec2 texel = p.xy / shadowTexel - 0.5;
             vec2 f = fract(texel);
@@ -68,11 +78,16 @@ internal static class ShaderCode
         }
         """;
 
-    /// <summary>A lit fragment program with <see cref="Lighting"/> put in at its <c>// @lighting</c> line.</summary>
-    public static string WithLighting(string fragment, bool hardwareShadows)
+    /// <summary>
+    /// A lit fragment program with <see cref="Lighting"/> put in at its <c>// @lighting</c> line;
+    /// <paramref name="tintedBlend"/> has the water write a second colour, what it lets through.
+    /// </summary>
+    public static string WithLighting(string fragment, bool hardwareShadows, bool tintedBlend = false)
     {
         string code = fragment.Replace("// @lighting", Lighting, StringComparison.Ordinal);
         int line = code.IndexOf('\n', StringComparison.Ordinal) + 1;
+        if (tintedBlend)
+            code = code.Insert(line, "#define TINTED_BLEND\n");
         return hardwareShadows ? code.Insert(line, "#define HARDWARE_SHADOWS\n") : code;
     }
 
@@ -84,6 +99,8 @@ internal static class ShaderCode
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 lightVP;
+        uniform vec3 lightDir;
+        uniform float shadowOffset;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -93,7 +110,10 @@ internal static class ShaderCode
             fragPosition = vertexPosition;
             fragNormal = vertexNormal;
             fragColor = vertexColor;
-            fragLight = lightVP * vec4(vertexPosition, 1.0);
+            // The map is read a little off the surface along its normal, most where the light grazes
+            // it, so a surface does not shadow itself in stripes and feet keep their shadows.
+            float grazing = 1.0 - clamp(abs(dot(vertexNormal, lightDir)), 0.0, 1.0);
+            fragLight = lightVP * vec4(vertexPosition + vertexNormal * shadowOffset * (0.5 + grazing), 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -115,13 +135,26 @@ internal static class ShaderCode
             if (mode == 2) { finalColor = fragColor; return; }
             vec3 n = normalize(fragNormal);
             float ndl = max(dot(n, -lightDir), 0.0);
-            float reach = ndl > 0.0 ? lightReach(fragLight, mix(0.004, 0.0008, ndl)) : 0.0;
+            float reach = ndl > 0.0 ? lightReach(fragLight, mix(0.002, 0.0008, ndl)) : 0.0;
             float light = ndl * reach;
+            float shade;
             if (mode == 1)
+            {
                 light = 0.45 * smoothstep(0.02, 0.06, light) + 0.55 * smoothstep(0.42, 0.48, light);
+                shade = 1.0 - light;
+            }
             else // the form's light leaning towards two soft bands, so places sit with the cel-shaded figures
+            {
                 light = mix(ndl, smoothstep(0.02, 0.4, ndl), 0.45) * reach;
-            finalColor = vec4(shoulder(fragColor.rgb * (hemisphere(n) + fillLight(n) + lightColor * light)), fragColor.a);
+                shade = 1.0 - smoothstep(0.0, 0.4, light);
+            }
+            vec3 soft = (hemisphere(n) + fillLight(n)) * mix(vec3(1.0), coolShade, shade);
+            vec3 c = fragColor.rgb * (soft + lightColor * light);
+            // In shade a colour also leans towards blue-violet at its own brightness, so a warm floor's
+            // shadow reads as cool shade rather than as a grey smudge.
+            float y = dot(c, vec3(0.299, 0.587, 0.114));
+            c = mix(c, y * vec3(0.9, 0.88, 1.75), 0.24 * shade);
+            finalColor = vec4(shoulder(c), fragColor.a);
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             finalColor.rgb = mix(finalColor.rgb, fogColor, fog);
         }
@@ -142,8 +175,35 @@ internal static class ShaderCode
         uniform float time;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
+        uniform vec4 figures[16];
+        uniform int figureCount;
+        #ifdef TINTED_BLEND
+        layout(location = 0, index = 0) out vec4 finalColor;
+        layout(location = 0, index = 1) out vec4 transmit;
+        #else
         out vec4 finalColor;
+        #endif
         // @lighting
+
+        // A ragged band of foam just outside a body where it crosses the surface: each figure is
+        // taken as a line from its soles to its crown some fifteen centimetres round.
+        float foam(vec3 p, float t)
+        {
+            float nearest = 1.0;
+            for (int i = 0; i < figureCount; i++)
+            {
+                vec3 a = figures[i * 2].xyz;
+                vec3 ab = figures[i * 2 + 1].xyz - a;
+                float h = dot(p - a, ab) / max(dot(ab, ab), 1e-4);
+                if (h > 0.0 && h < 1.0)
+                    nearest = min(nearest, length(p - a - ab * h));
+            }
+            // Most of the water is far from every body: no waves of foam to work out there.
+            if (nearest > 0.42) return 0.0;
+            float d = nearest + 0.03 * sin(p.x * 17.0 + 3.0 * sin(p.z * 11.0) + t * 2.1) + 0.02 * sin((p.x - 0.6 * p.z) * 37.0 + t * 3.3);
+            float patchy = 0.55 + 0.45 * sin(p.z * 13.0 + 2.0 * sin(p.x * 9.0 - t) + t * 1.3);
+            return smoothstep(0.1, 0.17, d) * (1.0 - smoothstep(0.22, 0.34, d)) * patchy;
+        }
 
         // The slope of four waves of height a sin(k d.p + w t): a few centimetres, a few seconds each.
         vec2 waveSlope(vec2 p, float t)
@@ -186,7 +246,7 @@ internal static class ShaderCode
             float ndl = max(dot(n, -lightDir), 0.0);
 
             vec3 deep = base * vec3(0.32, 0.5, 0.68);
-            vec3 shallow = mix(base, vec3(0.78, 0.97, 1.0), 0.3);
+            vec3 shallow = mix(base, vec3(0.7, 0.97, 1.0), 0.4);
             vec3 body = mix(deep, shallow, ndv * ndv);
             body *= hemisphere(n) * 1.1 + lightColor * (0.3 + 0.5 * ndl) * (0.35 + 0.65 * reach);
             body += caustics(fragPosition.xz + slope * 0.6, time) * top * (0.4 + 0.6 * ndv) * 0.3 * lightColor * (0.3 + 0.7 * reach);
@@ -201,10 +261,25 @@ internal static class ShaderCode
             float glint = (pow(nh, 160.0) * 1.6 + pow(nh, 20.0) * 0.06) * reach * top;
             c = shoulder(c) + glint * lightColor;
 
+            float froth = figureCount > 0 ? foam(fragPosition, time) * top : 0.0;
+            c = mix(c, shoulder((hemisphere(n) + lightColor * (0.4 + 0.6 * reach)) * vec3(0.97, 0.99, 1.0)), froth * 0.85);
+
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             c = mix(c, fogColor, fog);
-            float alpha = clamp(mix(0.74, 0.97, fresnel * 1.4) + glint, 0.0, 1.0) * fragColor.a;
+            // Clear near the eye looking down, so what is in the water reads through it; thicker
+            // further off and at a glancing angle.
+            float near = 1.0 - smoothstep(5.0, 18.0, 1.0 / gl_FragCoord.w);
+            float clear = mix(0.72, 0.5, near * ndv);
+            float alpha = clamp(max(mix(clear, 0.97, fresnel * 1.4) + glint, froth * 0.85), 0.0, 1.0) * fragColor.a;
+        #ifdef TINTED_BLEND
+            // What lies in the water is seen through it tinted by its hue (its red taken, in a blue
+            // pool), as light through water is, rather than greyed by a plain blend.
+            vec3 through = mix(vec3(1.0), base / max(max(base.r, base.g), max(base.b, 1e-3)), 0.55 * (1.0 - froth));
+            finalColor = vec4(c * alpha, 1.0);
+            transmit = vec4(through * (1.0 - alpha), 1.0);
+        #else
             finalColor = vec4(c, alpha);
+        #endif
         }
         """;
 

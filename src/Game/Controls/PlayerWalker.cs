@@ -32,6 +32,10 @@ public sealed class PlayerWalker : BehaviourComponent
     public string RunClip = "run";
     public float RunFrom = 2.4f;
 
+    /// <summary>How fast the planted foot goes back in the walk and the run clips (m/s): each plays faster or slower to match the pace, so the feet do not slide.</summary>
+    public float WalkPace = 1.1f;
+    public float RunPace = 3.1f;
+
     private readonly List<ClipPlayer> players = [];
     private string? shown;
     private float pace;
@@ -51,7 +55,11 @@ public sealed class PlayerWalker : BehaviourComponent
     protected override void OnFrame()
     {
         Walk();
-        string clip = !IsWalking ? IdleClip : pace >= RunFrom && RunClip.Length > 0 ? RunClip : WalkClip;
+        bool running = pace >= RunFrom && RunClip.Length > 0;
+        string clip = !IsWalking ? IdleClip : running ? RunClip : WalkClip;
+        float rate = !IsWalking ? 1f : running ? Math.Clamp(pace / RunPace, 0.6f, 1.6f) : Math.Clamp(pace / WalkPace, 0.4f, 2.4f);
+        for (int i = 0; i < players.Count; i++)
+            players[i].Speed = rate;
         if (string.Equals(clip, shown, StringComparison.Ordinal) || clip.Length == 0)
             return;
         shown = clip;

@@ -68,11 +68,21 @@ public class SceneLookTests
         var screen = WindowRun.Capture(WindowRun.World(Lamp), "shadow");
         // The shade floats at y = 3 over the origin; from the camera behind and above, the
         // floor under it shows below the shade on screen, the open floor further down.
-        // The light budget puts a white floor just under white in full light and keeps a share of it in shade.
+        // The light budget puts a white floor just under white in full light and keeps a share of
+        // its brightness in shade, where it turns cool (bluer than it is red).
         byte level(float share) => (byte)(share * SceneLighting.WhiteLevel * 255f);
-        int darkFloor = screen.Count(0, 0, screen.Width, screen.Height, new Color(level(SceneLighting.ShadeShare), level(SceneLighting.ShadeShare), level(SceneLighting.ShadeShare), (byte)255), tolerance: 15);
+        int darkFloor = 0;
+        for (int y = 0; y < screen.Height; y++)
+            for (int x = 0; x < screen.Width; x++)
+            {
+                var c = screen[x, y];
+                double luma = (0.299 * c.R) + (0.587 * c.G) + (0.114 * c.B);
+                if (Math.Abs(luma - level(SceneLighting.ShadeShare)) < 15 && c.B > c.R + 12)
+                    darkFloor++;
+            }
+
         int litFloor = screen.Count(0, 0, screen.Width, screen.Height, new Color(level(0.97f), level(0.97f), level(0.97f), (byte)255), tolerance: 15);
-        Assert.True(darkFloor > 2000, $"expected a shadow on the floor, {darkFloor} dark pixels ({screen.Path})");
+        Assert.True(darkFloor > 2000, $"expected a cool shadow on the floor, {darkFloor} pixels ({screen.Path})");
         Assert.True(litFloor > 20000, $"expected lit floor, {litFloor} lit pixels ({screen.Path})");
     }
 

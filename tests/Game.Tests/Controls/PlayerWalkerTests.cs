@@ -32,7 +32,7 @@ public sealed class PlayerWalkerTests
     }
 
     [Fact]
-    public void A_full_stick_runs_a_half_stick_walks_and_letting_go_stands()
+    public void A_full_stick_runs_a_half_stick_walks_and_letting_go_stands_each_in_step_with_the_pace()
     {
         var world = GameWorld.Create();
         world.Run(Room.Replace("""{ "type": "PlayerWalker", "View": "Cam" } ] },""", """{ "type": "PlayerWalker", "View": "Cam" } ], "children": [ { "name": "Figure", "components": [ { "type": "ClipPlayer" } ] } ] },""", StringComparison.Ordinal));
@@ -40,11 +40,13 @@ public sealed class PlayerWalkerTests
         var clips = world.Component<ClipPlayer>("Player/Figure");
         Assert.Equal("idle", clips.CurrentClip);
 
-        foreach (var (stick, clip) in new[] { (1f, "run"), (0.5f, "walk"), (0f, "idle") })
+        // The walk and the run play at the pace their feet were made for (1.1 and 3.1 m/s) times the walker's.
+        foreach (var (stick, clip, rate) in new[] { (1f, "run", 3.2f / 3.1f), (0.5f, "walk", 1.6f / 1.1f), (0.2f, "walk", 0.64f / 1.1f), (0f, "idle", 1f) })
         {
             world.Engine.Input.SetMoveAxis(new Vector2(0, stick));
             world.Frames(3);
             Assert.Equal(clip, clips.CurrentClip);
+            Assert.Equal(rate, clips.Speed, 3);
         }
     }
 
