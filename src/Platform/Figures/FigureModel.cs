@@ -70,6 +70,19 @@ public sealed class FigureModel
     /// <summary>The field the mesh is made from (tests, tools).</summary>
     public FigureField Field => new(pieces, BodyBlend, HairBlend, HandBlend);
 
+    /// <summary>The field of the far mesh: without the details finer than its grid.</summary>
+    public FigureField FarField
+    {
+        get
+        {
+            var coarse = new List<FieldShape>(pieces.Length);
+            foreach (var p in pieces)
+                if (!p.Fine)
+                    coarse.Add(p);
+            return new FigureField(coarse, BodyBlend, HairBlend, HandBlend);
+        }
+    }
+
     /// <summary>Inverse of each bone's world matrix at rest: a palette entry is this times the posed bone.</summary>
     public ReadOnlySpan<Matrix4x4> RestInverse => restInverse;
 
@@ -157,7 +170,7 @@ public sealed class FigureModel
     {
         string name = Outfit.Name.Length == 0 ? Look.Name : $"{Look.Name} in {Outfit.Name}";
         var field = Field;
-        Volatile.Write(ref far, FigureMeshBuilder.Build(name + " (far)", field, Skeleton, rest, cell * FarCell / ReferenceCell));
+        Volatile.Write(ref far, FigureMeshBuilder.Build(name + " (far)", FarField, Skeleton, rest, cell * FarCell / ReferenceCell));
         Volatile.Write(ref mesh, FigureMeshBuilder.Build(name, field, Skeleton, rest, cell));
     }
 
@@ -166,9 +179,9 @@ public sealed class FigureModel
         for (int i = 0; i < garments.Count; i++)
         {
             var g = garments[i];
-            if (GarmentSculpt.TryAdd(shapes, Skeleton, rest, g, cell))
+            if (GarmentSculpt.TryAdd(shapes, Skeleton, rest, g, cell, Look.Shape))
                 continue;
-            var fit = Skeleton.FitScale(g.Bone);
+            var fit = GarmentSculpt.Fit(Skeleton, Look.Shape, g);
             thin.Add(PartTemplate.On(g.Bone, g.Shape, g.Size * fit, g.Offset * fit, g.Rotation, g.Colour));
         }
     }

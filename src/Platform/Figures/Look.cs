@@ -16,6 +16,9 @@ public sealed record Look(
     /// <summary>Bust, waist, hips and shoulders of the sculpted body.</summary>
     public BodyShape Shape { get; init; } = BodyShape.Neutral;
 
+    /// <summary>Whether a strand or two of hair stands up from the crown.</summary>
+    public bool Ahoge { get; init; }
+
     /// <summary>What a figure wears when its look cannot be found: plain, so the fault shows without hiding the figure.</summary>
     public static readonly Look Plain = new("(plain)", BodyProportions.Average, new Colour(0.8f, 0.8f, 0.8f), HairStyle.Short,
         new Colour(0.35f, 0.35f, 0.35f), Colour.Black, []);

@@ -7,7 +7,7 @@ namespace Showcase.Platform.Figures;
 /// <summary>
 /// Reads a look (content/looks/NAME.json):
 /// <c>{ "height" (metres, 1.6), "build" (1), "headSize" (1), "limbThickness" (1), "skin": COLOUR,
-/// "hair": { "style": Short | Long | Ponytail | TwinTails | Bob | Bun | Spiky | Buns, "colour": COLOUR },
+/// "hair": { "style": Short | Long | Ponytail | TwinTails | Bob | Bun | Spiky | Buns, "colour": COLOUR, "ahoge" (a strand standing up, false) },
 /// "eyes": COLOUR, "figure": { "bust" (0 flat to 1 full, 0), "waist" (0.6 to 1.3, 1), "hips" (0.7 to 1.5, 1),
 /// "shoulders" (0.7 to 1.4, 1) }, "accessories": [ GARMENT, ... ] }</c>. The figure shapes the
 /// sculpted body only, never the skeleton, so every clip fits every figure alike.
@@ -16,7 +16,7 @@ public static class LookFile
 {
     private static readonly string[] Keys = ["height", "build", "headSize", "limbThickness", "skin", "hair", "eyes", "figure", "accessories"];
     private static readonly string[] FigureKeys = ["bust", "waist", "hips", "shoulders"];
-    private static readonly string[] HairKeys = ["style", "colour"];
+    private static readonly string[] HairKeys = ["style", "colour", "ahoge"];
 
     public static Look Read(string path, string display, string name) => Parse(ContentReader.ReadFile(path, display), name);
 
@@ -37,6 +37,7 @@ public static class LookFile
 
         var hairStyle = HairStyle.Short;
         var hairColour = Colour.Black;
+        bool ahoge = false;
         if (root["hair"] is not { } hair)
             fields.Fault(root, "expected a \"hair\": { \"style\", \"colour\" }");
         else if (fields.Object(hair, "the hair", HairKeys))
@@ -45,6 +46,7 @@ public static class LookFile
                 fields.Fault(hair, $"expected a \"style\" ({string.Join(", ", Enum.GetNames<HairStyle>())})");
             hairStyle = fields.Choice(hair, "style", HairStyle.Short);
             hairColour = Required(hair, "colour", fields);
+            ahoge = fields.Flag(hair, "ahoge", false);
         }
 
         var shape = BodyShape.Neutral;
@@ -59,7 +61,7 @@ public static class LookFile
 
         var accessories = GarmentReader.List(root, "accessories", fields);
         fields.ThrowIfFaulty();
-        return new Look(name, body, skin, hairStyle, hairColour, eyes, accessories) { Shape = shape };
+        return new Look(name, body, skin, hairStyle, hairColour, eyes, accessories) { Shape = shape, Ahoge = ahoge };
     }
 
     private static Colour Required(ContentNode node, string key, ContentFields fields)

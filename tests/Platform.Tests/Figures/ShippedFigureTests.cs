@@ -29,6 +29,14 @@ public sealed class ShippedFigureTests
                 var cloth = outfit.Paint(Showcase.Platform.Animation.Bone.Chest);
                 if (cloth is { } c)
                     Assert.True(Distance(c, look.Skin) > 0.2f || Distance(c, look.HairColour) > 0.2f, $"{name} in {outfitName}");
+
+                // Hair that falls over the shoulders and the sleeves stands apart from the cloth it lies on.
+                if (look.Hair is HairStyle.Long or HairStyle.TwinTails)
+                {
+                    foreach (var bone in (ReadOnlySpan<Showcase.Platform.Animation.Bone>)[Showcase.Platform.Animation.Bone.Chest, Showcase.Platform.Animation.Bone.LeftUpperArm])
+                        if (outfit.Paint(bone) is { } under)
+                            Assert.True(Distance(under, look.HairColour) > 0.2f, $"{name}'s hair on {outfitName}'s {bone}");
+                }
             }
         }
     }

@@ -19,6 +19,9 @@ public static class BodySculpt
     /// <summary>How far painted cloth stands off the skin, in metres.</summary>
     public const float ClothLift = 0.004f;
 
+    /// <summary>How far a hem stands off the skin, in metres: cloth ending on the body rolls over at its edge.</summary>
+    public const float HemLift = 0.0065f;
+
     public static void Add(List<FieldShape> into, Skeleton s, Matrix4x4[] rest, Look look, Outfit outfit)
     {
         float b = s.BodyScale, h = s.HeadScale, w = s.Build, d = 0.5f + (0.5f * w), l = s.Limbs;
@@ -38,8 +41,15 @@ public static class BodySculpt
         float flatHips = MathF.Min(0.72f * d / MathF.Pow(hipsF, 0.6f), 0.95f), flatWaist = MathF.Min(0.72f * d / MathF.Pow(waistF, 0.7f), 0.95f);
         float flatChest = MathF.Min(0.64f * d / MathF.Pow(shoulderF, 0.6f), 0.92f);
         // Where the chain changes its flattening the squash of each cone is its lower end's.
-        body.Cone(Bone.Hips, hips, waist, rHips, rWaist, 0, hard: true, squash: new Vector3(1f, 1f, flatHips), cover: (J(Bone.Hips), J(Bone.Spine)));
+        // A top of another colour than what is worn below ends at the waist: the hips' round end,
+        // deeper than the waist's where the figure is flatter there, is cut off above it so no
+        // patch of the lower colour shows above the top's hem.
+        bool hemmed = outfit.Paint(Bone.Spine) is { } top && outfit.Paint(Bone.Hips) is { } below && !top.Equals(below);
+        body.Cone(Bone.Hips, hips, waist, rHips, rWaist, 0, hard: true, squash: new Vector3(1f, 1f, flatHips), cover: (J(Bone.Hips), J(Bone.Spine)), cutAbove: hemmed ? waist.Y : null);
         body.Cone(Bone.Spine, waist, chest, rWaist, rChest, 0, hard: true, squash: new Vector3(1f, 1f, flatWaist), cover: (J(Bone.Spine), J(Bone.Chest)));
+        // ... and its hem stands over what is worn below.
+        if (hemmed)
+            body.Hem(Bone.Spine, waist, chest - waist, rWaist, MathF.Max(flatHips, flatWaist), outfit.Paint(Bone.Spine)!.Value, 0.024f * b);
         body.Cone(Bone.Chest, chest, upper, rChest, rUpper, 0, squash: new Vector3(1f, 1f, flatChest), cover: (J(Bone.Chest), J(Bone.Neck)));
         body.Cone(Bone.Neck, J(Bone.Neck) - (new Vector3(0, 0.02f, 0) * b), J(Bone.Head) + (new Vector3(0, 0.03f, -0.004f) * h), 0.0185f * b * MathF.Sqrt(w), 0.0165f * b, 0);
 
@@ -140,7 +150,7 @@ public static class BodySculpt
             into.Add(FieldShape.Placed(FieldLayer.Body, bone, kind, size, placement, cloth ?? look.Skin, cloth is null ? SurfaceMaterial.Skin : SurfaceMaterial.Cloth).InGroup(group));
         }
 
-        public void Cone(Bone bone, Vector3 a, Vector3 b, float ra, float rb, byte group, bool hard = false, Vector3? squash = null, (Vector3 From, Vector3 To)? cover = null)
+        public void Cone(Bone bone, Vector3 a, Vector3 b, float ra, float rb, byte group, bool hard = false, Vector3? squash = null, (Vector3 From, Vector3 To)? cover = null, float? cutAbove = null)
         {
             var cloth = Cloth(bone);
             float reach = cloth is null ? 1f : outfit.Reach(bone);
@@ -151,9 +161,47 @@ public static class BodySculpt
                 piece = piece.WithSquash(sq);
             if (hard)
                 piece = piece.AsHard();
+            if (cutAbove is { } y)
+                piece = piece.WithCut(new Vector3(1f), Matrix4x4.CreateTranslation(a.X, y + 1f, a.Z));
             if (cloth is not null && reach < 1f && cover is { } c)
+            {
                 piece = piece.CoveredTo(reach, c.From, c.To, look.Skin);
+                // Where the cloth ends along this piece, its hem stands off the skin.
+                var end = c.From + ((c.To - c.From) * reach);
+                var ab = b - a;
+                float t = Vector3.Dot(end - a, ab) / MathF.Max(ab.LengthSquared(), 1e-12f);
+                if (t is >= 0f and <= 1f)
+                {
+                    float r = ra + ((rb - ra) * t);
+                    Hem(bone, a + (ab * t), ab, r, squash?.Z ?? 1f, cloth.Value, Math.Clamp(0.5f * r, 0.022f, 0.034f));
+                }
+            }
+
             into.Add(piece);
+        }
+
+        /// <summary>
+        /// A band of cloth round a piece at <paramref name="centre"/> (its axis along
+        /// <paramref name="axis"/>, its radius across x <paramref name="radius"/>, front to back
+        /// that times <paramref name="depth"/>), a little proud of it: the hem of a sleeve, a leg
+        /// opening, a shirt over shorts.
+        /// </summary>
+        public void Hem(Bone bone, Vector3 centre, Vector3 axis, float radius, float depth, Colour cloth, float height)
+        {
+            var up = Vector3.Normalize(axis);
+            var across = Vector3.UnitX - (up * Vector3.Dot(Vector3.UnitX, up));
+            if (across.LengthSquared() < 1e-6f)
+                return;
+            across = Vector3.Normalize(across);
+            var front = Vector3.Cross(across, up);
+            var placement = new Matrix4x4(
+                across.X, across.Y, across.Z, 0,
+                up.X, up.Y, up.Z, 0,
+                front.X, front.Y, front.Z, 0,
+                centre.X, centre.Y, centre.Z, 1);
+            float r = radius + ClothLift + HemLift;
+            var size = new Vector3(2f * r, height, 2f * ((radius * depth) + ClothLift + HemLift));
+            into.Add(FieldShape.Placed(FieldLayer.Garment, bone, FieldKind.Cylinder, size, placement, cloth, SurfaceMaterial.Cloth));
         }
 
         // A shoulder unpainted wears what the chest wears, when a top covers the whole chest.

@@ -84,6 +84,9 @@ public struct FieldShape
     public Vector3 InvSquash;
     public float SquashMin;
 
+    /// <summary>A detail finer than the far mesh's grid can hold (a strand standing up): left out of that mesh.</summary>
+    public bool Fine;
+
     /// <summary>Joined to the other hard pieces of its group by a plain minimum: a limb's chain of cones keeps no bulge at its joints.</summary>
     public bool Hard;
 
@@ -143,6 +146,12 @@ public struct FieldShape
         InvSquash = Vector3.One / squash;
         SquashMin = MathF.Min(squash.X, MathF.Min(squash.Y, squash.Z));
         B = A + ((B - A) * InvSquash);
+        return this;
+    }
+
+    public FieldShape AsFine()
+    {
+        Fine = true;
         return this;
     }
 

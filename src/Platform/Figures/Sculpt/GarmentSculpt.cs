@@ -14,9 +14,9 @@ namespace Showcase.Platform.Figures.Sculpt;
 public static class GarmentSculpt
 {
     /// <summary>True when the garment is sculpted; false when it is drawn as a shape.</summary>
-    public static bool TryAdd(List<FieldShape> into, Skeleton s, ReadOnlySpan<Matrix4x4> rest, Garment g, float cell)
+    public static bool TryAdd(List<FieldShape> into, Skeleton s, ReadOnlySpan<Matrix4x4> rest, Garment g, float cell, BodyShape shape)
     {
-        var fit = s.FitScale(g.Bone);
+        var fit = Fit(s, shape, g);
         var size = g.Size * fit;
         float thinnest = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
         if (g.Shape == ShapeKind.Plane || thinnest < 2.4f * cell)
@@ -54,6 +54,27 @@ public static class GarmentSculpt
             piece = piece.WithSway(0.5f);
         into.Add(piece);
         return true;
+    }
+
+    /// <summary>
+    /// How a garment stretches with the figure: as the skeleton says, and a band or skirt round
+    /// the body (a cylinder or cone) across (x) as the body's figure is wider or narrower there,
+    /// so a robe follows wide hips and an obi a narrow waist instead of every body wearing one tube.
+    /// </summary>
+    public static Vector3 Fit(Skeleton s, BodyShape shape, Garment g)
+    {
+        var fit = s.FitScale(g.Bone);
+        if (g.Shape is not (ShapeKind.Cylinder or ShapeKind.Cone))
+            return fit;
+        float across = g.Bone switch
+        {
+            // The hips' breadth is the pelvis's and the thighs' (which widen by its root). Neither
+            // grows much past the neutral figure's, so a skirt or belt keeps clear of the hands.
+            Bone.Hips => Math.Clamp(MathF.Sqrt(shape.Hips), 0.85f, 1.04f),
+            Bone.Spine => Math.Clamp(shape.Waist, 0.7f, 1f),
+            _ => 1f,
+        };
+        return fit with { X = fit.X * across };
     }
 
     private static float Middle(Vector3 v) => MathF.Max(MathF.Min(v.X, v.Y), MathF.Min(MathF.Max(v.X, v.Y), v.Z));
