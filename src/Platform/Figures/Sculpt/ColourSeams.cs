@@ -15,6 +15,7 @@ namespace Showcase.Platform.Figures.Sculpt;
 public static class ColourSeams
 {
     private const float Tiny = 0.001f;
+    private const float TinyArea = 4e-8f;
 
     public static MeshAsset Split(MeshAsset mesh, Func<Vector3, (Colour Colour, byte Material)>? paintAt = null)
     {
@@ -26,12 +27,17 @@ public static class ColourSeams
         var idx = mesh.Indices;
         var colours = mesh.Colours;
         var materials = mesh.Materials;
-        // Cutting an edge shorter than a millimetre would leave slivers of no area: its ends take one colour.
+        // Cutting an edge shorter than a millimetre, or a triangle too small to share (its pieces can be
+        // a twenty-fifth of it), would leave slivers of no area: their corners take one colour.
         for (int t = 0; t < idx.Length; t += 3)
             for (int e = 0; e < 3; e++)
             {
                 int p = idx[t + e], q = idx[t + ((e + 1) % 3)];
-                if (keys[p] == keys[q] || Vector3.DistanceSquared(mesh.Positions[p], mesh.Positions[q]) > Tiny * Tiny)
+                if (keys[p] == keys[q])
+                    continue;
+                var at = mesh.Positions;
+                float area = Vector3.Cross(at[idx[t + 1]] - at[idx[t]], at[idx[t + 2]] - at[idx[t]]).Length() * 0.5f;
+                if (Vector3.DistanceSquared(at[p], at[q]) > Tiny * Tiny && area > TinyArea)
                     continue;
                 if (ReferenceEquals(colours, mesh.Colours))
                 {
