@@ -263,9 +263,9 @@ internal static class FigureShaderCode
         void main()
         {
             vec3 p = worldPosition();
-            // A centimetre back from the eye, so the hull of a part lying on another (a collar on
+            // Two and a half centimetres back from the eye, so the hull of a part lying on another (a collar or a front panel on
             // a robe) does not poke through it as specks.
-            vec3 back = p + normalize(p - viewPos) * 0.012;
+            vec3 back = p + normalize(p - viewPos) * 0.025;
             vec4 clip = mvp * vec4(back, 1.0);
             // The normal's direction on screen, through the perspective, so lines keep one width off the middle too.
             vec4 tip = mvp * vec4(back + worldNormal() * 0.01, 1.0);
