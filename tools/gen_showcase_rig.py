@@ -189,11 +189,16 @@ def rect(pos, size, amin=(0.5, 0), amax=None, pivot=None):
     if pivot: r["Pivot"] = v(*pivot)
     return r
 
-def button(name, text, pos, size, bindings, amin=(0.5, 0), active=True, colour=None, textsize=24):
+def button(name, text, pos, size, bindings, amin=(0.5, 0), active=True, colour=None, textsize=24, icon=None):
     b = {"type": "UiButton", "OnPress": bindings}
     if colour: b["NormalColour"] = colour
-    return {"name": name, "active": active, "components": [rect(pos, size, amin), b],
-            "children": [{"name": "Label", "components": [rect((0, 0), size, (0.5, 0.5)), {"type": "UiLabel", "Text": text, "Size": textsize, "Colour": "#1e1e24"}]}]}
+    label = {"name": "Label", "components": [rect((0, 0), size, (0.5, 0.5)), {"type": "UiLabel", "Text": text, "Size": textsize, "Colour": "#1e1e24"}]}
+    kids = [label]
+    if icon:
+        # An icon at the left, the caption centred in the rest of the face.
+        label["components"][0] = rect((14, 0), (size[0] - 28, size[1]), (0.5, 0.5))
+        kids.insert(0, {"name": "Icon", "components": [rect((24, 0), (22, 22), (0, 0.5)), {"type": "UiImage", "Picture": icon, "Tint": "#37474f", "BlocksPointer": False}]})
+    return {"name": name, "active": active, "components": [rect(pos, size, amin), b], "children": kids}
 
 def bind(op, component, target="Controller", argument=None):
     b = {"target": target, "component": component, "operation": op}
@@ -234,13 +239,13 @@ def hud():
         kids.append(button(a["exitb"], a["exitlabel"], (0, -115), (300, 64), bindings, amin=(0.5, 1), active=False, colour="#b3e5fc"))
     # Capture mode leaves the clothes button to the scene: it goes with the play mode's buttons.
     # A fresh install has chosen no character: the first is stored before the entry reads it, so capture mode has its copy.
-    kids.append(button("ToCaptureButton", "Photo mode", (-130, 150), (220, 60), [bind("StoreFirstWhenNone", "FirstVariantDefault", "CaptureMode"),
+    kids.append(button("ToCaptureButton", "Photo mode", (-120, 140), (200, 52), icon="camera", textsize=22, bindings= [bind("StoreFirstWhenNone", "FirstVariantDefault", "CaptureMode"),
                                                  bind("OnToCapTure", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "deactivate"}], amin=(1, 0)))
     # The scene's own recorder has written the scene's name on its first frame, so the picker's close comes back here.
-    kids.append(button("ClothesButton", "Outfits", (-130, 225), (220, 60), [bind("openScene", "OpenScene", "Hud", "VerticalTabs")], amin=(1, 0)))
-    kids.append(button("ToPlayerButton", "Back to play", (-130, 150), (220, 60), [bind("OnToPlayer", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "activate"},
+    kids.append(button("ClothesButton", "Outfits", (-120, 204), (200, 52), icon="shirt", textsize=22, bindings= [bind("openScene", "OpenScene", "Hud", "VerticalTabs")], amin=(1, 0)))
+    kids.append(button("ToPlayerButton", "Back to play", (-120, 140), (200, 52), icon="arrow-left", textsize=22, bindings= [bind("OnToPlayer", "PlayerToCaptue", "CaptureMode"), {"target": "Hud/ClothesButton", "operation": "activate"},
                                                     {"target": "Hud/PosePanel", "operation": "deactivate"}], amin=(1, 0), active=False))
-    kids.append(button("PoseButton", "Poses", (-130, 225), (220, 60), [bind("SwapVisibility", "AnimatorController", "PosePanel", "Hud/PosePanel")], amin=(1, 0), active=False))
+    kids.append(button("PoseButton", "Poses", (-120, 204), (200, 52), icon="star", textsize=22, bindings= [bind("SwapVisibility", "AnimatorController", "PosePanel", "Hud/PosePanel")], amin=(1, 0), active=False))
     # The pose panel is a prefab of its own (poses, a wave, faces); the rig names the animators it drives.
     animators = [f"Captures/PlayerCapture{'' if n == 1 else n}" for n in range(1, 13)]
     kids.append({"prefab": "PosePanel", "overrides": {"PosePanel": {"components": {"AnimatorController": {"animators": animators}}}}})

@@ -232,8 +232,9 @@ internal static class FigureShaderCode
                 float awayLength = length(away);
                 float side = awayLength > 0.05 ? dot(n, away / awayLength) : 0.0;
                 float rim = smoothstep(0.66, 0.8, 1.0 - facing) * (0.35 + 0.65 * smoothstep(-0.3, 0.5, side)) * smoothstep(-0.6, 0.0, n.y);
-                vec3 rimColour = (base * 1.3 + 0.22) * key;
-                c = mix(c, max(c, rimColour), rim * 0.7);
+                // Pale and faint on skin: a strong one read as an orange halo round tanned arms.
+                vec3 rimColour = mix(base * 1.15, vec3(1.0), 0.3) * key;
+                c = mix(c, max(c, rimColour), rim * (fragMaterial == 0 ? 0.35 : 0.6));
             }
 
             if (fragMaterial == 3)

@@ -9,8 +9,8 @@ internal static class ShaderCode
     /// <summary>
     /// The key light as every lit program reads it (see <see cref="KeyLightUniforms"/>): sky and
     /// ground ambient, a soft fill from the side away from the key, and the shadow test, four
-    /// filtered reads on a disc where the GPU compares depth itself (four more in the penumbra),
-    /// one bilinear test by hand where it cannot.
+    /// filtered reads on a rotated grid where the GPU compares depth itself, one bilinear test by
+    /// hand where it cannot.
     /// </summary>
     public const string Lighting = """
         #ifdef HARDWARE_SHADOWS
@@ -52,19 +52,14 @@ internal static class ShaderCode
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float d = p.z - bias;
         #ifdef HARDWARE_SHADOWS
-            // Eight filtered tests on a disc a few texels wide, so edges are soft rather than blocky:
-            // the outer four first, the inner four only where those disagree (in the penumbra).
-            float t = shadowTexel * 2.4;
-            float lit = texture(shadowMap, vec3(p.xy + vec2(-0.94, -0.34) * t, d));
-            lit += texture(shadowMap, vec3(p.xy + vec2(0.34, -0.94) * t, d));
-            lit += texture(shadowMap, vec3(p.xy + vec2(0.94, 0.34) * t, d));
-            lit += texture(shadowMap, vec3(p.xy + vec2(-0.34, 0.94) * t, d));
-            if (lit < 0.001 || lit > 3.999) return lit * 0.25;
-            lit += texture(shadowMap, vec3(p.xy + vec2(0.41, 0.29) * t, d));
-            lit += texture(shadowMap, vec3(p.xy + vec2(-0.29, 0.41) * t, d));
-            lit += texture(shadowMap, vec3(p.xy + vec2(-0.41, -0.29) * t, d));
-            lit += texture(shadowMap, vec3(p.xy + vec2(0.29, -0.41) * t, d));
-            return lit * 0.125;
+            // Four filtered tests on a rotated grid a texel and a half wide: soft edges that stay crisp
+            // enough to ground what casts them, at four reads a pixel.
+            float t = shadowTexel * 1.5;
+            float lit = texture(shadowMap, vec3(p.xy + vec2(-0.9, -0.3) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.3, -0.9) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.9, 0.3) * t, d));
+            lit += texture(shadowMap, vec3(p.xy + vec2(-0.3, 0.9) * t, d));
+            return lit * 0.25;
         #else
             vec2 texel = p.xy / shadowTexel - 0.5;
             vec2 f = fract(texel);
