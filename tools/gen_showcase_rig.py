@@ -38,7 +38,7 @@ CAMERAS = {
     "SwimCamera": ((1.9, 1.8, -2.2), (0, 0.2, 0.1)),
     # In front of the stage's edge and above its floor, so the push-ups read at the size of the others.
     "PushUpCamera": ((-6.0, 3.25, -7.2), (-6.4, 2.95, -5.0)),
-    "JumpingJacksCamera": ((-1.75, 1.65, -2.75), (-3.0, 0.95, 0.3)),
+    "JumpingJacksCamera": ((-1.6, 1.7, -3.1), (-3.0, 1.15, 0.3)),
     # From the bed's side towards its foot, to see the sleeper's face on the pillow.
     "PlayerSleepCameras1": ((4.55, 1.95, -0.55), (6.4, 0.5, 0.75)),
     "PlayerSleepCameras2": ((4.55, 1.95, -3.55), (6.4, 0.5, -2.25)),
@@ -263,19 +263,20 @@ def overview_camera():
 def framing(name):
     # The shared gym camera follows whichever of its activities shows: the origin or a seat. The
     # runner and the sit-ups keep the wider view their length needs; a sitter, a head shorter,
-    # is seen from nearer and lower, so she fills about half the view with her seat in it.
+    # is seen from nearer and lower, so she fills about half the view with her seat in it, her head
+    # below the activity's button at the top.
     if name != "GymCamera":
         return ()
     acts = ["Activities/" + a["obj"] for a in ACTS if a["camera"] == "GymCamera"]
     workouts = [x for x in acts if not x.startswith("Activities/PlayerSit") and x != "Activities/PlayerRun"]
     sits = [x for x in acts if x.startswith("Activities/PlayerSit")]
-    return ({"type": "ActivityFraming", "Activities": ["Activities/PlayerRun"], "Offset": v(*RUN_VIEW), "LookHeight": 1.0},
+    return ({"type": "ActivityFraming", "Activities": ["Activities/PlayerRun"], "Offset": v(*RUN_VIEW), "LookHeight": 1.15},
             {"type": "ActivityFraming", "Activities": workouts, "Offset": v(*WORKOUT_VIEW), "LookHeight": 0.6},
-            {"type": "ActivityFraming", "Activities": sits, "Offset": v(*SIT_VIEW), "LookHeight": 0.6})
+            {"type": "ActivityFraming", "Activities": sits, "Offset": v(*SIT_VIEW), "LookHeight": 0.8})
 
 # The runner stands on the belt a head taller than anything else here: seen from in front and to
 # her side, at her chest's height, so her face and stride both show.
-RUN_VIEW = (1.3, 1.4, -2.4)
+RUN_VIEW = (1.5, 1.45, -2.8)
 WORKOUT_VIEW = (0.8, 1.75, -2.7)
 SIT_VIEW = (0.7, 1.45, -2.35)
 
