@@ -320,7 +320,7 @@ WISTERIA = ("#b39ddb", "#ce93d8", "#9575cd", "#e1bee7")
 BAMBOO = ("#6f8f3a", "#7fa044", "#5f7f33")
 LAMP = "#ffc96b"
 
-def bamboo_fence(stem, a, b, h, step=0.22, gap=None):
+def bamboo_fence(stem, a, b, h, step=0.27, gap=None):
     """Bamboo poles side by side from a to b (x, z) with two dark ties; gap (lo, hi) along the run is left open."""
     (ax, az), (bx, bz) = a, b
     length = math.hypot(bx - ax, bz - az)
@@ -356,8 +356,8 @@ def glowing_lantern(name, pos, s=1.0):
 def hydrangea(name, pos, s=1.0, seed=0):
     # A mophead bush: dark leaves with round heads of bloom in blues and violets.
     k = [part("Leaves", "Sphere", (1.3 * s, 0.8 * s, 1.0 * s), "#35603a", (0, 0.36 * s, 0))]
-    for j in range(6):
-        a = j * 1.05 + seed
+    for j in range(4):
+        a = j * 1.57 + seed
         k.append(part(f"Head{j}", "Sphere", (0.38 * s, 0.34 * s, 0.38 * s), HYDRANGEA[(j + seed) % len(HYDRANGEA)],
                       (0.45 * s * math.cos(a), (0.62 + 0.12 * (j % 2)) * s, 0.32 * s * math.sin(a)), shadow=False))
     return obj(name, pos, kids=k)
@@ -383,7 +383,7 @@ def wisteria_trellis(name, pos):
     for i in range(9):
         k.append(part(f"Rafter{i}", "Box", (0.08, 0.1, 2.4), "#5a4a3e", (-2.4 + 0.6 * i, 2.84, 0), shadow=False))
     k += [part(f"Leaf{i}", "Sphere", (1.5, 0.32, 1.0), "#4e7a3c", (-1.9 + 1.27 * i, 2.95, 0.2 * math.sin(i * 2)), shadow=False) for i in range(4)]
-    for i in range(26):
+    for i in range(18):
         x = -2.3 + 4.6 * ((i * 0.618) % 1.0)
         z = -0.85 + 1.7 * ((i * 0.381 + 0.2) % 1.0)
         ln = 0.3 + 0.45 * ((i * 0.29) % 1.0)
