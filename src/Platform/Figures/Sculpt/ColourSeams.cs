@@ -21,7 +21,6 @@ public static class ColourSeams
     {
         int n = mesh.VertexCount;
         var keys = new long[n];
-        bool mixed = false;
         for (int v = 0; v < n; v++)
             keys[v] = Key(mesh.Colours[v], mesh.Materials[v]);
         var idx = mesh.Indices;
@@ -53,10 +52,6 @@ public static class ColourSeams
 
         if (!ReferenceEquals(colours, mesh.Colours))
             mesh = new MeshAsset(mesh.Name, mesh.Positions, mesh.Normals, colours, materials, mesh.Sway, mesh.Detail, mesh.Bones, mesh.Weights, idx);
-        for (int t = 0; t < idx.Length && !mixed; t += 3)
-            mixed = keys[idx[t]] != keys[idx[t + 1]] || keys[idx[t]] != keys[idx[t + 2]];
-        if (!mixed)
-            return mesh;
 
         // Where each edge between two colours is cut, sought for all of them at once.
         var along = new Dictionary<(int, int), float>();
@@ -69,6 +64,8 @@ public static class ColourSeams
                     edges.Add((Math.Min(p, q), Math.Max(p, q)));
             }
 
+        if (edges.Count == 0)
+            return mesh;
         var crossing = new float[edges.Count];
         var seen = mesh;
         Parallel.For(0, edges.Count, i => crossing[i] = Crossing(seen, keys, edges[i].Item1, edges[i].Item2, paintAt));

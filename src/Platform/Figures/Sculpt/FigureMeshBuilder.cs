@@ -50,7 +50,7 @@ public static class FigureMeshBuilder
             nearest[v] = k;
             ref readonly var piece = ref shapes[k];
             ref readonly var paint = ref shapes[field.Colouring(p, k, close)];
-            bool bare = paint.Material == SurfaceMaterial.Cloth && !paint.Covers(p);
+            bool bare = IsBare(paint, p);
             colours[v] = bare ? paint.Bare : paint.Colour;
             var local = p - head;
             detail[v] = new Vector2(local.X / faceUnit, (local.Y - (EyeLine * skeleton.HeadScale)) / faceUnit);
@@ -142,9 +142,11 @@ public static class FigureMeshBuilder
         close = close[..field.Near(p, cell + 0.01f, close)];
         int k = field.Nearest(p, close);
         ref readonly var paint = ref shapes[field.Colouring(p, k, close)];
-        bool bare = paint.Material == SurfaceMaterial.Cloth && !paint.Covers(p);
-        return bare ? (paint.Bare, (byte)SurfaceMaterial.Skin) : (paint.Colour, (byte)paint.Material);
+        return IsBare(paint, p) ? (paint.Bare, (byte)SurfaceMaterial.Skin) : (paint.Colour, (byte)paint.Material);
     }
+
+    // Cloth that covers its bone only partly shows skin beyond its hem.
+    private static bool IsBare(in FieldShape paint, Vector3 p) => paint.Material == SurfaceMaterial.Cloth && !paint.Covers(p);
 
     private static bool IsLeg(Bone bone) => bone is Bone.Hips or Bone.LeftThigh or Bone.RightThigh or Bone.LeftShin or Bone.RightShin;
 
