@@ -151,22 +151,17 @@ public static class RenderBench
         Raylib.BeginDrawing();
         if (view.Shadows)
         {
-            Raylib.BeginTextureMode(renderer.Shadow.Target);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.SetMatrixProjection(view.LightProjection);
-            Rlgl.SetMatrixModelView(view.LightView);
-            Rlgl.EnableDepthTest();
-            Rlgl.DisableBackfaceCulling();
-            foreach (var c in commands)
+            if (view.RedrawStaticShadows)
             {
-                if (c.Pass != DrawPass.Shadow)
-                    continue;
-                if (c.Instance >= 0)
-                    renderer.DrawInstance(c);
-                else
-                    Raylib.DrawMesh(c.Mesh, shaders.Depth, identity);
+                Raylib.BeginTextureMode(renderer.Shadow.Statics);
+                Rlgl.ClearScreenBuffers();
+                Casters(commands, DrawPass.StaticShadow, view, renderer);
+                Raylib.EndTextureMode();
             }
-            Rlgl.EnableBackfaceCulling();
+
+            Raylib.BeginTextureMode(renderer.Shadow.Target);
+            renderer.Shadow.CopyStatics();
+            Casters(commands, DrawPass.Shadow, view, renderer);
             Raylib.EndTextureMode();
         }
 
@@ -177,7 +172,7 @@ public static class RenderBench
         Rlgl.SetMatrixProjection(view.Projection);
         foreach (var c in commands)
         {
-            if (c.Pass == DrawPass.Shadow)
+            if (c.Pass is DrawPass.Shadow or DrawPass.StaticShadow)
                 continue;
             if (c.Instance >= 0)
             {
@@ -206,6 +201,26 @@ public static class RenderBench
         if (view.Smoothed)
             renderer.Smoother.End();
         Raylib.EndDrawing();
+    }
+
+    private static void Casters(List<DrawCommand> commands, DrawPass pass, in FrameView view, SceneRenderer renderer)
+    {
+        var identity = System.Numerics.Matrix4x4.Identity;
+        Rlgl.SetMatrixProjection(view.LightProjection);
+        Rlgl.SetMatrixModelView(view.LightView);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var c in commands)
+        {
+            if (c.Pass != pass)
+                continue;
+            if (c.Instance >= 0)
+                renderer.DrawInstance(c);
+            else
+                Raylib.DrawMesh(c.Mesh, renderer.Shaders.Depth, identity);
+        }
+
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static double Median(double[] values)
