@@ -71,6 +71,18 @@ public static class RenderBench
                     GameFrame(engine, renderer, painter, options);
                 }
 
+                // One-off work of the scene's first seconds is not a steady frame: the interstitial
+                // advert loads a few seconds in and builds its preview from the advertised scene's
+                // file. Run on until it has and frames allocate nothing for a while, or give up and
+                // measure what there is.
+                var ads = engine.System<Showcase.Platform.Ads.AdsManager>();
+                for (int i = 0, quiet = 0; i < SettleFrames && (quiet < QuietFrames || ads is { Loaded: false, Showing: false }); i++)
+                {
+                    long bytes = GC.GetAllocatedBytesForCurrentThread();
+                    GameFrame(engine, renderer, painter, options);
+                    quiet = GC.GetAllocatedBytesForCurrentThread() == bytes ? quiet + 1 : 0;
+                }
+
                 // Warm the bare loop too, then alternate short runs of each so that drift in the
                 // machine's speed falls on both alike.
                 var commands = new List<DrawCommand>(renderer.Commands);
@@ -123,6 +135,9 @@ public static class RenderBench
             Raylib.CloseWindow();
         }
     }
+
+    private const int SettleFrames = 900;
+    private const int QuietFrames = 60;
 
     private static void GameFrame(Engine engine, SceneRenderer renderer, UiPainter? painter, RenderBenchOptions options)
     {
