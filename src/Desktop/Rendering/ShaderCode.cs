@@ -157,8 +157,8 @@ internal static class ShaderCode
             vec3 own = fragColor.rgb * (dot(c, luma) / max(dot(fragColor.rgb, luma), 0.02));
             c = mix(c, own * coolShade, 0.35 * shade);
             // Sides of things darken a little towards the floor they stand on: the contact reads.
-            float contact = (1.0 - smoothstep(0.0, 0.3, abs(fragPosition.y))) * (1.0 - abs(n.y));
-            c *= 1.0 - 0.25 * contact;
+            float low = 1.0 - smoothstep(0.0, 0.35, abs(fragPosition.y));
+            c *= 1.0 - 0.4 * low * low * (1.0 - abs(n.y));
             finalColor = vec4(shoulder(c), fragColor.a);
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             finalColor.rgb = mix(finalColor.rgb, fogColor, fog);
