@@ -187,8 +187,9 @@ public static class BodySculpt
         Vector3 On(float t, float y, float z) => Vector3.Transform(new Vector3(t * inward, y, z) * b, handRest);
         float tb = 0.0012f * b;
         body.Cone(lowerArm, Vector3.Lerp(forearm, wrist, 0.88f), wrist, float.Lerp(rForearm, rWrist, 0.88f) - tb, rWrist - tb, arm, hard: true);
-        float th = MathF.Sqrt(l);
-        body.Placed(hand, FieldKind.Box, new Vector3(0.019f * th, 0.044f, 0.041f) * b,
+        // Thick limbs make a thicker palm, and a little wider, its fingers as much wider as they are apart.
+        float th = MathF.Sqrt(l), fw = MathF.Pow(l, 0.25f);
+        body.Placed(hand, FieldKind.Box, new Vector3(0.019f * th, 0.044f, 0.041f * fw) * b,
             Matrix4x4.CreateTranslation(new Vector3(0.0005f * inward, -0.027f, 0.0005f) * b) * handRest, arm);
         // Index to little finger, front to back: where each starts across the palm, its radius, its two lengths.
         ReadOnlySpan<float> across = [0.0145f, 0.0048f, -0.0049f, -0.0142f];
@@ -197,20 +198,20 @@ public static class BodySculpt
         ReadOnlySpan<float> second = [0.016f, 0.018f, 0.016f, 0.013f];
         for (int f = 0; f < 4; f++)
         {
-            float z = across[f], r = radius[f] * th;
+            float z = across[f] * fw, r = radius[f] * fw * b;
             var knuckle = new Vector2(0.0005f, -0.045f);
             // Curled: the first joint bends 10 degrees towards the palm, the tip 27.
             var mid = knuckle + (new Vector2(MathF.Sin(0.17f), -MathF.Cos(0.17f)) * first[f]);
             var tip = mid + (new Vector2(MathF.Sin(0.47f), -MathF.Cos(0.47f)) * second[f]);
             // The fingertips spread a touch, so each reads on its own.
-            float spread = z * 0.12f;
+            float spread = z * 0.2f;
             body.Cone(hand, On(knuckle.X, knuckle.Y + 0.004f, z), On(mid.X, mid.Y, z + (spread * 0.5f)), r, r * 0.93f, arm, hard: true);
             body.Cone(hand, On(mid.X, mid.Y, z + (spread * 0.5f)), On(tip.X, tip.Y, z + spread), r * 0.93f, r * 0.84f, arm, hard: true);
         }
 
         // The thumb: a fleshy base on the palm, then two joints forward, down and towards the palm.
-        body.Cone(hand, On(0.003f, -0.017f, 0.012f), On(0.005f, -0.031f, 0.025f), 0.0066f * th * b, 0.0055f * th * b, arm);
-        body.Cone(hand, On(0.005f, -0.031f, 0.025f), On(0.008f, -0.046f, 0.029f), 0.0054f * th * b, 0.0046f * th * b, arm, hard: true);
+        body.Cone(hand, On(0.003f, -0.017f, 0.012f * fw), On(0.005f, -0.031f, 0.025f * fw), 0.0066f * fw * b, 0.0055f * fw * b, arm);
+        body.Cone(hand, On(0.005f, -0.031f, 0.025f * fw), On(0.008f, -0.046f, 0.029f * fw), 0.0054f * fw * b, 0.0046f * fw * b, arm, hard: true);
     }
 
     /// <summary>Adds body pieces dressed as the outfit says.</summary>
