@@ -206,9 +206,9 @@ internal static class FigureShaderCode
             else
             {
                 // A small soft mouth, its corners a little up: content, not stern.
-                float u = m.x / 0.085;
-                float y = 0.022 * u * u - 0.004;
-                float line = stroke(abs(m.y - y), 0.014 * (1.0 - 0.45 * u * u), px) * fill(abs(m.x) - 0.085);
+                float u = m.x / 0.1;
+                float y = 0.026 * u * u - 0.006;
+                float line = stroke(abs(m.y - y), 0.016 * (1.0 - 0.45 * u * u), px) * fill(abs(m.x) - 0.1);
                 c = mix(c, lip * 1.25, line * 0.9);
             }
 
@@ -246,7 +246,7 @@ internal static class FigureShaderCode
             if (fragMaterial <= 1)
                 key = mix(vec3(dot(key, vec3(0.299, 0.587, 0.114))), key, 0.35);
             // Shade is a darker tone of the base shifted in hue: rosy on skin, cooler on cloth and hair.
-            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.95, 0.8, 0.78) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.82) : vec3(0.74, 0.76, 0.92);
+            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.88, 0.77, 0.8) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.82) : vec3(0.74, 0.76, 0.92);
             // Faces stay nearly in the light, so they read in any shade; the eyes always do.
             // Below the chin the lift fades, so the face's edge on the neck is not a jagged seam.
             float faceLift = fragMaterial == 1 ? 0.55 * smoothstep(-1.1, -0.8, fragFace.y) : 0.0;
@@ -311,11 +311,21 @@ internal static class FigureShaderCode
             vec2 dir = (tip.xy / max(tip.w, 1e-4) - clip.xy / max(clip.w, 1e-4)) * viewport; // in pixels
             float len = length(dir);
             if (len > 1e-6) dir /= len;
-            clip.xy += dir * outlinePixels * 2.0 / viewport * clip.w;
+            // Pixels a metre here, from a step across the view: far off the line thins to a pixel and
+            // softens towards the surface's own shade, as a dark hull a pixel wide breaks into specks;
+            // further still it goes.
+            vec3 across = normalize(cross(p - viewPos, abs(p.y - viewPos.y) < 0.9 * length(p - viewPos) ? vec3(0.0, 1.0, 0.0) : vec3(1.0, 0.0, 0.0)));
+            vec4 side = mvp * vec4(back + across * 0.1, 1.0);
+            float perMetre = length((side.xy / max(side.w, 1e-4) - clip.xy / max(clip.w, 1e-4)) * viewport) * 5.0;
+            float near = smoothstep(40.0, 150.0, perMetre);
+            clip.xy += dir * max(outlinePixels * near, 1.0) * 2.0 / viewport * clip.w;
+            // Pushed past the far plane: clipped whole.
+            if (perMetre < 30.0) clip.z = 2.0 * clip.w;
             float m = material();
             vec3 c = vertexColor.rgb;
             // A darker shade of the surface: warm brown round skin, the cloth's own hue deepened elsewhere.
             vec3 ink = m <= 1.0 ? c * vec3(0.36, 0.2, 0.16) : mix(c * 0.3, vec3(0.07, 0.06, 0.1), 0.3);
+            ink = mix(c * 0.55, ink, near);
             fragColor = vec4(ink, 1.0);
             gl_Position = clip;
         }
