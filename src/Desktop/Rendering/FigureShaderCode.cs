@@ -136,8 +136,10 @@ internal static class FigureShaderCode
                 vec2 irisR = wide ? vec2(0.14, 0.2) : vec2(0.19, 0.28);
                 float iris = fill(ellipse(iq, irisR));
                 // Dark under the lid, clear and light towards the bottom: no bands, no ring.
-                float t = smoothstep(-0.22, 0.2, iq.y);
-                vec3 irisCol = mix(eyeColor * 1.45 + 0.1, eyeColor * 0.32, t);
+                // The light end lifted less on bright colours, so amber stays amber rather than lemon.
+                float t = smoothstep(-0.24, 0.12, iq.y);
+                float peak = max(max(eyeColor.r, eyeColor.g), eyeColor.b);
+                vec3 irisCol = mix(mix(eyeColor * (1.0 + 0.45 * (1.0 - peak)), vec3(1.0), 0.2), eyeColor * 0.32, t);
                 float pupil = fill(ellipse(iq - vec2(0.0, 0.03), irisR * vec2(0.4, 0.42)));
                 irisCol = mix(irisCol, eyeColor * 0.12, pupil * (0.5 + 0.5 * detail));
                 e3 = mix(e3, irisCol, iris);
