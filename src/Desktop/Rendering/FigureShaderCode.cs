@@ -237,8 +237,8 @@ internal static class FigureShaderCode
             float behind = min(dot(-lightDir, toEye), 0.0);
             vec3 keyDir = -lightDir - 2.0 * behind * toEye;
             float ndl = dot(n, keyDir);
-            // A soft terminator: light turns to shade over a band, not at a hard step.
-            float edge = 0.09 + fwidth(ndl);
+            // A crisp terminator, softened only by a few pixels so it does not crawl.
+            float edge = 0.035 + fwidth(ndl);
             float ramp = smoothstep(0.08 - edge, 0.08 + edge, ndl);
             float lit = ramp * smoothstep(0.3, 0.7, lightReach(fragLight, 0.0015));
             // What a white surface in full light gets, the same as the floor the figure stands on.
@@ -279,16 +279,15 @@ internal static class FigureShaderCode
 
             if (fragMaterial == 3)
             {
-                // The anime highlight: a crisp band round the crown that moves with the view, broken into strands.
+                // The anime highlight: a crisp band round the crown that moves with the view, its lower
+                // edge cut into points like the tips of strands and its upper edge gently waved.
                 float h = fragFace.y + 0.35 * v.y - 0.25 * n.y;
                 float aa = fwidth(h) + 0.004;
-                float band = smoothstep(0.93 - aa, 0.93 + aa, h) * (1.0 - smoothstep(1.17 - aa, 1.17 + aa, h));
-                float s = abs(fract(fragFace.x * 5.0 + h * 1.5) - 0.5) * 2.0;
-                float sa = fwidth(s) + 0.02;
-                float strands = smoothstep(0.18 - sa, 0.18 + sa, s);
-                // Light on dark hair as well as fair: the hair's hue lifted well towards white.
-                vec3 shine = (mix(base, vec3(1.0), 0.6) + base * 0.3) * key * 1.15;
-                c = mix(c, max(c, shine), band * strands * smoothstep(0.1, 0.4, facing) * (0.8 + 0.2 * l));
+                float tips = abs(fract(fragFace.x * 4.0) - 0.5) * 2.0;
+                float band = smoothstep(0.96 - aa, 0.96 + aa, h + 0.09 * tips) * (1.0 - smoothstep(1.12 - aa, 1.12 + aa, h - 0.02 * tips));
+                // Light on dark hair as well as fair: the hair's hue lifted towards white, still its own colour.
+                vec3 shine = (mix(base, vec3(1.0), 0.45) + base * 0.3) * key * 1.1;
+                c = mix(c, max(c, shine), band * smoothstep(0.1, 0.4, facing) * (0.75 + 0.25 * l));
             }
 
             c = shoulder(c);
