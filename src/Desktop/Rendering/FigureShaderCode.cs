@@ -251,7 +251,7 @@ internal static class FigureShaderCode
             vec3 shadeTone = fragMaterial <= 1 ? vec3(0.88, 0.77, 0.8) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.82) : vec3(0.74, 0.76, 0.92);
             // Faces stay nearly in the light, so they read in any shade; the eyes always do.
             // Below the chin the lift fades, so the face's edge on the neck is not a jagged seam.
-            float faceLift = fragMaterial == 1 ? 0.55 * smoothstep(-1.1, -0.8, fragFace.y) : 0.0;
+            float faceLift = fragMaterial == 1 ? 0.65 * smoothstep(-1.1, -0.8, fragFace.y) : 0.0;
             float l = max(max(lit, faceLift), glow);
             vec3 c = base * key * mix(shadeTone, vec3(1.0), l);
             // Inside the light a gentle gradient, a touch deeper towards the terminator (not on faces).
