@@ -87,8 +87,12 @@ internal static class FigureShaderCode
         const vec3 lash = vec3(0.16, 0.08, 0.09);
         // @lighting
 
-        // 1 inside a shape whose signed distance is d, with an edge one pixel soft.
-        float fill(float d) { float w = max(fwidth(d), 1e-4); return 1.0 - smoothstep(-w, w, d); }
+        // A pixel's size in face units, worked out in main before any branch: derivatives taken
+        // inside the face's branches would be undefined at their edges on some GPUs.
+        float facePx;
+
+        // 1 inside a shape whose signed distance (in face units) is d, with an edge about a pixel soft.
+        float fill(float d) { float w = max(1.2 * facePx, 1e-4); return 1.0 - smoothstep(-w, w, d); }
 
         float ellipse(vec2 p, vec2 r) { return (length(p / r) - 1.0) * min(r.x, r.y); }
 
@@ -137,7 +141,8 @@ internal static class FigureShaderCode
                 float iris = fill(ellipse(iq, irisR));
                 // Dark under the lid, clear and light towards the bottom: no bands, no ring.
                 // The light end lifted less on bright colours, so amber stays amber rather than lemon.
-                float t = smoothstep(-0.24, 0.12, iq.y);
+                // Far off the iris leans to its dark end, so a few pixels of eye still read as eyes.
+                float t = mix(smoothstep(-0.24, 0.12, iq.y), 1.0, 0.6 * (1.0 - detail));
                 float peak = max(max(eyeColor.r, eyeColor.g), eyeColor.b);
                 vec3 irisCol = mix(mix(eyeColor * (1.0 + 0.45 * (1.0 - peak)), vec3(1.0), 0.2), eyeColor * 0.32, t);
                 float pupil = fill(ellipse(iq - vec2(0.0, 0.03), irisR * vec2(0.4, 0.42)));
@@ -223,11 +228,10 @@ internal static class FigureShaderCode
             vec3 v = normalize(viewPos - fragPosition);
             vec3 base = fragColor.rgb;
             float glow = 0.0;
-            // A pixel's size in face units, taken before any branch so its derivatives are sound.
-            vec2 facePixel = fwidth(fragFace);
-            float px = 0.7 * max(facePixel.x, facePixel.y);
+            vec2 faceStep = fwidth(fragFace);
+            facePx = 0.7 * max(faceStep.x, faceStep.y);
             if (fragMaterial == 1 && abs(fragFace.x) < 0.9 && fragFace.y > -0.9 && fragFace.y < 0.8)
-                base = drawFace(base, fragFace, px, glow);
+                base = drawFace(base, fragFace, facePx, glow);
 
             // Cel shading: the ramp's light is the sun mirrored to the eye's side of the figure
             // when it is behind, as a drawn character is lit to be read: the sun at its back does
