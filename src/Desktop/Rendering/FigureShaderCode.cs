@@ -137,7 +137,7 @@ internal static class FigureShaderCode
                 // Sclera a touch cool, shaded under the lid.
                 vec3 e3 = mix(vec3(0.99, 0.98, 0.98), vec3(0.8, 0.8, 0.9), smoothstep(0.02, 0.24, q.y));
                 vec2 iq = vec2(p.x, q.y) - vec2(0.0, wide ? -0.02 : -0.05);
-                vec2 irisR = wide ? vec2(0.14, 0.2) : vec2(0.19, 0.28);
+                vec2 irisR = wide ? vec2(0.16, 0.23) : vec2(0.19, 0.28);
                 float iris = fill(ellipse(iq, irisR));
                 // Dark under the lid, clear and light towards the bottom: no bands, no ring.
                 // The light end lifted less on bright colours, so amber stays amber rather than lemon.
