@@ -322,15 +322,15 @@ internal static class FigureShaderCode
             vec3 across = normalize(cross(p - viewPos, abs(p.y - viewPos.y) < 0.9 * length(p - viewPos) ? vec3(0.0, 1.0, 0.0) : vec3(1.0, 0.0, 0.0)));
             vec4 side = mvp * vec4(back + across * 0.1, 1.0);
             float perMetre = length((side.xy / max(side.w, 1e-4) - clip.xy / max(clip.w, 1e-4)) * viewport) * 5.0;
-            float near = smoothstep(40.0, 150.0, perMetre);
-            clip.xy += dir * max(outlinePixels * near, 1.0) * 2.0 / viewport * clip.w;
+            float closeness = smoothstep(40.0, 150.0, perMetre);
+            clip.xy += dir * max(outlinePixels * closeness, 1.0) * 2.0 / viewport * clip.w;
             // Pushed past the far plane: clipped whole.
             if (perMetre < 30.0) clip.z = 2.0 * clip.w;
             float m = material();
             vec3 c = vertexColor.rgb;
             // A darker shade of the surface: warm brown round skin, the cloth's own hue deepened elsewhere.
             vec3 ink = m <= 1.0 ? c * vec3(0.36, 0.2, 0.16) : mix(c * 0.3, vec3(0.07, 0.06, 0.1), 0.3);
-            ink = mix(c * 0.55, ink, near);
+            ink = mix(c * 0.55, ink, closeness);
             fragColor = vec4(ink, 1.0);
             gl_Position = clip;
         }
