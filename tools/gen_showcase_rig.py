@@ -156,33 +156,23 @@ def spot(a, component):
         "children": [marker(y, MARK.get(a["key"], "#f9a825"))]}
 
 def marker(y, colour):
-    # A thin bright ring flat on the floor round a faint see-through glow, with a small diamond
-    # in the middle, in the activity's colour: a tidy spot marker, not a stain. The ring is a
-    # dozen flat strips (four corners each) rather than a cut disc, so it costs fewer vertices
-    # than the discs it replaces. Unlit and shadowless, so it reads the same on wood, tiles or
-    # grass and in shade.
-    def flat(name, kind, size, col, lift, pos=(0, 0), turn=0):
+    # A flat badge on the floor in the activity's colour: a bright rim round a pale face with a
+    # small diamond in its middle, a tidy spot marker rather than the see-through stain it was.
+    # Three parts, as before, and fewer vertices (the diamond is a flat square). Unlit and
+    # shadowless, so it reads the same on wood, tiles or grass and in shade.
+    def flat(name, kind, size, col, lift, turn=0):
         c = shape(kind, size, col, shading="Unlit")
         c["CastsShadow"] = False
-        o = {"name": name, "position": v(pos[0], y + lift, pos[1]), "components": [c]}
+        o = {"name": name, "position": v(0, y + lift, 0), "components": [c]}
         if turn: o["rotation"] = v(0, turn, 0)
         return o
-    # The glow is the colour halfway to white: the bare colour, faint, greys a warm floor.
-    def pale(hex):
-        return "#" + "".join(f"{(int(hex[i:i + 2], 16) + 255) // 2:02x}" for i in (1, 3, 5))
-    strips, radius, width = 12, 0.29, 0.045
-    # Each strip spans its side of the dodecagon at the ring's outer edge, so the corners close.
-    length = 2.1 * (radius + width / 2) * math.tan(math.pi / strips)
-    ring = []
-    for i in range(strips):
-        a = 2 * math.pi * (i + 0.5) / strips
-        # A plane's length runs along its own x; turned so it lies tangent to the ring.
-        ring.append(flat(f"Ring{i + 1}", "Plane", (length, 0, width), colour + "f0", 0.002,
-                         (radius * math.sin(a), radius * math.cos(a)), turn=math.degrees(a)))
+    # The face is the colour most of the way to white: bright enough to read as lit from within.
+    def pale(hex, amount=0.62):
+        return "#" + "".join(f"{round(int(hex[i:i + 2], 16) + (255 - int(hex[i:i + 2], 16)) * amount):02x}" for i in (1, 3, 5))
     return {"name": "Marker", "children": [
-        flat("Glow", "Cylinder", (0.56, 0.004, 0.56), pale(colour) + "48", 0),
-        *ring,
-        flat("Mark", "Plane", (0.1, 0, 0.1), colour + "e0", 0.003, turn=45)]}
+        flat("Glow", "Cylinder", (0.58, 0.004, 0.58), colour, 0),
+        flat("Disc", "Cylinder", (0.5, 0.005, 0.5), pale(colour), 0.001),
+        flat("Mark", "Plane", (0.13, 0, 0.13), colour, 0.004, turn=45)]}
 
 def trigger_button(a):
     c = {"type": "TriggerButton"}
