@@ -156,19 +156,23 @@ def spot(a, component):
         "children": [marker(y, MARK.get(a["key"], "#f9a825"))]}
 
 def marker(y, colour):
-    # A soft see-through disc flat on the floor with a small diamond in its middle, in the
-    # activity's colour: it marks the spot from the play camera without drawing a ring round it.
-    # Unlit and shadowless, so it reads the same on wood, tiles or grass and in shade.
-    def flat(name, size, col, lift, turn=0):
-        c = shape("Cylinder" if turn == 0 else "Box", size, col, shading="Unlit")
+    # A flat badge on the floor in the activity's colour: a bright rim round a pale face with a
+    # small diamond in its middle, a tidy spot marker rather than the see-through stain it was.
+    # Three parts, as before, and fewer vertices (the diamond is a flat square). Unlit and
+    # shadowless, so it reads the same on wood, tiles or grass and in shade.
+    def flat(name, kind, size, col, lift, turn=0):
+        c = shape(kind, size, col, shading="Unlit")
         c["CastsShadow"] = False
         o = {"name": name, "position": v(0, y + lift, 0), "components": [c]}
         if turn: o["rotation"] = v(0, turn, 0)
         return o
+    # The face is the colour most of the way to white: bright enough to read as lit from within.
+    def pale(hex, amount=0.62):
+        return "#" + "".join(f"{round(int(hex[i:i + 2], 16) + (255 - int(hex[i:i + 2], 16)) * amount):02x}" for i in (1, 3, 5))
     return {"name": "Marker", "children": [
-        flat("Glow", (0.58, 0.004, 0.58), colour + "30", 0),
-        flat("Disc", (0.4, 0.005, 0.4), colour + "50", 0.001),
-        flat("Mark", (0.11, 0.006, 0.11), colour + "d8", 0.002, turn=45)]}
+        flat("Glow", "Cylinder", (0.58, 0.004, 0.58), colour, 0),
+        flat("Disc", "Cylinder", (0.5, 0.005, 0.5), pale(colour), 0.001),
+        flat("Mark", "Plane", (0.13, 0, 0.13), colour, 0.004, turn=45)]}
 
 def trigger_button(a):
     c = {"type": "TriggerButton"}

@@ -12,9 +12,9 @@ public sealed class ShopWindowTests
     private static readonly Color WarningRed = new(0xc6, 0x28, 0x28, 255);
     private static readonly Color CardPale = new(0xe8, 0xea, 0xf6, 255);
 
-    private static int PlayStrip(Screen s) => s.Count(510, 640, 770, 646, PlayGreen, 12);
+    private static int PlayStrip(Screen s) => s.Count(995, 530, 1125, 542, PlayGreen, 12);
 
-    private static int LockStrip(Screen s) => s.Count(510, 640, 770, 646, LockSlate, 12);
+    private static int LockStrip(Screen s) => s.Count(995, 530, 1125, 542, LockSlate, 12);
 
     private static int WarningPatch(Screen s) => s.Count(340, 145, 420, 160, WarningRed, 16);
 
