@@ -65,7 +65,7 @@ internal static class BoneWeights
         legs *= front + ((1f - front) * deep);
 
         float gap = MathF.Abs(frame.RightHip.X - frame.LeftHip.X);
-        float side = Smooth(Math.Clamp(0.5f + ((p.X - centre.X) / (0.7f * gap) * Math.Sign(frame.RightHip.X - frame.LeftHip.X)), 0f, 1f));
+        float side = Smooth(Math.Clamp(0.5f + ((p.X - centre.X) / (1.6f * gap) * Math.Sign(frame.RightHip.X - frame.LeftHip.X)), 0f, 1f));
         float shinL = Smooth(Math.Clamp((frame.LeftKneeY + (0.04f * unit) - p.Y) / (0.1f * unit), 0f, 1f));
         float shinR = Smooth(Math.Clamp((frame.RightKneeY + (0.04f * unit) - p.Y) / (0.1f * unit), 0f, 1f));
         weight[(int)Bone.Hips] = 1f - legs;
