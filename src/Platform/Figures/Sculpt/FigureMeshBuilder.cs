@@ -96,7 +96,8 @@ public static class FigureMeshBuilder
         var cloth = new bool[n];
         var skirt = new bool[n];
         float hipJoint = rest[(int)Bone.Hips].Translation.Y - (0.03f * skeleton.BodyScale);
-        float legReach = 0.14f * skeleton.ContentScale;
+        var drape = new DrapeFrame(rest[(int)Bone.LeftThigh].Translation, rest[(int)Bone.RightThigh].Translation, hipJoint,
+            rest[(int)Bone.LeftShin].Translation.Y, rest[(int)Bone.RightShin].Translation.Y, skeleton.ContentScale);
         Parallel.For(0, n, v =>
         {
             var p = positions[v];
@@ -130,6 +131,13 @@ public static class FigureMeshBuilder
                 return;
             }
 
+            if (legs)
+            {
+                skirt[v] = true;
+                BoneWeights.Drape(w, p, drape);
+                return;
+            }
+
             Span<float> near = stackalloc float[Bones.Count];
             near.Fill(float.MaxValue);
             float least = float.MaxValue;
@@ -137,10 +145,10 @@ public static class FigureMeshBuilder
             // a hand resting on the thigh must not follow the leg.
             int group = piece.Group;
             Span<int> reachable = stackalloc int[shapes.Length];
-            reachable = reachable[..field.Near(p, (legs ? blend * 2.5f : blend) + cell, reachable)];
+            reachable = reachable[..field.Near(p, blend + cell, reachable)];
             foreach (int i in reachable)
             {
-                if (shapes[i].Layer != FieldLayer.Body || (legs ? !IsLeg(shapes[i].Bone) : !FigureField.Reaches(group, shapes[i])))
+                if (shapes[i].Layer != FieldLayer.Body || !FigureField.Reaches(group, shapes[i]))
                     continue;
                 float d = shapes[i].Distance(p);
                 int bone = (int)shapes[i].Bone;
@@ -148,23 +156,10 @@ public static class FigureMeshBuilder
                 least = MathF.Min(least, d);
             }
 
-            float reach = legs ? blend * 2.5f : blend;
-            float sum = 0f;
             for (int bone = 0; bone < Bones.Count; bone++)
             {
-                float t = 1f - Math.Clamp((near[bone] - least) / reach, 0f, 1f);
+                float t = 1f - Math.Clamp((near[bone] - least) / blend, 0f, 1f);
                 w[bone] = t * t;
-                sum += w[bone];
-            }
-
-            if (legs)
-            {
-                // From the hips at the hip joints to the legs a hand's breadth below.
-                skirt[v] = true;
-                float f = Math.Clamp((hipJoint - p.Y) / legReach, 0f, 1f);
-                for (int bone = 0; bone < Bones.Count; bone++)
-                    w[bone] = w[bone] / sum * f;
-                w[(int)Bone.Hips] += 1f - f;
             }
         });
 
@@ -206,9 +201,7 @@ public static class FigureMeshBuilder
     // Cloth that covers its bone only partly shows skin beyond its hem.
     private static bool IsBare(in FieldShape paint, Vector3 p) => paint.Material == SurfaceMaterial.Cloth && !paint.Covers(p);
 
-    private static bool IsLeg(Bone bone) => bone is Bone.Hips or Bone.LeftThigh or Bone.RightThigh or Bone.LeftShin or Bone.RightShin;
-
-    private static List<int>[] Neighbours(int[] triangles, int n)
+        private static List<int>[] Neighbours(int[] triangles, int n)
     {
         var neighbours = new List<int>[n];
         for (int i = 0; i < triangles.Length; i += 3)
