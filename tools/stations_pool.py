@@ -184,17 +184,26 @@ def hot_tub():
 
 def diving_tower():
     """The diving platform the push-up figures kneel on: top 2.7 high, 2.2 square round (0, 0),
-    on two concrete walls, railed on three sides, a ladder up its north side and a board out
-    over the basin to the south."""
-    concrete, deck = "#e0e0e0", "#80deea"
-    p = [("WallW", "Box", (0.3, 2.6, 2.1), concrete, (-0.95, 1.3, 0)),
-         ("WallE", "Box", (0.3, 2.6, 2.1), concrete, (0.95, 1.3, 0)),
-         ("Brace", "Box", (1.6, 0.3, 0.2), concrete, (0, 2.45, 0.9)),
-         ("Slab", "Box", (2.3, 0.16, 2.3), WHITE, (0, 2.6, 0)),
-         ("Top~accent", "Box", (2.2, 0.03, 2.2), ACCENT, (0, 2.69, 0)),
-         ("Stripe", "Box", (2.2, 0.032, 0.12), "#ffeb3b", (0, 2.69, -1.05)),
-         ("Plate~accent", "Box", (0.04, 0.5, 0.5), ACCENT, (1.12, 1.9, -0.6)),
-         ("PlateNum", "Box", (0.045, 0.24, 0.12), WHITE, (1.12, 1.9, -0.6), None, "Unlit")]
+    on four white pillars tied by beams (an open frame, so it reads as a tower and not a block),
+    railed on three sides, a ladder up its north side and a board out over the basin to the south."""
+    concrete, deck = "#f2f2f2", "#80deea"
+    p = []
+    for i, (x, z) in enumerate(((-0.95, -0.95), (0.95, -0.95), (-0.95, 0.95), (0.95, 0.95))):
+        p.append((f"Pillar{i}", "Cylinder", (0.2, 2.52, 0.2), concrete, (x, 1.26, z)))
+        p.append((f"Foot{i}", "Cylinder", (0.26, 0.12, 0.26), STEEL, (x, 0.06, z)))
+    # Beams under the slab, and a cross brace each side at mid height.
+    p += [("BeamS", "Box", (2.1, 0.22, 0.18), concrete, (0, 2.41, -0.95)),
+          ("BeamN", "Box", (2.1, 0.22, 0.18), concrete, (0, 2.41, 0.95)),
+          ("BeamW", "Box", (0.18, 0.22, 2.1), concrete, (-0.95, 2.41, 0)),
+          ("BeamE", "Box", (0.18, 0.22, 2.1), concrete, (0.95, 2.41, 0)),
+          ("BraceW", "Box", (0.08, 0.08, 1.9), STEEL, (-0.95, 1.3, 0)),
+          ("BraceE", "Box", (0.08, 0.08, 1.9), STEEL, (0.95, 1.3, 0)),
+          ("Slab", "Box", (2.3, 0.16, 2.3), WHITE, (0, 2.6, 0)),
+          ("Fascia", "Box", (2.34, 0.06, 2.34), "#ffeb3b", (0, 2.55, 0)),
+          ("Top~accent", "Box", (2.2, 0.03, 2.2), ACCENT, (0, 2.69, 0)),
+          ("Stripe", "Box", (2.2, 0.032, 0.12), "#ffeb3b", (0, 2.69, -1.05)),
+          ("Plate~accent", "Box", (0.04, 0.34, 0.5), ACCENT, (1.06, 2.1, -0.4)),
+          ("PlateNum", "Box", (0.045, 0.18, 0.12), WHITE, (1.085, 2.1, -0.4), None, "Unlit")]
     # Rails round the west, north and east edges.
     for name, size, pos in (("RailW", (0.05, 0.05, 2.2), (-1.12, 3.7, 0)), ("RailE", (0.05, 0.05, 2.2), (1.12, 3.7, 0)),
                             ("RailNW", (0.8, 0.05, 0.05), (-0.72, 3.7, 1.12)), ("RailNE", (0.8, 0.05, 0.05), (0.72, 3.7, 1.12))):

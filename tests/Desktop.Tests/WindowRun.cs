@@ -21,7 +21,7 @@ internal static class WindowRun
     }
 
     /// <summary>A path for a frame's picture in a folder of its own, made here: nothing an earlier run left counts.</summary>
-    private static string ShotPath(string name) =>
+    public static string ShotPath(string name) =>
         Path.Combine(Directory.CreateTempSubdirectory("showcase-capture-").FullName, name + ".png");
 
     /// <summary>Draws <paramref name="frames"/> frames of the world's scene and returns the last one's pixels.</summary>

@@ -71,6 +71,18 @@ public static class RenderBench
                     GameFrame(engine, renderer, painter, options);
                 }
 
+                // One-off work of the scene's first seconds is not a steady frame: the interstitial
+                // advert loads a few seconds in and builds its preview from the advertised scene's
+                // file. Run on until it has and frames allocate nothing for a while, or give up and
+                // measure what there is.
+                var ads = engine.System<Showcase.Platform.Ads.AdsManager>();
+                for (int i = 0, quiet = 0; i < SettleFrames && (quiet < QuietFrames || ads is { Loaded: false, Showing: false }); i++)
+                {
+                    long bytes = GC.GetAllocatedBytesForCurrentThread();
+                    GameFrame(engine, renderer, painter, options);
+                    quiet = GC.GetAllocatedBytesForCurrentThread() == bytes ? quiet + 1 : 0;
+                }
+
                 // Warm the bare loop too, then alternate short runs of each so that drift in the
                 // machine's speed falls on both alike.
                 var commands = new List<DrawCommand>(renderer.Commands);
@@ -124,6 +136,9 @@ public static class RenderBench
         }
     }
 
+    private const int SettleFrames = 900;
+    private const int QuietFrames = 60;
+
     private static void GameFrame(Engine engine, SceneRenderer renderer, UiPainter? painter, RenderBenchOptions options)
     {
         if (painter is not null)
@@ -151,22 +166,17 @@ public static class RenderBench
         Raylib.BeginDrawing();
         if (view.Shadows)
         {
-            Raylib.BeginTextureMode(renderer.Shadow.Target);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.SetMatrixProjection(view.LightProjection);
-            Rlgl.SetMatrixModelView(view.LightView);
-            Rlgl.EnableDepthTest();
-            Rlgl.DisableBackfaceCulling();
-            foreach (var c in commands)
+            if (view.RedrawStaticShadows)
             {
-                if (c.Pass != DrawPass.Shadow)
-                    continue;
-                if (c.Instance >= 0)
-                    renderer.DrawInstance(c);
-                else
-                    Raylib.DrawMesh(c.Mesh, shaders.Depth, identity);
+                Raylib.BeginTextureMode(renderer.Shadow.Statics);
+                Rlgl.ClearScreenBuffers();
+                Casters(commands, DrawPass.StaticShadow, view, renderer);
+                Raylib.EndTextureMode();
             }
-            Rlgl.EnableBackfaceCulling();
+
+            Raylib.BeginTextureMode(renderer.Shadow.Target);
+            renderer.Shadow.CopyStatics();
+            Casters(commands, DrawPass.Shadow, view, renderer);
             Raylib.EndTextureMode();
         }
 
@@ -177,7 +187,7 @@ public static class RenderBench
         Rlgl.SetMatrixProjection(view.Projection);
         foreach (var c in commands)
         {
-            if (c.Pass == DrawPass.Shadow)
+            if (c.Pass is DrawPass.Shadow or DrawPass.StaticShadow)
                 continue;
             if (c.Instance >= 0)
             {
@@ -206,6 +216,26 @@ public static class RenderBench
         if (view.Smoothed)
             renderer.Smoother.End();
         Raylib.EndDrawing();
+    }
+
+    private static void Casters(List<DrawCommand> commands, DrawPass pass, in FrameView view, SceneRenderer renderer)
+    {
+        var identity = System.Numerics.Matrix4x4.Identity;
+        Rlgl.SetMatrixProjection(view.LightProjection);
+        Rlgl.SetMatrixModelView(view.LightView);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var c in commands)
+        {
+            if (c.Pass != pass)
+                continue;
+            if (c.Instance >= 0)
+                renderer.DrawInstance(c);
+            else
+                Raylib.DrawMesh(c.Mesh, renderer.Shaders.Depth, identity);
+        }
+
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static double Median(double[] values)

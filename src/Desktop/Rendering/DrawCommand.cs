@@ -10,6 +10,8 @@ internal readonly record struct DrawCommand(DrawPass Pass, Mesh Mesh, int Shadin
 
 internal enum DrawPass
 {
+    /// <summary>Into the still layer of the shadow map, on the frames that layer is redrawn.</summary>
+    StaticShadow,
     Shadow,
     Surface,
     Outline,

@@ -11,6 +11,9 @@ internal struct FrameView
     public Matrix4x4 LightView;
     public Matrix4x4 LightProjection;
     public bool Shadows;
+
+    /// <summary>The shadow map's still layer is drawn again this frame (the still shapes or the light's box changed).</summary>
+    public bool RedrawStaticShadows;
     public Color Background;
     public Vector2 Viewport;
     public SkyBand Sky;

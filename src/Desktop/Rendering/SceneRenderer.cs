@@ -47,6 +47,10 @@ public sealed class SceneRenderer : IDisposable
     private int drawCount;
     private Scene? warnedNoCamera;
     private int staticRebuilds;
+
+    // What the shadow map's still layer was drawn for: the still shapes' build and the light's box.
+    private int shadowStatics = -1;
+    private Matrix4x4 shadowView, shadowProjection;
     private FrameView view;
     private float renderScale = 1f;
 
@@ -180,22 +184,17 @@ public sealed class SceneRenderer : IDisposable
         var identity = Matrix4x4.Identity;
         if (view.Shadows)
         {
-            Raylib.BeginTextureMode(shadowMap.Target);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.SetMatrixProjection(view.LightProjection);
-            Rlgl.SetMatrixModelView(view.LightView);
-            Rlgl.EnableDepthTest();
-            Rlgl.DisableBackfaceCulling();
-            for (int i = 0; i < commands.Count; i++)
+            if (view.RedrawStaticShadows)
             {
-                if (commands[i].Pass != DrawPass.Shadow)
-                    continue;
-                if (commands[i].Instance >= 0)
-                    figures.DrawInstance(commands[i]);
-                else
-                    Raylib.DrawMesh(commands[i].Mesh, shaders.Depth, identity);
+                Raylib.BeginTextureMode(shadowMap.Statics);
+                Rlgl.ClearScreenBuffers();
+                DrawCasters(commands, DrawPass.StaticShadow, view, shaders, figures);
+                Raylib.EndTextureMode();
             }
-            Rlgl.EnableBackfaceCulling();
+
+            Raylib.BeginTextureMode(shadowMap.Target);
+            shadowMap.CopyStatics();
+            DrawCasters(commands, DrawPass.Shadow, view, shaders, figures);
             Raylib.EndTextureMode();
         }
 
@@ -264,6 +263,26 @@ public sealed class SceneRenderer : IDisposable
             figures.smoothing.End();
     }
 
+    private static void DrawCasters(IReadOnlyList<DrawCommand> commands, DrawPass pass, in FrameView view, SceneShaders shaders, SceneRenderer figures)
+    {
+        var identity = Matrix4x4.Identity;
+        Rlgl.SetMatrixProjection(view.LightProjection);
+        Rlgl.SetMatrixModelView(view.LightView);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Pass != pass)
+                continue;
+            if (commands[i].Instance >= 0)
+                figures.DrawInstance(commands[i]);
+            else
+                Raylib.DrawMesh(commands[i].Mesh, shaders.Depth, identity);
+        }
+
+        Rlgl.EnableBackfaceCulling();
+    }
+
     private void PrepareView(CameraView camera, int width, int height)
     {
         var obj = camera.Object;
@@ -314,6 +333,8 @@ public sealed class SceneRenderer : IDisposable
             lightViewProjection = Raymath.MatrixMultiply(view.LightView, view.LightProjection);
             // One and a half texels of the map, in metres: the orthographic box is 2 / M11 across.
             shadowOffset = 1.5f * 2f / (MathF.Abs(view.LightProjection.M11) * shadowMap.Size);
+            view.RedrawStaticShadows = staticRebuilds != shadowStatics || view.LightView != shadowView || view.LightProjection != shadowProjection;
+            (shadowStatics, shadowView, shadowProjection) = (staticRebuilds, view.LightView, view.LightProjection);
         }
 
         var (sky, ground) = SceneLighting.Hemisphere(ambient, atmosphere.Current);
@@ -368,8 +389,15 @@ public sealed class SceneRenderer : IDisposable
         if (view.Shadows)
         {
             for (int k = 0; k < BatchKey.Count; k++)
-                if (BatchKey.FromIndex(k).Layer == BatchLayer.Caster)
-                    Add(DrawPass.Shadow, k);
+            {
+                if (BatchKey.FromIndex(k).Layer != BatchLayer.Caster)
+                    continue;
+                int shading = (int)BatchKey.FromIndex(k).Shading;
+                if (view.RedrawStaticShadows)
+                    AddAll(DrawPass.StaticShadow, staticMeshes[k], staticGeometry[k].Chunks.Count, shading);
+                AddAll(DrawPass.Shadow, dynamicMeshes[k], dynamicGeometry[k].Chunks.Count, shading);
+            }
+
             AddInstances(DrawPass.Shadow);
         }
 

@@ -31,7 +31,35 @@ public class LightFrustumTests
         Assert.Equal(1f / LightFrustum.MaxRadius, projection.M11, 4);
         var centre = new Vector3(50f, 2f, LightFrustum.MaxRadius * 0.6f);
         var atCentre = Eye(view, centre);
-        Assert.True(MathF.Abs(atCentre.X) < 0.05f && MathF.Abs(atCentre.Y) < 0.05f, $"the box should centre ahead of the camera, was {atCentre}");
+        // It moves in steps of about a metre, so it is within half a step of that point.
+        float within = (LightFrustum.FollowStep * 0.5f) + 0.05f;
+        Assert.True(MathF.Abs(atCentre.X) < within && MathF.Abs(atCentre.Y) < within, $"the box should centre ahead of the camera, was {atCentre}");
+    }
+
+    [Theory]
+    [InlineData(0.002f, 0f, 0f)]
+    [InlineData(0f, -0.003f, 0f)]
+    [InlineData(0f, 0f, 0.004f)]
+    [InlineData(-0.002f, 0.002f, -0.002f)]
+    public void A_breathing_figure_leaves_the_box_exactly_where_it_was_so_the_still_shadows_are_kept(float x, float y, float z)
+    {
+        var min = new Vector3(-8.3f, -0.1f, -10.1f);
+        var max = new Vector3(8.1f, 8.2f, 14.3f);
+        var before = LightFrustum.Fit(Light, min, max, Vector3.Zero, Vector3.UnitZ, 1024);
+        var after = LightFrustum.Fit(Light, min + new Vector3(x, y, z), max, Vector3.Zero, Vector3.UnitZ, 1024);
+        Assert.Equal(before, after);
+    }
+
+    [Fact]
+    public void A_box_following_the_camera_stays_put_for_small_moves_and_follows_large_ones()
+    {
+        Vector3 min = new(-100f), max = new(100f);
+        var start = LightFrustum.Fit(Light, min, max, new Vector3(10.2f, 1.6f, 0f), Vector3.UnitZ, 1024);
+        var step = LightFrustum.Fit(Light, min, max, new Vector3(10.25f, 1.6f, 0.05f), Vector3.UnitZ, 1024);
+        var walked = LightFrustum.Fit(Light, min, max, new Vector3(14.2f, 1.6f, 3f), Vector3.UnitZ, 1024);
+        Assert.Equal(start, step);
+        Assert.NotEqual(start.View, walked.View);
+        Assert.Equal(start.Projection, walked.Projection);
     }
 
     // Raymath's matrices are for column vectors: turn them round for System.Numerics.

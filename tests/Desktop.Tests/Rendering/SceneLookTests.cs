@@ -52,6 +52,54 @@ public class SceneLookTests
         Assert.True(darkRim >= 2, $"the toon ball should have a dark outline, found {darkRim} dark pixels ({screen.Path})");
     }
 
+    // From above again: a still roof at +x, and a lid that moves from over x = -3 to over x = -7
+    // on the third frame; the still shadow is the kept layer by then, the lid's is drawn each frame.
+    private const string MovingLid = """
+        { "objects": [
+          { "name": "Camera", "position": [0, 10, 0], "rotation": [90, 0, 0], "components": [ { "type": "CameraView", "FieldOfView": 60 } ] },
+          { "name": "Sun", "rotation": [90, 0, 0], "components": [ { "type": "KeyLight", "Colour": "#FFFFFF", "Ambient": "#404040" } ] },
+          { "name": "Floor", "components": [ { "type": "ShapeRenderer", "Shape": "Plane", "Size": [40, 1, 40], "Colour": "#FFFFFF" } ] },
+          { "name": "Roof", "position": [3, 4, 0], "components": [ { "type": "ShapeRenderer", "Size": [2, 0.2, 2], "Colour": "#FF0000", "Shading": "Unlit", "CastsShadow": true } ] },
+          { "name": "Lid", "position": [-3, 4, 0], "components": [ { "type": "ShapeRenderer", "Size": [2, 0.2, 2], "Colour": "#0000FF", "Shading": "Unlit", "CastsShadow": true, "Static": false } ] }
+        ] }
+        """;
+
+    [SkippableFact]
+    public void A_moving_casters_shadow_follows_it_over_the_kept_still_shadows()
+    {
+        WindowRun.SkipWithoutDisplay();
+        var world = WindowRun.World(MovingLid);
+        var lid = world.Find("Lid");
+        int frame = 0;
+        string path = WindowRun.ShotPath("moving-shadow");
+        var host = new DesktopHost(new DesktopOptions
+        {
+            Frames = 6,
+            Screenshot = path,
+            VSync = false,
+            FixedDt = 1f / 60f,
+            BeforeFrame = _ =>
+            {
+                if (++frame == 3)
+                    lid.LocalPosition = new System.Numerics.Vector3(-7f, 4f, 0f);
+                return null;
+            },
+        });
+        Assert.Equal(0, host.Run(world.Engine));
+        var screen = Screen.Load(path);
+        int cx = screen.Width / 2, cy = screen.Height / 2;
+        // On the floor, 10 m from the camera, a metre is this many pixels; the casters 6 m away
+        // cover their shadows' outer parts only, so each is read on its inner side.
+        int px = (int)(screen.Height / 2 / MathF.Tan(30f * MathF.PI / 180f) / 10f);
+        var lit = screen[cx, cy + (int)(2.5f * px)];
+        var still = screen[cx + (int)(2.6f * px), cy];
+        var moved = screen[cx - (int)(6.6f * px), cy];
+        var left = screen[cx - (int)(3f * px), cy];
+        Assert.True(still.R < lit.R * 0.6, $"the still roof's shadow should stay, was {still} by {lit} ({screen.Path})");
+        Assert.True(moved.R < lit.R * 0.6, $"the lid's shadow should follow it to x = -7, was {moved} by {lit} ({screen.Path})");
+        Assert.True(left.R > lit.R * 0.9, $"where the lid was should be lit again, was {left} by {lit} ({screen.Path})");
+    }
+
     private const string Lamp = """
         { "objects": [
           { "name": "Camera", "position": [0, 6, -8], "rotation": [35, 0, 0], "components": [ { "type": "CameraView" } ] },
@@ -98,8 +146,8 @@ public class SceneLookTests
         DesktopHost? host = null;
         host = new DesktopHost(new DesktopOptions { VSync = false, Frames = 5 });
         Assert.Equal(0, host.Run(world.Engine));
-        // One lit caster mesh: once into the shadow map, once on screen.
-        Assert.True(host.LastFrame.DrawCalls == 2, host.LastFrame.ToString());
+        // One lit caster mesh, drawn on screen; its shadow was drawn once, on the first frame, and kept.
+        Assert.True(host.LastFrame.DrawCalls == 1, host.LastFrame.ToString());
         Assert.Equal(1, host.LastFrame.StaticRebuilds);
     }
 
