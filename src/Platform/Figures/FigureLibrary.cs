@@ -120,8 +120,8 @@ public sealed class FigureLibrary : IEngineSystem
     /// </summary>
     public FigureModel Model(Look look, Outfit outfit)
     {
-        if (look.Outfits.Count > 0 && Outfit(look.Wears(outfit.Name)) is { } own)
-            outfit = own;
+        if (look.Outfits.TryGetValue(outfit.Name, out var own) && Outfit(own) is { } worn)
+            outfit = worn;
         var key = (look.Name, outfit.Name);
         if (!models.TryGetValue(key, out var model) || model.Look != look || model.Outfit != outfit)
         {
