@@ -18,13 +18,13 @@ internal sealed unsafe class FigureContacts
     private const float CrownHeight = 1.45f;
 
     // The patch under the feet: its reach (metres), its lift off the floor against fighting it for
-    // depth, and the shade it multiplies in at its heart (a cool one, like the shadows').
+    // depth, and the shade it multiplies in at its heart (a faintly cool grey, like the shadows').
     private const float PatchRadius = 0.48f;
     private const float PatchLift = 0.012f;
     private const int PatchSegments = 16;
     private const int Triangles = 0x0004;
-    private static readonly Color PatchHeart = new(150, 150, 188, 255);
-    private static readonly Color PatchMiddle = new(196, 196, 226, 255);
+    private static readonly Color PatchHeart = new(158, 160, 172, 255);
+    private static readonly Color PatchMiddle = new(202, 204, 212, 255);
     private static readonly Color PatchRim = new(255, 255, 255, 255);
 
     /// <summary>Per figure two vec4: soles (w 1 when the figure stands upright on them) and crown.</summary>

@@ -87,91 +87,124 @@ internal static class FigureShaderCode
         const vec3 lash = vec3(0.16, 0.08, 0.09);
         // @lighting
 
-        // 1 inside a shape whose signed distance is d, with an edge one pixel soft.
-        float fill(float d) { float w = max(fwidth(d), 1e-4); return 1.0 - smoothstep(-w, w, d); }
+        // A pixel's size in face units, worked out in main before any branch: derivatives taken
+        // inside the face's branches would be undefined at their edges on some GPUs.
+        float facePx;
+
+        // 1 inside a shape whose signed distance (in face units) is d, with an edge about a pixel soft.
+        float fill(float d) { float w = max(1.2 * facePx, 1e-4); return 1.0 - smoothstep(-w, w, d); }
 
         float ellipse(vec2 p, vec2 r) { return (length(p / r) - 1.0) * min(r.x, r.y); }
 
+        // A line of half width w at distance d from its middle, px the size of a pixel in face units:
+        // thinner than a pixel it keeps a pixel's width and fades instead, so it does not break into dots far off.
+        float stroke(float d, float w, float px)
+        {
+            float held = max(w, 0.6 * px);
+            return fill(d - held) * (w / held);
+        }
+
+        // The upper lid's line over the opening: flatter than the oval, a little lower at the outer corner.
+        float lidTop(float x, float lift) { return 0.21 + lift - 1.1 * x * x - 0.1 * x; }
+
         // One eye about its centre; side is -1 on the figure's left (screen right seen from the front).
-        vec3 eye(vec3 base, vec2 p, float side, inout float glow)
+        // detail is 1 up close and falls to 0 far off, where highlights and fine lashes would only speckle.
+        vec3 eye(vec3 base, vec2 p, float side, float px, float detail, inout float glow)
         {
             bool closed = face == 4 || (face == 3 && side > 0.0);
             float open = closed ? 0.0 : 1.0 - blink;
-            vec2 size = face == 2 ? vec2(0.27, 0.38) : vec2(0.26, 0.345);
+            // x runs towards the outer corner on both eyes, so they mirror.
+            vec2 e = vec2(p.x * side, p.y);
             if (open < 0.15)
             {
-                // A closed eye: a lash line, bowed down in sleep, up in a wink.
-                float bow = face == 3 ? 1.2 : -1.4;
-                float y = -0.02 + bow * (0.04 - p.x * p.x);
-                float line = fill(abs(p.y - y) - 0.026) * fill(abs(p.x) - 0.23);
+                // A closed eye: a lash line thickest at the outer corner, bowed down in sleep, up in a wink.
+                float bow = face == 3 ? 1.3 : -1.1;
+                float y = -0.03 + bow * (0.045 - e.x * e.x);
+                float w = 0.016 + 0.014 * smoothstep(-0.2, 0.22, e.x);
+                float line = stroke(abs(e.y - y), w, px) * fill(abs(e.x - 0.01) - 0.24);
                 return mix(base, lash, line);
             }
 
-            vec2 q = vec2(p.x, p.y / open);
-            float white = fill(ellipse(q - vec2(0.0, -0.02), size));
+            vec2 q = vec2(e.x, e.y / open);
+            bool wide = face == 2;
+            vec2 size = wide ? vec2(0.25, 0.34) : vec2(0.25, 0.3);
+            float lift = wide ? 0.07 : 0.0;
+            float opening = max(ellipse(q - vec2(0.0, -0.02), size), q.y - lidTop(q.x, lift));
+            float white = fill(opening);
             vec3 c = base;
             if (white > 0.0)
             {
-                vec3 sclera = vec3(0.98, 0.97, 0.96);
-                vec2 iq = q - vec2(side * -0.01, -0.05);
-                float irisR = face == 2 ? 0.17 : 0.215;
-                float iris = fill(ellipse(iq, vec2(irisR * 0.92, irisR * 1.18)));
-                float t = clamp(0.5 - iq.y * 2.4, 0.0, 1.0);
-                vec3 irisCol = mix(eyeColor * 1.35 + 0.05, eyeColor * 0.45, t * t);
-                irisCol = mix(irisCol, eyeColor * 0.3, smoothstep(0.7, 1.0, length(iq / vec2(irisR * 0.92, irisR * 1.18))));
-                float pupil = fill(ellipse(iq + vec2(0.0, 0.01), vec2(0.075, 0.11)));
-                vec3 e = mix(sclera, irisCol, iris);
-                e = mix(e, eyeColor * 0.15, pupil * iris);
-                float shine = max(fill(length(iq - vec2(side * -0.07, 0.08)) - 0.07), fill(length(iq - vec2(side * 0.08, -0.11)) - 0.032));
-                e = mix(e, vec3(1.0), shine);
-                // The upper lid's shadow on the white.
-                e *= mix(1.0, 0.82, smoothstep(0.05, 0.22, q.y) * (1.0 - iris));
-                c = mix(base, e, white);
+                // Sclera a touch cool, shaded under the lid.
+                vec3 e3 = mix(vec3(0.99, 0.98, 0.98), vec3(0.8, 0.8, 0.9), smoothstep(0.02, 0.24, q.y));
+                vec2 iq = vec2(p.x, q.y) - vec2(0.0, wide ? -0.02 : -0.05);
+                vec2 irisR = wide ? vec2(0.16, 0.23) : vec2(0.19, 0.28);
+                float iris = fill(ellipse(iq, irisR));
+                // Dark under the lid, clear and light towards the bottom: no bands, no ring.
+                // The light end lifted less on bright colours, so amber stays amber rather than lemon.
+                // Far off the iris leans to its dark end, so a few pixels of eye still read as eyes.
+                float t = mix(smoothstep(-0.24, 0.12, iq.y), 1.0, 0.6 * (1.0 - detail));
+                float peak = max(max(eyeColor.r, eyeColor.g), eyeColor.b);
+                vec3 irisCol = mix(mix(eyeColor * (1.0 + 0.45 * (1.0 - peak)), vec3(1.0), 0.2), eyeColor * 0.32, t);
+                float pupil = fill(ellipse(iq - vec2(0.0, 0.03), irisR * vec2(0.4, 0.42)));
+                irisCol = mix(irisCol, eyeColor * 0.12, pupil * (0.5 + 0.5 * detail));
+                e3 = mix(e3, irisCol, iris);
+                // One large highlight high on the iris, one small low on the other side; the same side on both eyes.
+                float big = fill(ellipse(iq - irisR * vec2(-0.38, 0.38), irisR * vec2(0.36, 0.27)));
+                float small = fill(length(iq - irisR * vec2(0.42, -0.5)) - irisR.x * 0.2);
+                e3 = mix(e3, vec3(1.0), max(big * (0.4 + 0.6 * detail), small * detail) * iris);
+                c = mix(base, e3, white);
                 glow = max(glow, white);
             }
 
-            // A heavy upper lash line with a flick at the outer corner.
-            float lid = ellipse(q - vec2(0.0, -0.02), size + vec2(0.045, 0.045));
-            float upper = fill(lid) * (1.0 - white) * smoothstep(-0.05, 0.02, q.y);
-            float flick = fill(length((q - vec2(side * -0.28, 0.11)) * vec2(1.0, 2.0)) - 0.055);
-            return mix(c, lash, max(upper, flick * step(0.0, q.y)));
+            // A dark upper lash line along the lid, thick at the outer corner, with a flick beyond it.
+            float w = mix(0.04, 0.085, smoothstep(-0.15, 0.24, q.x));
+            float upper = fill(opening - max(w, px)) * (1.0 - white) * smoothstep(-0.08, 0.04, q.y);
+            vec2 f = q - vec2(0.27, 0.1 + lift * 0.5);
+            f = vec2(0.8 * f.x - 0.6 * f.y, 0.6 * f.x + 0.8 * f.y);
+            float flick = fill(ellipse(f, vec2(0.085, max(0.03, px))));
+            // A faint short lower lash under the outer half.
+            float lower = stroke(abs(opening), 0.008, px) * smoothstep(0.0, 0.12, q.x) * step(q.y, -0.12) * 0.6 * detail;
+            return mix(c, lash, max(max(upper, flick), lower));
         }
 
-        vec3 drawFace(vec3 base, vec2 f, inout float glow)
+        vec3 drawFace(vec3 base, vec2 f, float px, inout float glow)
         {
             vec3 c = base;
-            // Blush: soft ovals hatched with a few strokes.
-            float blushAmount = face == 1 || face == 3 ? 0.55 : face == 4 ? 0.35 : 0.3;
+            float detail = 1.0 - smoothstep(0.03, 0.08, px);
+            // Blush: soft ovals under the eyes, fuller with a smile.
+            float blushAmount = face == 1 || face == 3 ? 0.42 : face == 4 ? 0.32 : 0.24;
             for (int s = -1; s <= 1; s += 2)
             {
-                vec2 b = f - vec2(float(s) * 0.5, -0.36);
-                float soft = 1.0 - smoothstep(0.0, 1.0, length(b / vec2(0.2, 0.09)));
-                float hatch = 0.6 + 0.4 * step(0.55, fract((b.x * float(s) - b.y) * 16.0));
-                c = mix(c, vec3(1.0, 0.5, 0.55), soft * blushAmount * hatch);
+                float r = length((f - vec2(float(s) * 0.5, -0.34)) / vec2(0.2, 0.1));
+                float soft = 1.0 - smoothstep(0.1, 1.0, r);
+                c = mix(c, base * vec3(1.05, 0.7, 0.72) + vec3(0.04, 0.0, 0.02), soft * soft * blushAmount);
             }
 
-            c = eye(c, f - vec2(-0.42, -0.03), -1.0, glow);
-            c = eye(c, f - vec2(0.42, -0.03), 1.0, glow);
+            c = eye(c, f - vec2(-0.42, -0.03), -1.0, px, detail, glow);
+            c = eye(c, f - vec2(0.42, -0.03), 1.0, px, detail, glow);
 
-            // Brows: thin arcs, raised in surprise.
-            float browY = face == 2 ? 0.6 : 0.5;
+            // Brows: soft thin arcs sitting calm, the outer end a little lower; raised in surprise.
+            float browY = face == 2 ? 0.6 : face == 1 || face == 3 ? 0.52 : 0.5;
+            float arch = face == 2 ? 0.06 : 0.035;
             for (int s = -1; s <= 1; s += 2)
             {
-                vec2 b = f - vec2(float(s) * 0.4, browY);
-                // The inner ends a little raised: a gentle look, not a frown.
-                float arc = abs(b.y - 0.06 * (1.0 - b.x * b.x / 0.05) + 0.16 * b.x * float(s)) - 0.026;
-                c = mix(c, lash * 1.4, fill(arc) * fill(abs(b.x) - 0.19) * 0.9);
+                vec2 b = f - vec2(float(s) * 0.42, browY);
+                b.x *= float(s);
+                float u = b.x / 0.18;
+                float y = arch * (1.0 - u * u) - 0.03 * u;
+                float brow = stroke(abs(b.y - y), 0.017 * (1.0 - 0.5 * u * u), px) * fill(abs(b.x) - 0.18);
+                c = mix(c, mix(base, lash, 0.75), brow * 0.85);
             }
 
             // A hint of a nose.
-            c = mix(c, base * 0.78, fill(length((f - vec2(0.03, -0.3)) * vec2(1.6, 1.0)) - 0.028));
+            c = mix(c, base * 0.8, fill(length((f - vec2(0.03, -0.3)) * vec2(1.6, 1.0)) - 0.026) * (0.4 + 0.6 * detail));
 
             // The mouth.
             vec2 m = f - vec2(0.0, -0.62);
             vec3 lip = vec3(0.55, 0.18, 0.22);
             if (face == 1 || face == 3)
             {
-                float open = fill(max(m.y - 0.01, -(m.y + 0.13 * (1.0 - m.x * m.x / 0.026)))) * fill(abs(m.x) - 0.17);
+                float open = fill(max(m.y - 0.01 - 0.8 * m.x * m.x, -(m.y + 0.13 * (1.0 - m.x * m.x / 0.026)))) * fill(abs(m.x) - 0.17);
                 float tongue = fill(length((m - vec2(0.0, -0.09)) * vec2(1.0, 1.8)) - 0.07);
                 c = mix(c, mix(lip, vec3(0.92, 0.45, 0.45), tongue), open);
             }
@@ -179,8 +212,11 @@ internal static class FigureShaderCode
                 c = mix(c, lip, fill(ellipse(m + vec2(0.0, 0.03), vec2(0.065, 0.09))));
             else
             {
-                float y = face == 4 ? 0.0 : 0.5 * m.x * m.x;
-                c = mix(c, lip * 1.3, fill(abs(m.y - y) - 0.014) * fill(abs(m.x) - 0.1));
+                // A small soft mouth, its corners a little up: content, not stern.
+                float u = m.x / 0.1;
+                float y = 0.026 * u * u - 0.006;
+                float line = stroke(abs(m.y - y), 0.016 * (1.0 - 0.45 * u * u), px) * fill(abs(m.x) - 0.1);
+                c = mix(c, lip * 1.25, line * 0.9);
             }
 
             return c;
@@ -192,8 +228,10 @@ internal static class FigureShaderCode
             vec3 v = normalize(viewPos - fragPosition);
             vec3 base = fragColor.rgb;
             float glow = 0.0;
+            vec2 faceStep = fwidth(fragFace);
+            facePx = 0.7 * max(faceStep.x, faceStep.y);
             if (fragMaterial == 1 && abs(fragFace.x) < 0.9 && fragFace.y > -0.9 && fragFace.y < 0.8)
-                base = drawFace(base, fragFace, glow);
+                base = drawFace(base, fragFace, facePx, glow);
 
             // Cel shading: the ramp's light is the sun mirrored to the eye's side of the figure
             // when it is behind, as a drawn character is lit to be read: the sun at its back does
@@ -203,23 +241,29 @@ internal static class FigureShaderCode
             float behind = min(dot(-lightDir, toEye), 0.0);
             vec3 keyDir = -lightDir - 2.0 * behind * toEye;
             float ndl = dot(n, keyDir);
-            // A soft terminator: light turns to shade over a band, not at a hard step.
-            float edge = 0.09 + fwidth(ndl);
+            // A crisp terminator, softened only by a few pixels so it does not crawl.
+            float edge = 0.035 + fwidth(ndl);
             float ramp = smoothstep(0.08 - edge, 0.08 + edge, ndl);
             float lit = ramp * smoothstep(0.3, 0.7, lightReach(fragLight, 0.0015));
             // What a white surface in full light gets, the same as the floor the figure stands on.
             vec3 key = ambient + lightColor * max(-lightDir.y, 0.35);
+            // Skin keeps its own colour in a coloured place: the light's tint moves it only part way,
+            // at the same brightness, while cloth and hair take the place's mood in full.
+            if (fragMaterial <= 1)
+                key = mix(vec3(dot(key, vec3(0.299, 0.587, 0.114))), key, 0.35);
             // Shade is a darker tone of the base shifted in hue: rosy on skin, cooler on cloth and hair.
-            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.95, 0.8, 0.78) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.82) : vec3(0.74, 0.76, 0.92);
+            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.88, 0.77, 0.8) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.82) : vec3(0.74, 0.76, 0.92);
             // Faces stay nearly in the light, so they read in any shade; the eyes always do.
-            float l = max(max(lit, fragMaterial == 1 ? 0.55 : 0.0), glow);
+            // Below the chin the lift fades, so the face's edge on the neck is not a jagged seam.
+            float faceLift = fragMaterial == 1 ? 0.65 * smoothstep(-1.1, -0.8, fragFace.y) : 0.0;
+            float l = max(max(lit, faceLift), glow);
             vec3 c = base * key * mix(shadeTone, vec3(1.0), l);
             // Inside the light a gentle gradient, a touch deeper towards the terminator (not on faces).
             if (fragMaterial != 1)
                 c *= mix(1.0, 0.88 + 0.14 * smoothstep(0.15, 0.9, ndl), lit);
-            // Warm light under the skin where it turns to shade.
-            if (fragMaterial <= 1)
-                c += base * key * vec3(0.2, 0.06, 0.02) * (4.0 * lit * (1.0 - lit));
+            // A little warm light under the skin where it turns to shade (not on faces, where it drew a line).
+            if (fragMaterial == 0)
+                c += base * key * vec3(0.1, 0.035, 0.02) * (4.0 * lit * (1.0 - lit));
             // A trace of sky above and bounce below, so a band is not printed flat.
             c *= 0.97 + 0.05 * n.y;
 
@@ -239,16 +283,15 @@ internal static class FigureShaderCode
 
             if (fragMaterial == 3)
             {
-                // The anime highlight: a crisp band round the crown that moves with the view, broken into strands.
+                // The anime highlight: a crisp band round the crown that moves with the view, its lower
+                // edge cut into points like the tips of strands and its upper edge gently waved.
                 float h = fragFace.y + 0.35 * v.y - 0.25 * n.y;
                 float aa = fwidth(h) + 0.004;
-                float band = smoothstep(0.93 - aa, 0.93 + aa, h) * (1.0 - smoothstep(1.17 - aa, 1.17 + aa, h));
-                float s = abs(fract(fragFace.x * 5.0 + h * 1.5) - 0.5) * 2.0;
-                float sa = fwidth(s) + 0.02;
-                float strands = smoothstep(0.18 - sa, 0.18 + sa, s);
-                // Light on dark hair as well as fair: the hair's hue lifted well towards white.
-                vec3 shine = (mix(base, vec3(1.0), 0.6) + base * 0.3) * key * 1.15;
-                c = mix(c, max(c, shine), band * strands * smoothstep(0.1, 0.4, facing) * (0.8 + 0.2 * l));
+                float tips = abs(fract(fragFace.x * 4.0) - 0.5) * 2.0;
+                float band = smoothstep(0.96 - aa, 0.96 + aa, h + 0.09 * tips) * (1.0 - smoothstep(1.12 - aa, 1.12 + aa, h - 0.02 * tips));
+                // Light on dark hair as well as fair: the hair's hue lifted towards white, still its own colour.
+                vec3 shine = (mix(base, vec3(1.0), 0.45) + base * 0.3) * key * 1.1;
+                c = mix(c, max(c, shine), band * smoothstep(0.1, 0.4, facing) * (0.75 + 0.25 * l));
             }
 
             c = shoulder(c);
@@ -273,11 +316,21 @@ internal static class FigureShaderCode
             vec2 dir = (tip.xy / max(tip.w, 1e-4) - clip.xy / max(clip.w, 1e-4)) * viewport; // in pixels
             float len = length(dir);
             if (len > 1e-6) dir /= len;
-            clip.xy += dir * outlinePixels * 2.0 / viewport * clip.w;
+            // Pixels a metre here, from a step across the view: far off the line thins to a pixel and
+            // softens towards the surface's own shade, as a dark hull a pixel wide breaks into specks;
+            // further still it goes.
+            vec3 across = normalize(cross(p - viewPos, abs(p.y - viewPos.y) < 0.9 * length(p - viewPos) ? vec3(0.0, 1.0, 0.0) : vec3(1.0, 0.0, 0.0)));
+            vec4 side = mvp * vec4(back + across * 0.1, 1.0);
+            float perMetre = length((side.xy / max(side.w, 1e-4) - clip.xy / max(clip.w, 1e-4)) * viewport) * 5.0;
+            float closeness = smoothstep(40.0, 150.0, perMetre);
+            clip.xy += dir * max(outlinePixels * closeness, 1.0) * 2.0 / viewport * clip.w;
+            // Pushed past the far plane: clipped whole.
+            if (perMetre < 30.0) clip.z = 2.0 * clip.w;
             float m = material();
             vec3 c = vertexColor.rgb;
             // A darker shade of the surface: warm brown round skin, the cloth's own hue deepened elsewhere.
             vec3 ink = m <= 1.0 ? c * vec3(0.36, 0.2, 0.16) : mix(c * 0.3, vec3(0.07, 0.06, 0.1), 0.3);
+            ink = mix(c * 0.55, ink, closeness);
             fragColor = vec4(ink, 1.0);
             gl_Position = clip;
         }

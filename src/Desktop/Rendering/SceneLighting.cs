@@ -22,6 +22,12 @@ public static class SceneLighting
     /// <summary>How far the ground's hue tints the ambient from below.</summary>
     public const float GroundTint = 0.5f;
 
+    /// <summary>
+    /// The most saturation (HSV: 1 - min/max) the ambient may have after its tints: enough to carry a
+    /// scene's mood, too little to stain every surface in its hue (a lilac dusk, a salmon night).
+    /// </summary>
+    public const float MostAmbientSaturation = 0.2f;
+
     /// <summary>What a white floor in full light comes to: under 1, so pale floors keep their detail.</summary>
     public const float WhiteLevel = 0.93f;
 
@@ -60,7 +66,24 @@ public static class SceneLighting
     {
         if (atmosphere is null)
             return (ambient, ambient * 0.6f);
-        return (ambient * Tint(atmosphere.SkyTop, SkyTint) * SkyStrength, ambient * Tint(atmosphere.Ground, GroundTint) * GroundStrength);
+        var sky = LimitSaturation(ambient * Tint(atmosphere.SkyTop, SkyTint), MostAmbientSaturation);
+        var ground = LimitSaturation(ambient * Tint(atmosphere.Ground, GroundTint), MostAmbientSaturation);
+        return (sky * SkyStrength, ground * GroundStrength);
+    }
+
+    /// <summary>
+    /// The colour moved towards the grey of its own luma until its saturation is at most
+    /// <paramref name="most"/>; its luma and hue stay. Colours already within it come back as they are.
+    /// </summary>
+    public static Vector3 LimitSaturation(Vector3 c, float most)
+    {
+        float high = MathF.Max(c.X, MathF.Max(c.Y, c.Z)), low = MathF.Min(c.X, MathF.Min(c.Y, c.Z));
+        if (high <= 1e-5f || high - low <= most * high)
+            return c;
+        float y = Luma(c);
+        // Mixing a share k of the colour with (1 - k) of y gives saturation k (high - low) / (y + k (high - y)).
+        float k = most * y / ((high - low) - (most * (high - y)));
+        return new Vector3(y) + ((c - new Vector3(y)) * k);
     }
 
     /// <summary>The fill's direction (towards it, raylib's frame) and colour; none when the key light shines straight down or up.</summary>

@@ -38,23 +38,24 @@ internal static class ShaderCode
             return c * ((knee + (1.0 - knee) * t / (1.0 + t)) / m);
         }
 
-        // Shade is cool, blue-violet as in painted backgrounds, not a grey of the lit colour.
-        const vec3 coolShade = vec3(0.9, 0.94, 1.24); // about the brightness of white
+        // Shade is a little cool, as in painted backgrounds, but leaves the surface its own colour.
+        const vec3 coolShade = vec3(0.95, 0.98, 1.08); // about the brightness of white
 
         vec3 hemisphere(vec3 n) { return mix(groundAmbient, ambient, 0.5 + 0.5 * n.y); }
 
         vec3 fillLight(vec3 n) { return fillColor * max(dot(n, fillDir), 0.0); }
 
-        float lightReach(vec4 lightPos, float bias)
+        // The share of the key light a point gets, from four filtered tests on a rotated grid
+        // spread texels wide where the GPU compares depth itself (four reads a pixel), one bilinear
+        // test by hand where it cannot.
+        float lightReachAt(vec4 lightPos, float bias, float spread)
         {
             if (shadowsOn == 0) return 1.0;
             vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float d = p.z - bias;
         #ifdef HARDWARE_SHADOWS
-            // Four filtered tests on a rotated grid a texel and a half wide: soft edges that stay crisp
-            // enough to ground what casts them, at four reads a pixel.
-            float t = shadowTexel * 1.5;
+            float t = shadowTexel * spread;
             float lit = texture(shadowMap, vec3(p.xy + vec2(-0.9, -0.3) * t, d));
             lit += texture(shadowMap, vec3(p.xy + vec2(0.3, -0.9) * t, d));
             lit += texture(shadowMap, vec3(p.xy + vec2(0.9, 0.3) * t, d));
@@ -71,6 +72,9 @@ internal static class ShaderCode
             return mix(mix(a, b, f.x), mix(e, g, f.x), f.y);
         #endif
         }
+
+        // A texel and a half wide: soft edges that stay crisp enough to ground what casts them.
+        float lightReach(vec4 lightPos, float bias) { return lightReachAt(lightPos, bias, 1.5); }
         """;
 
     /// <summary>
@@ -86,7 +90,7 @@ internal static class ShaderCode
         return hardwareShadows ? code.Insert(line, "#define HARDWARE_SHADOWS\n") : code;
     }
 
-    // Shared by the surface and water programs; the surface's fragment program ignores the position.
+    // Shared by the surface and water programs.
     public const string SceneVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -116,6 +120,7 @@ internal static class ShaderCode
     // mode 0 lit, 1 toon (banded light), 2 unlit: the order of the Shading enum.
     public const string SceneFragment = """
         #version 330
+        in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragLight;
@@ -130,7 +135,8 @@ internal static class ShaderCode
             if (mode == 2) { finalColor = fragColor; return; }
             vec3 n = normalize(fragNormal);
             float ndl = max(dot(n, -lightDir), 0.0);
-            float reach = ndl > 0.0 ? lightReach(fragLight, mix(0.002, 0.0008, ndl)) : 0.0;
+            // A tight filter and a ramp on what it gives: a clean edge a texel or so wide, not a smear.
+            float reach = ndl > 0.0 ? smoothstep(0.2, 0.8, lightReachAt(fragLight, mix(0.002, 0.0008, ndl), 0.85)) : 0.0;
             float light = ndl * reach;
             float shade;
             if (mode == 1)
@@ -145,10 +151,14 @@ internal static class ShaderCode
             }
             vec3 soft = (hemisphere(n) + fillLight(n)) * mix(vec3(1.0), coolShade, shade);
             vec3 c = fragColor.rgb * (soft + lightColor * light);
-            // In shade a colour also leans towards blue-violet at its own brightness, so a warm floor's
-            // shadow reads as cool shade rather than as a grey smudge.
-            float y = dot(c, vec3(0.299, 0.587, 0.114));
-            c = mix(c, y * vec3(0.9, 0.88, 1.75), 0.24 * shade);
+            // In shade a colour leans back towards the surface's own hue at its shaded brightness, so
+            // a coloured ambient does not stain it and a warm floor's shadow is a deeper warm, not a smudge.
+            const vec3 luma = vec3(0.299, 0.587, 0.114);
+            vec3 own = fragColor.rgb * (dot(c, luma) / max(dot(fragColor.rgb, luma), 0.02));
+            c = mix(c, own * coolShade, 0.35 * shade);
+            // Sides of things darken a little towards the floor they stand on: the contact reads.
+            float low = 1.0 - smoothstep(0.0, 0.35, abs(fragPosition.y));
+            c *= 1.0 - 0.4 * low * low * (1.0 - abs(n.y));
             finalColor = vec4(shoulder(c), fragColor.a);
             float fog = clamp((1.0 / gl_FragCoord.w - fogRange.x) * fogRange.y, 0.0, fogRange.z);
             finalColor.rgb = mix(finalColor.rgb, fogColor, fog);

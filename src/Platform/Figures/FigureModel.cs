@@ -18,6 +18,9 @@ public sealed class FigureModel
     public const float ReferenceCell = 0.0105f;
     public const float FarCell = 0.021f;
 
+    /// <summary>The finer cell the near mesh's hands are made on, so fingers and a thumb hold their shape.</summary>
+    public const float HandCell = 0.0043f;
+
     // The body is sculpted with the arms a little out from the sides, so a hand never touches the
     // hip it hangs beside (they would grow together and tear apart when the arm moves).
     private static readonly Pose SculptPose = ArmsOut(15f);
@@ -171,7 +174,7 @@ public sealed class FigureModel
         string name = Outfit.Name.Length == 0 ? Look.Name : $"{Look.Name} in {Outfit.Name}";
         var field = Field;
         Volatile.Write(ref far, FigureMeshBuilder.Build(name + " (far)", FarField, Skeleton, rest, cell * FarCell / ReferenceCell));
-        Volatile.Write(ref mesh, FigureMeshBuilder.Build(name, field, Skeleton, rest, cell));
+        Volatile.Write(ref mesh, FigureMeshBuilder.Build(name, field, Skeleton, rest, cell, cell * HandCell / ReferenceCell));
     }
 
     private void Wear(List<FieldShape> shapes, List<PartTemplate> thin, IReadOnlyList<Garment> garments)

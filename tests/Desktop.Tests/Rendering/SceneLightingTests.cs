@@ -75,4 +75,49 @@ public class SceneLightingTests
         Assert.Equal(Vector3.Zero, s);
         Assert.Equal(SceneLighting.WhiteLevel, SceneLighting.Luma(k), 3);
     }
+
+    [Theory]
+    [InlineData(0.46f, 0.526f, 0.715f)]   // a dusk garden's sky ambient: blue, over the limit
+    [InlineData(0.425f, 0.349f, 0.63f)]   // a night spa's: violet, well over it
+    [InlineData(0.9f, 0.2f, 0.1f)]        // a strong red, far over it
+    [InlineData(0.05f, 0.02f, 0.3f)]      // dark and deep blue
+    public void A_strongly_coloured_ambient_is_brought_to_the_most_saturation_keeping_its_brightness_and_hue(float r, float g, float b)
+    {
+        var c = new Vector3(r, g, b);
+        var limited = SceneLighting.LimitSaturation(c, SceneLighting.MostAmbientSaturation);
+        Assert.Equal(SceneLighting.MostAmbientSaturation, Saturation(limited), 3);
+        Assert.Equal(SceneLighting.Luma(c), SceneLighting.Luma(limited), 4);
+        // The same channel leads and the same one trails: the hue stays, only paler.
+        Assert.Equal(Leading(c), Leading(limited));
+        Assert.Equal(Leading(-c), Leading(-limited));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    [InlineData(0.6f, 0.55f, 0.5f)]       // a warm grey already within the limit
+    [InlineData(0f, 0f, 0f)]
+    public void An_ambient_within_the_limit_is_left_as_it_is(float r, float g, float b)
+    {
+        var c = new Vector3(r, g, b);
+        Assert.Equal(c, SceneLighting.LimitSaturation(c, SceneLighting.MostAmbientSaturation));
+    }
+
+    [Fact]
+    public void A_deep_coloured_sky_tints_the_ambient_only_up_to_the_most_saturation()
+    {
+        // A dusk: a deep blue sky over a cool grey ambient; the ambient must stay a cool grey, not go lilac-blue.
+        var atmosphere = new Atmosphere { SkyTop = new Colour(0.149f, 0.188f, 0.416f), Ground = new Colour(0.9f, 0.2f, 0.6f) };
+        var (sky, ground) = SceneLighting.Hemisphere(new Vector3(0.486f, 0.533f, 0.596f), atmosphere);
+        Assert.InRange(Saturation(sky), 0.05f, SceneLighting.MostAmbientSaturation + 1e-4f);
+        Assert.InRange(Saturation(ground), 0.05f, SceneLighting.MostAmbientSaturation + 1e-4f);
+        Assert.True(sky.Z > sky.X, $"the sky's ambient stays on the blue side: {sky}");
+    }
+
+    private static float Saturation(Vector3 c)
+    {
+        float high = MathF.Max(c.X, MathF.Max(c.Y, c.Z)), low = MathF.Min(c.X, MathF.Min(c.Y, c.Z));
+        return high <= 0f ? 0f : (high - low) / high;
+    }
+
+    private static int Leading(Vector3 c) => c.X >= c.Y && c.X >= c.Z ? 0 : c.Y >= c.Z ? 1 : 2;
 }

@@ -52,6 +52,32 @@ public class SceneLookTests
         Assert.True(darkRim >= 2, $"the toon ball should have a dark outline, found {darkRim} dark pixels ({screen.Path})");
     }
 
+    // The same view over a brick-red floor under a violet ambient, as in a night scene.
+    private const string RedFloorUnderViolet = """
+        { "objects": [
+          { "name": "Camera", "position": [0, 10, 0], "rotation": [90, 0, 0], "components": [ { "type": "CameraView", "FieldOfView": 60 } ] },
+          { "name": "Sun", "rotation": [90, 0, 0], "components": [ { "type": "KeyLight", "Colour": "#FFFFFF", "Ambient": "#6C5F86" } ] },
+          { "name": "Floor", "components": [ { "type": "ShapeRenderer", "Shape": "Plane", "Size": [40, 1, 40], "Colour": "#C03020" } ] },
+          { "name": "Roof", "position": [3, 4, 0], "components": [ { "type": "ShapeRenderer", "Size": [2, 0.2, 2], "Colour": "#FFFFFF", "Shading": "Unlit" } ] }
+        ] }
+        """;
+
+    [SkippableFact]
+    public void A_shadow_keeps_the_surface_s_own_colour_under_a_coloured_ambient()
+    {
+        WindowRun.SkipWithoutDisplay();
+        var screen = WindowRun.Capture(WindowRun.World(RedFloorUnderViolet), "shadow-hue");
+        int cx = screen.Width / 2, cy = screen.Height / 2;
+        int px = (int)(screen.Height / 2 / MathF.Tan(30f * MathF.PI / 180f) / 10f);
+        var lit = screen[cx, cy + (int)(2.5f * px)];
+        var shadow = screen[cx + (int)(2.6f * px), cy];
+        Assert.True(shadow.R < lit.R * 0.8, $"the roof's shadow should darken the floor, was {shadow} by {lit} ({screen.Path})");
+        // The floor's own share of blue is about an eighth; shade may cool it a little, not stain it violet.
+        static float BlueShare(Color c) => c.B / (float)Math.Max(1, c.R + c.G + c.B);
+        Assert.True(BlueShare(shadow) < (32f / (0xC0 + 0x30 + 0x20)) + 0.06f, $"the shadow should stay brick red, was {shadow} ({screen.Path})");
+        Assert.True(shadow.R > shadow.B * 2, $"red should still lead in the shadow, was {shadow} ({screen.Path})");
+    }
+
     // From above again: a still roof at +x, and a lid that moves from over x = -3 to over x = -7
     // on the third frame; the still shadow is the kept layer by then, the lid's is drawn each frame.
     private const string MovingLid = """

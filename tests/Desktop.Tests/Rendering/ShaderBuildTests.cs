@@ -32,9 +32,12 @@ public class ShaderBuildTests
                 Check($"tinted water {hardware}", ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.WaterFragment, hardware, tintedBlend: true));
                 Check($"figure {hardware}", FigureShaderCode.SurfaceVertex, ShaderCode.WithLighting(FigureShaderCode.SurfaceFragment, hardware));
             }
+
+            Check("figure outline", FigureShaderCode.OutlineVertex, FigureShaderCode.OutlineFragment);
+            Check("figure depth", FigureShaderCode.DepthVertex, FigureShaderCode.DepthFragment);
         });
 
         Assert.True(failed.Count == 0, $"did not build: {string.Join(", ", failed)}");
-        Assert.Equal(8, built.Count);
+        Assert.Equal(10, built.Count);
     }
 }

@@ -140,6 +140,52 @@ public sealed class FigureMeshTests
         Assert.True(left > 20 && right > 20, $"{left} and {right} hand vertices");
     }
 
+    [Theory]
+    [InlineData(1.6f, 1f, 1f)]
+    [InlineData(0.8f, 0.5f, 1.8f)]
+    [InlineData(2.2f, 1.6f, 0.5f)]
+    public void A_hand_has_four_fingers_apart_at_their_tips_and_its_mesh_stays_about_its_wrist(float height, float build, float limbs)
+    {
+        var look = new Look("test", new BodyProportions(height, build, 1.2f, limbs), Skin, HairStyle.Short, Colour.Black, Colour.Black, []);
+        var model = new FigureModel(look, Outfit.None);
+        // The near mesh's shape: the far mesh's mitten left out.
+        var all = model.Field;
+        var near = new List<FieldShape>();
+        foreach (var piece in all.Shapes)
+            if (!piece.StandIn)
+                near.Add(piece);
+        var field = new FigureField(near, all.BodyBlend, all.HairBlend, all.HandBlend);
+        float b = model.Skeleton.BodyScale;
+        Matrix4x4.Invert(model.RestInverse[(int)Bone.LeftHand], out var hand);
+
+        // Across the hand below the thumb, palm side in, the shape is inside four times: one per finger.
+        int fingers = 0;
+        bool inside = false;
+        for (int i = 0; i <= 400; i++)
+        {
+            var local = new Vector3(0.006f, -0.068f, -0.035f + (0.07f * i / 400f)) * b;
+            bool now = field.Distance(Vector3.Transform(local, hand)) < 0f;
+            if (now && !inside)
+                fingers++;
+            inside = now;
+        }
+
+        Assert.Equal(4, fingers);
+
+        // The hand's vertices, however they are made, lie within a hand's length of the wrist.
+        var mesh = model.BuildMesh();
+        float reach = model.Skeleton.Length(Bone.LeftHand) * 1.25f;
+        int count = 0;
+        for (int v = 0; v < mesh.VertexCount; v++)
+            if (mesh.Bones[v].A == (int)Bone.LeftHand && mesh.Weights[v].X > 0.9f)
+            {
+                count++;
+                Assert.True(Vector3.Distance(mesh.Positions[v], hand.Translation) < reach, $"a hand vertex {Vector3.Distance(mesh.Positions[v], hand.Translation)} m from the wrist");
+            }
+
+        Assert.True(count > 400, $"{count} hand vertices");
+    }
+
     [Fact]
     public void Paint_part_way_along_a_bone_dresses_it_from_its_joint_and_shows_skin_beyond()
     {

@@ -7,7 +7,7 @@ namespace Showcase.Platform.Figures.Sculpt;
 /// <summary>
 /// The pieces of a figure's body at rest, from its skeleton: a trunk of cones wider than deep
 /// (hips, waist, chest), a slim neck, a head of a cranium and a small chin, tapering limbs with
-/// shaped forearms and calves, small mitten hands with a thumb apart, shoes with a flat sole. The look's figure
+/// shaped forearms and calves, hands of a palm, four fingers and a thumb (a mitten for the far mesh), shoes with a flat sole. The look's figure
 /// (bust, waist, hips, shoulders) shapes the trunk without moving a joint. Each
 /// limb is a chain of cones joined without a bulge; hands, feet and the trunk's parts blend softly.
 /// A bone the outfit paints is dressed: its pieces take the cloth's colour (along all or part of
@@ -53,6 +53,33 @@ public static class BodySculpt
         body.Cone(Bone.Chest, chest, upper, rChest, rUpper, 0, squash: new Vector3(1f, 1f, flatChest), cover: (J(Bone.Chest), J(Bone.Neck)));
         body.Cone(Bone.Neck, J(Bone.Neck) - (new Vector3(0, 0.02f, 0) * b), J(Bone.Head) + (new Vector3(0, 0.03f, -0.004f) * h), 0.0185f * b * MathF.Sqrt(w), 0.0165f * b, 0);
 
+        // The torso's forms over the trunk's cones: a ribcage that stands a little forward of the
+        // waist, a collarbone each side running out to the shoulder, and the slope of the muscle
+        // from the neck down to each shoulder, so the neck meets the shoulders softly.
+        var neckBase = J(Bone.Neck);
+        float chestFront = rChest * flatChest;
+        // (A flat chest keeps the plain cone: the round of a ribcage there reads as a bust.)
+        if (shape.Bust > 0.05f)
+            body.Ellipsoid(Bone.Chest, chest + (new Vector3(0, -0.004f, 0.004f) * b), new Vector3(rChest * 0.86f, 0.066f * b, chestFront * 0.82f), SurfaceMaterial.Skin, (J(Bone.Chest), J(Bone.Neck)));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var shoulderJoint = J(side < 0 ? Bone.LeftShoulder : Bone.RightShoulder);
+            var outer = J(side < 0 ? Bone.LeftUpperArm : Bone.RightUpperArm);
+            float front = (rUpper * flatChest) - (0.012f * b);
+            body.Cone(Bone.Chest, neckBase + new Vector3(side * 0.012f * b, -0.03f * b, front), Vector3.Lerp(shoulderJoint, outer, 0.6f) + (new Vector3(0, -0.004f, 0.012f) * b), 0.0058f * b, 0.0064f * b, 0);
+            body.Cone(Bone.Chest, neckBase + (new Vector3(side * 0.01f, 0.004f, -0.006f) * b), Vector3.Lerp(shoulderJoint, outer, 0.5f) + (new Vector3(0, 0.004f, -0.004f) * b), 0.016f * b * MathF.Sqrt(w), 0.013f * b * shoulderF, 0);
+        }
+
+        // The seat: every figure has one, round at the back below the waist, as full as the hips.
+        {
+            float r = 0.048f * b * MathF.Pow(hipsF, 1.2f);
+            for (int s2 = -1; s2 <= 1; s2 += 2)
+            {
+                var c = J(Bone.Hips) + new Vector3(s2 * 0.034f * b * hipsF, -0.028f * b, -(rHips * flatHips) + (r * 0.72f));
+                body.Ellipsoid(Bone.Hips, c, new Vector3(r * 0.95f, r * 0.9f, r * 0.8f), SurfaceMaterial.Skin, (J(Bone.Hips), J(Bone.Spine)));
+            }
+        }
+
         // A seat under wide hips: the hip's curve over the thigh tops, and the seat at the back.
         if (hipsF > 1.02f)
         {
@@ -92,33 +119,55 @@ public static class BodySculpt
             var deltoidTop = J(upperArm) + (new Vector3(x * 0.022f * (shoulderF - 1f), -0.014f, 0) * b);
             body.Cone(shoulder, J(shoulder) + (new Vector3(0, -0.006f, 0) * b), deltoidTop, 0.026f * b * w * shoulderF, 0.024f * b * l * MathF.Sqrt(shoulderF), 0);
             var deltoid = Vector3.Lerp(J(upperArm), J(lowerArm), 0.1f);
-            body.Cone(upperArm, deltoid, J(lowerArm), 0.025f * b * l, 0.0185f * b * l, arm, hard: true, cover: (J(upperArm), J(lowerArm)));
+            // The upper arm keeps its fullness to the middle (a broad figure's more), then narrows to the elbow.
+            var biceps = Vector3.Lerp(J(upperArm), J(lowerArm), 0.45f);
+            float rBiceps = 0.0235f * b * l * MathF.Pow(shoulderF, 0.7f);
+            body.Cone(upperArm, deltoid, biceps, 0.025f * b * l, rBiceps, arm, hard: true, cover: (J(upperArm), J(lowerArm)));
+            body.Cone(upperArm, biceps, J(lowerArm), rBiceps, 0.0178f * b * l, arm, hard: true, cover: (J(upperArm), J(lowerArm)));
             // The forearm swells a little below the elbow and narrows to the wrist.
             var forearm = Vector3.Lerp(J(lowerArm), J(hand), 0.3f);
             body.Cone(lowerArm, J(lowerArm), forearm, 0.0185f * b * l, 0.02f * b * l, arm, hard: true, cover: (J(lowerArm), J(hand)));
             body.Cone(lowerArm, forearm, J(hand), 0.02f * b * l, 0.0135f * b * l, arm, hard: true, cover: (J(lowerArm), J(hand)));
 
-            // A small, soft mitten of a hand hanging with its palm to the thigh: flat across x,
-            // fingers down and a little curled in towards the palm, a thumb apart at the front.
+            // The far mesh's hand: a small soft mitten hanging with its palm to the thigh, fingers
+            // down and a little curled, a thumb apart at the front.
             var handRest = rest[(int)hand];
             Vector3 OnHand(Vector3 local) => Vector3.Transform(local * b, handRest);
             float inward = -x;
+            int mitten = into.Count;
             body.Placed(hand, FieldKind.Ellipsoid, new Vector3(0.027f * l, 0.046f, 0.041f) * b,
                 Matrix4x4.CreateTranslation(new Vector3(0.001f * inward, -0.022f, 0.001f) * b) * handRest, arm);
-            // The fingers: two soft lobes side by side (a hint of the fingers), round at the tips.
             body.Cone(hand, OnHand(new Vector3(0.001f * inward, -0.036f, 0.0085f)), OnHand(new Vector3(0.005f * inward, -0.056f, 0.0095f)), 0.0105f * b * l, 0.0098f * b * l, arm, squash: new Vector3(0.84f, 1f, 1f));
             body.Cone(hand, OnHand(new Vector3(0.001f * inward, -0.035f, -0.0085f)), OnHand(new Vector3(0.005f * inward, -0.053f, -0.009f)), 0.0102f * b * l, 0.0094f * b * l, arm, squash: new Vector3(0.84f, 1f, 1f));
-            // The thumb: from the heel of the hand forward and down, its round tip free of the fingers.
             body.Cone(hand, OnHand(new Vector3(0.004f * inward, -0.012f, 0.017f)), OnHand(new Vector3(0.008f * inward, -0.034f, 0.029f)), 0.0088f * b * l, 0.0075f * b * l, arm);
+            for (int i = mitten; i < into.Count; i++)
+                into[i] = into[i].AsStandIn();
+
+            // The near mesh's hand, on a finer grid: a palm, four fingers together and a thumb.
+            int fine = into.Count;
+            Hand(body, hand, lowerArm, handRest, forearm, J(hand), 0.02f * b * l, 0.0135f * b * l, inward, b, l, arm);
+            for (int i = fine; i < into.Count; i++)
+                into[i] = into[i].AsDetail();
 
             var thigh = Pick(Bone.LeftThigh);
             var shin = Pick(Bone.LeftShin);
             var foot = Pick(Bone.LeftFoot);
-            body.Cone(thigh, J(thigh) + (new Vector3(0, 0.012f, 0) * b), J(shin), 0.046f * b * l * MathF.Sqrt(hipsF), 0.029f * b * l, leg, hard: true, cover: (J(thigh), J(shin)));
-            // The calf: fullest a third of the way down, at the back, then a slim ankle.
-            var calf = Vector3.Lerp(J(shin), J(foot), 0.3f) + (new Vector3(0, 0, -0.006f) * b);
-            body.Cone(shin, J(shin), calf, 0.028f * b * l, 0.03f * b * l, leg, hard: true, cover: (J(shin), J(foot)));
-            body.Cone(shin, calf, J(foot), 0.03f * b * l, 0.0175f * b * l, leg, hard: true, cover: (J(shin), J(foot)));
+            // The thigh: full at the top (wide hips fuller), still round at its middle, narrowing to a
+            // slimmer knee whose cap stands a little forward.
+            float rThigh = 0.046f * b * l * MathF.Sqrt(hipsF);
+            var midThigh = Vector3.Lerp(J(thigh), J(shin), 0.5f) + (new Vector3(0, 0, 0.003f) * b);
+            float rMidThigh = MathF.Max(0.8f * rThigh, 0.037f * b * l);
+            var knee = J(shin) + (new Vector3(0, 0.012f, 0.002f) * b);
+            body.Cone(thigh, J(thigh) + (new Vector3(0, 0.012f, 0) * b), midThigh, rThigh, rMidThigh, leg, hard: true, cover: (J(thigh), J(shin)));
+            body.Cone(thigh, midThigh, knee, rMidThigh, 0.0275f * b * l, leg, hard: true, cover: (J(thigh), J(shin)));
+            body.Cone(shin, knee, J(shin) + (new Vector3(0, -0.012f, 0.004f) * b), 0.0265f * b * l, 0.0255f * b * l, leg, hard: true, cover: (J(shin), J(foot)));
+            // The calf: fullest a quarter of the way down, at the back, then a long slim run to the ankle.
+            var calf = Vector3.Lerp(J(shin), J(foot), 0.27f) + (new Vector3(0, 0, -0.009f) * b);
+            var lowerShin = Vector3.Lerp(J(shin), J(foot), 0.72f) + (new Vector3(0, 0, -0.002f) * b);
+            float rCalf = 0.0315f * b * l;
+            body.Cone(shin, J(shin) + (new Vector3(0, -0.012f, 0) * b), calf, 0.0255f * b * l, rCalf, leg, hard: true, cover: (J(shin), J(foot)));
+            body.Cone(shin, calf, lowerShin, rCalf, 0.0205f * b * l, leg, hard: true, cover: (J(shin), J(foot)));
+            body.Cone(shin, lowerShin, J(foot), 0.0205f * b * l, 0.0158f * b * l, leg, hard: true, cover: (J(shin), J(foot)));
 
             // A shoe: a flat-soled last from heel to a rounded toe, and an instep up to the ankle, kept above the floor.
             var ankle = J(foot);
@@ -127,6 +176,42 @@ public static class BodySculpt
                 0.026f * b, 0.024f * b, leg, squash: new Vector3(1f, 0.64f, 1f));
             body.Cone(foot, ankle + new Vector3(0, -0.004f * b, 0.004f * b), ankle + new Vector3(0, sole + (0.03f * b), 0.06f * b), 0.02f * b, 0.021f * b, leg);
         }
+    }
+
+    // The hand in its bone's frame (y up the arm, z forward, t = x towards the palm): a flat palm
+    // blended onto a wrist that sits just inside the forearm, four fingers side by side curling a
+    // little towards the palm (joined without a blend, so the grooves between them stay), and a
+    // thumb from the heel of the hand forward and in, its tip clear of the first finger.
+    private static void Hand(Sculptor body, Bone hand, Bone lowerArm, Matrix4x4 handRest, Vector3 forearm, Vector3 wrist, float rForearm, float rWrist, float inward, float b, float l, byte arm)
+    {
+        Vector3 On(float t, float y, float z) => Vector3.Transform(new Vector3(t * inward, y, z) * b, handRest);
+        float tb = 0.0012f * b;
+        body.Cone(lowerArm, Vector3.Lerp(forearm, wrist, 0.88f), wrist, float.Lerp(rForearm, rWrist, 0.88f) - tb, rWrist - tb, arm, hard: true);
+        // Thick limbs make a thicker palm, and a little wider, its fingers as much wider as they are apart.
+        float th = MathF.Sqrt(l), fw = MathF.Pow(l, 0.25f);
+        body.Placed(hand, FieldKind.Box, new Vector3(0.019f * th, 0.044f, 0.041f * fw) * b,
+            Matrix4x4.CreateTranslation(new Vector3(0.0005f * inward, -0.027f, 0.0005f) * b) * handRest, arm);
+        // Index to little finger, front to back: where each starts across the palm, its radius, its two lengths.
+        ReadOnlySpan<float> across = [0.0145f, 0.0048f, -0.0049f, -0.0142f];
+        ReadOnlySpan<float> radius = [0.0049f, 0.0051f, 0.0048f, 0.0042f];
+        ReadOnlySpan<float> first = [0.018f, 0.02f, 0.019f, 0.015f];
+        ReadOnlySpan<float> second = [0.016f, 0.018f, 0.016f, 0.013f];
+        for (int f = 0; f < 4; f++)
+        {
+            float z = across[f] * fw, r = radius[f] * fw * b;
+            var knuckle = new Vector2(0.0005f, -0.045f);
+            // Curled: the first joint bends 10 degrees towards the palm, the tip 27.
+            var mid = knuckle + (new Vector2(MathF.Sin(0.17f), -MathF.Cos(0.17f)) * first[f]);
+            var tip = mid + (new Vector2(MathF.Sin(0.47f), -MathF.Cos(0.47f)) * second[f]);
+            // The fingertips spread a touch, so each reads on its own.
+            float spread = z * 0.2f;
+            body.Cone(hand, On(knuckle.X, knuckle.Y + 0.004f, z), On(mid.X, mid.Y, z + (spread * 0.5f)), r, r * 0.93f, arm, hard: true);
+            body.Cone(hand, On(mid.X, mid.Y, z + (spread * 0.5f)), On(tip.X, tip.Y, z + spread), r * 0.93f, r * 0.84f, arm, hard: true);
+        }
+
+        // The thumb: a fleshy base on the palm, then two joints forward, down and towards the palm.
+        body.Cone(hand, On(0.003f, -0.017f, 0.012f * fw), On(0.005f, -0.031f, 0.025f * fw), 0.0066f * fw * b, 0.0055f * fw * b, arm);
+        body.Cone(hand, On(0.005f, -0.031f, 0.025f * fw), On(0.008f, -0.046f, 0.029f * fw), 0.0054f * fw * b, 0.0046f * fw * b, arm, hard: true);
     }
 
     /// <summary>Adds body pieces dressed as the outfit says.</summary>

@@ -91,6 +91,15 @@ public struct FieldShape
     public bool Hard;
 
     /// <summary>
+    /// A piece of a hand finer than the figure's grid (a finger): the near mesh makes its limb's
+    /// detail on a finer grid of its own; the far mesh leaves it out.
+    /// </summary>
+    public bool Detail;
+
+    /// <summary>A coarse stand-in for a limb's detail (a mitten for the fingers): only in a mesh made without the detail.</summary>
+    public bool StandIn;
+
+    /// <summary>
     /// Cloth covers the piece only from its bone's joint (<see cref="CoverFrom"/>) to a fraction
     /// <see cref="ClothTo"/> of the way to <see cref="CoverTo"/>; beyond it shows <see cref="Bare"/>:
     /// shorts end on the thigh, a short sleeve on the upper arm.
@@ -158,6 +167,18 @@ public struct FieldShape
     public FieldShape AsHard()
     {
         Hard = true;
+        return this;
+    }
+
+    public FieldShape AsDetail()
+    {
+        Detail = true;
+        return this;
+    }
+
+    public FieldShape AsStandIn()
+    {
+        StandIn = true;
         return this;
     }
 

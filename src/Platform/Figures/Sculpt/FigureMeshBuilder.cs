@@ -16,7 +16,65 @@ public static class FigureMeshBuilder
     public const float EyeLine = 0.062f;
     public const float FaceUnit = 0.061f;
 
-    public static MeshAsset Build(string name, FigureField field, Skeleton skeleton, ReadOnlySpan<Matrix4x4> rest, float cell)
+    /// <summary>
+    /// Meshes the field on a grid of <paramref name="cell"/>. With a <paramref name="detailCell"/>,
+    /// each limb's detail pieces (a hand's palm and fingers) are meshed apart on that finer grid
+    /// and join the mesh as a closed piece of their own, overlapping the wrist; without one, the
+    /// detail is left out and its coarse stand-ins are meshed with the rest.
+    /// </summary>
+    public static MeshAsset Build(string name, FigureField field, Skeleton skeleton, ReadOnlySpan<Matrix4x4> rest, float cell, float detailCell = 0f)
+    {
+        var all = field.Shapes;
+        bool detailed = false, apart = false;
+        foreach (ref readonly var s in all)
+        {
+            detailed |= s.Detail;
+            apart |= s.Detail || s.StandIn;
+        }
+
+        if (!apart)
+            return Single(name, field, skeleton, rest, cell);
+        bool fine = detailed && detailCell > 0f;
+        var main = new List<FieldShape>(all.Length);
+        foreach (ref readonly var s in all)
+            if (fine ? !s.Detail && !s.StandIn : !s.Detail)
+                main.Add(s);
+        var mesh = Single(name, Like(field, main), skeleton, rest, cell);
+        if (!fine)
+            return mesh;
+
+        // One finer mesh per limb that has detail.
+        var pieces = new List<FieldShape>();
+        for (int group = 1; group < 5; group++)
+        {
+            pieces.Clear();
+            foreach (ref readonly var s in all)
+                if (s.Detail && s.Group == group)
+                    pieces.Add(s);
+            if (pieces.Count > 0)
+                mesh = Join(mesh, Single(name, Like(field, pieces), skeleton, rest, detailCell));
+        }
+
+        return mesh;
+    }
+
+    private static FigureField Like(FigureField field, List<FieldShape> shapes) => new(shapes, field.BodyBlend, field.HairBlend, field.HandBlend);
+
+    // Two closed meshes as one.
+    private static MeshAsset Join(MeshAsset a, MeshAsset b)
+    {
+        int n = a.VertexCount + b.VertexCount;
+        if (n > ushort.MaxValue)
+            throw new InvalidOperationException($"the mesh of {a.Name} has {n} vertices, more than one mesh holds");
+        var indices = new ushort[a.Indices.Length + b.Indices.Length];
+        a.Indices.CopyTo(indices, 0);
+        for (int i = 0; i < b.Indices.Length; i++)
+            indices[a.Indices.Length + i] = (ushort)(b.Indices[i] + a.VertexCount);
+        return new MeshAsset(a.Name, [.. a.Positions, .. b.Positions], [.. a.Normals, .. b.Normals], [.. a.Colours, .. b.Colours], [.. a.Materials, .. b.Materials],
+            [.. a.Sway, .. b.Sway], [.. a.Detail, .. b.Detail], [.. a.Bones, .. b.Bones], [.. a.Weights, .. b.Weights], indices);
+    }
+
+    private static MeshAsset Single(string name, FigureField field, Skeleton skeleton, ReadOnlySpan<Matrix4x4> rest, float cell)
     {
         var (positions, triangles) = SurfaceNets.Mesh(field, cell);
         int n = positions.Length;
