@@ -78,7 +78,7 @@ public sealed class FigureLibrary : IEngineSystem
     {
         if (!looks.TryGetValue(name, out var look))
         {
-            look = Files(ref lookFiles, "looks").TryGetValue(name, out var path) ? faults.Guard(() => LookFile.Read(path, content.Display(path), name)) : null;
+            look = Files(ref lookFiles, "looks").TryGetValue(name, out var path) ? faults.Guard(() => LookFile.Read(path, content.Display(path), name, IsOutfit)) : null;
             looks[name] = look;
         }
 
@@ -96,6 +96,10 @@ public sealed class FigureLibrary : IEngineSystem
         return outfit;
     }
 
+    /// <summary>Whether an outfit of that name is in content/outfits or was added.</summary>
+    public bool IsOutfit(string name) =>
+        (outfits.TryGetValue(name, out var added) && added is not null) || Files(ref outfitFiles, "outfits").ContainsKey(name);
+
     /// <summary>Adds a look made in code or read from text (tests, tools).</summary>
     public void Add(Look look)
     {
@@ -109,9 +113,15 @@ public sealed class FigureLibrary : IEngineSystem
         Forget(null, outfit.Name);
     }
 
-    /// <summary>The shared model of a look in an outfit.</summary>
+    /// <summary>
+    /// The shared model of a look in an outfit: in the look's own outfit where it names one in
+    /// place of this one (<see cref="Figures.Look.Outfits"/>), so every figure, swap and preview of
+    /// the look agrees. An own outfit that is faulty (logged) leaves the outfit given.
+    /// </summary>
     public FigureModel Model(Look look, Outfit outfit)
     {
+        if (look.Outfits.TryGetValue(outfit.Name, out var own) && Outfit(own) is { } worn)
+            outfit = worn;
         var key = (look.Name, outfit.Name);
         if (!models.TryGetValue(key, out var model) || model.Look != look || model.Outfit != outfit)
         {

@@ -9,20 +9,25 @@ namespace Showcase.Platform.Figures;
 /// <c>{ "height" (metres, 1.6), "build" (1), "headSize" (1), "limbThickness" (1), "skin": COLOUR,
 /// "hair": { "style": Short | Long | Ponytail | TwinTails | Bob | Bun | Spiky | Buns, "colour": COLOUR, "ahoge" (a strand standing up, false) },
 /// "eyes": COLOUR, "figure": { "bust" (0 flat to 1 full, 0), "waist" (0.6 to 1.3, 1), "hips" (0.7 to 1.5, 1),
-/// "shoulders" (0.7 to 1.4, 1) }, "accessories": [ GARMENT, ... ] }</c>. The figure shapes the
-/// sculpted body only, never the skeleton, so every clip fits every figure alike.
+/// "shoulders" (0.7 to 1.4, 1) }, "accessories": [ GARMENT, ... ],
+/// "outfits": { SCENE OUTFIT: OWN OUTFIT, ... } }</c>. The figure shapes the
+/// sculpted body only, never the skeleton, so every clip fits every figure alike. "outfits" names,
+/// by file name in content/outfits, what the look wears wherever a scene hands it another outfit
+/// (swim trunks for a swimsuit); when the reader can tell which outfits there are, both sides must be among them.
 /// </summary>
 public static class LookFile
 {
-    private static readonly string[] Keys = ["height", "build", "headSize", "limbThickness", "skin", "hair", "eyes", "figure", "accessories"];
+    private static readonly string[] Keys = ["height", "build", "headSize", "limbThickness", "skin", "hair", "eyes", "figure", "accessories", "outfits"];
     private static readonly string[] FigureKeys = ["bust", "waist", "hips", "shoulders"];
     private static readonly string[] HairKeys = ["style", "colour", "ahoge"];
 
-    public static Look Read(string path, string display, string name) => Parse(ContentReader.ReadFile(path, display), name);
+    public static Look Read(string path, string display, string name, Func<string, bool>? isOutfit = null) =>
+        Parse(ContentReader.ReadFile(path, display), name, isOutfit);
 
-    public static Look Parse(string json, string display, string name) => Parse(ContentReader.Parse(json, display), name);
+    public static Look Parse(string json, string display, string name, Func<string, bool>? isOutfit = null) =>
+        Parse(ContentReader.Parse(json, display), name, isOutfit);
 
-    private static Look Parse(ContentNode root, string name)
+    private static Look Parse(ContentNode root, string name, Func<string, bool>? isOutfit)
     {
         var fields = new ContentFields();
         if (!fields.Object(root, "a look", Keys))
@@ -60,8 +65,35 @@ public static class LookFile
         }
 
         var accessories = GarmentReader.List(root, "accessories", fields);
+        var outfits = Outfits(root, fields, isOutfit);
         fields.ThrowIfFaulty();
-        return new Look(name, body, skin, hairStyle, hairColour, eyes, accessories) { Shape = shape, Ahoge = ahoge };
+        return new Look(name, body, skin, hairStyle, hairColour, eyes, accessories) { Shape = shape, Ahoge = ahoge, Outfits = outfits };
+    }
+
+    private static Dictionary<string, string> Outfits(ContentNode root, ContentFields fields, Func<string, bool>? isOutfit)
+    {
+        var outfits = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (root["outfits"] is not { } table)
+            return outfits;
+        if (table.Kind != NodeKind.Object)
+        {
+            fields.Fault(table, $"\"outfits\": expected an object of outfit names, the scene's to the look's own, found {table.Describe()}");
+            return outfits;
+        }
+
+        foreach (var (given, value) in table.Properties)
+        {
+            if (isOutfit is not null && !isOutfit(given))
+                fields.Fault(value, $"\"outfits\": \"{given}\" is no outfit in outfits/");
+            if (value.Kind != NodeKind.String || value.Text!.Length == 0)
+                fields.Fault(value, $"\"outfits\": \"{given}\": expected the name of an outfit in outfits/, found {value.Describe()}");
+            else if (isOutfit is not null && !isOutfit(value.Text))
+                fields.Fault(value, $"\"outfits\": \"{given}\": \"{value.Text}\" is no outfit in outfits/");
+            else
+                outfits[given] = value.Text;
+        }
+
+        return outfits;
     }
 
     private static Colour Required(ContentNode node, string key, ContentFields fields)

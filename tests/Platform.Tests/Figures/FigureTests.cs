@@ -16,6 +16,14 @@ public sealed class FigureTests : IDisposable
         { "paint": { "Chest": "#FF0000" },
           "garments": [ { "shape": "Box", "bone": "Hand", "size": [0.05, 0.05, 0.008], "colour": "#00FF00" } ] }
         """)
+        .Write("looks/broad.json", """
+        { "skin": "#402010", "eyes": "#203040", "hair": { "style": "Spiky", "colour": "#302010" }, "figure": { "bust": 0, "shoulders": 1.3 },
+          "outfits": { "shirt": "trunks", "robe": "broken" } }
+        """)
+        .Write("looks/typo.json", """{ "skin": "#402010", "eyes": "#203040", "hair": { "style": "Short", "colour": "#302010" }, "outfits": { "shirt": "trunk" } }""")
+        .Write("outfits/trunks.json", """{ "paint": { "Hips": "#203080", "Thigh": { "colour": "#203080", "to": 0.5 } } }""")
+        .Write("outfits/robe.json", """{ "paint": { "Chest": "#306030", "Spine": "#306030" } }""")
+        .Write("outfits/broken.json", """{ "paint": { "Tail": "#306030" } }""")
         .Write("clips/nap.json", """{ "clips": [ { "name": "nap", "face": "EyesClosed", "keys": [ { "time": 0 } ] } ] }""")
         .Write("animators/faces.json", """
         { "parameters": [ { "name": "Face", "kind": "Whole", "default": 0 } ], "start": "rest", "states": [ { "name": "rest", "clip": "rest" } ] }
@@ -81,6 +89,45 @@ public sealed class FigureTests : IDisposable
         world.Frame();
         Assert.Equal("other", figure.Model.Look.Name);
         Assert.Equal(HairStyle.Bun, figure.Model.Look.Hair);
+    }
+
+    [Fact]
+    public void A_look_wears_its_own_outfit_in_place_of_the_one_it_is_given_and_others_keep_the_given_one()
+    {
+        var world = Run("broad", "shirt");
+        var figure = world.Component<Figure>("F");
+        Assert.Equal("trunks", figure.Model!.Outfit.Name);
+        Assert.Same(figure.Model.Mesh, Single(world).Mesh);
+        Assert.Equal("shirt", figure.Outfit); // the figure still says what the scene gave it
+
+        // Another look in the same outfit wears it as given; a swap of outfit or look follows at once.
+        figure.Look = "test";
+        world.Frame();
+        Assert.Equal("shirt", figure.Model.Outfit.Name);
+        figure.Look = "broad";
+        figure.Outfit = "";
+        world.Frame();
+        Assert.Same(Outfit.None, figure.Model.Outfit);
+
+        // An own outfit whose file is faulty is logged, and the given outfit is worn instead of none.
+        figure.Outfit = "robe";
+        world.Frame();
+        Assert.Equal("robe", figure.Model.Outfit.Name);
+        Assert.True(world.LogSink.Contains("outfits/broken.json"));
+
+        // The library's model is the same one for every caller asking for the pair.
+        var library = world.Engine.System<FigureLibrary>()!;
+        Assert.Same(library.Model(library.Look("broad")!, library.Outfit("shirt")!), library.Model(library.Look("broad")!, library.Outfit("trunks")!));
+    }
+
+    [Fact]
+    public void A_look_naming_an_outfit_that_is_not_there_is_a_fault_of_its_file_and_shows_plain()
+    {
+        var world = Run("typo", "shirt");
+        Assert.Same(Look.Plain, world.Component<Figure>("F").Model!.Look);
+        Assert.True(world.LogSink.Lines.Any(l => l.Message.Contains("looks/typo.json:1:", StringComparison.Ordinal) &&
+            l.Message.Contains("\"outfits\": \"shirt\": \"trunk\" is no outfit in outfits/", StringComparison.Ordinal)),
+            string.Join("\n", world.LogSink.Lines.Select(l => l.Message)));
     }
 
     [Fact]

@@ -29,6 +29,35 @@ public sealed class LookFigureTests
             $"expected a fault \"{place}...{expected}...\", found:\n{string.Join("\n", e.Faults)}");
     }
 
+    [Theory]
+    [InlineData("\"outfits\": [\"swim\"]", 1, 14, "\"outfits\": expected an object of outfit names, the scene's to the look's own, found a list")]
+    [InlineData("\"outfits\": { \"swim\": 3 }", 1, 24, "\"outfits\": \"swim\": expected the name of an outfit in outfits/, found the number 3")]
+    [InlineData("\"outfits\": { \"swim\": \"\" }", 1, 24, "\"outfits\": \"swim\": expected the name of an outfit in outfits/, found the string \"\"")]
+    [InlineData("\"outfits\": { \"swim\": \"trunk\" }", 1, 24, "\"outfits\": \"swim\": \"trunk\" is no outfit in outfits/")]
+    [InlineData("\"outfits\": { \"swimm\": \"trunks\" }", 1, 25, "\"outfits\": \"swimm\" is no outfit in outfits/")]
+    [InlineData("\"outfit\": { \"swim\": \"trunks\" }", 1, 13, "unknown key \"outfit\" in a look")]
+    public void A_bad_own_outfit_names_the_file_and_the_field(string field, int line, int column, string expected)
+    {
+        string[] shipped = ["swim", "trunks"];
+        var e = Assert.Throws<ContentException>(() =>
+            LookFile.Parse("{ " + field + ", " + Rest + " }", "looks/bad.json", "bad", name => Array.IndexOf(shipped, name) >= 0));
+        string place = $"looks/bad.json:{line}:{column}: ";
+        Assert.True(
+            e.Faults.Any(f => f.StartsWith(place, StringComparison.Ordinal) && f.Contains(expected, StringComparison.Ordinal)),
+            $"expected a fault \"{place}...{expected}...\", found:\n{string.Join("\n", e.Faults)}");
+    }
+
+    [Fact]
+    public void Own_outfits_are_read_by_the_scenes_outfit_and_a_look_without_them_wears_what_it_is_given()
+    {
+        var look = LookFile.Parse("{ \"outfits\": { \"swim\": \"trunks\" }, " + Rest + " }", "looks/a.json", "a", name => name is "swim" or "trunks");
+        Assert.Equal("trunks", look.Wears("swim"));
+        Assert.Equal("gym", look.Wears("gym"));
+        var plain = LookFile.Parse("{ " + Rest + " }", "looks/b.json", "b");
+        Assert.Empty(plain.Outfits);
+        Assert.Equal("swim", plain.Wears("swim"));
+    }
+
     [Fact]
     public void A_figure_and_a_standing_strand_are_read_with_their_defaults_and_a_look_without_them_is_neutral()
     {

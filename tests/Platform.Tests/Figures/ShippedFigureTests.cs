@@ -1,3 +1,4 @@
+using Showcase.Platform.Animation;
 using Showcase.Platform.Content;
 using Showcase.Platform.Figures;
 using Showcase.Platform.Rendering;
@@ -37,6 +38,32 @@ public sealed class ShippedFigureTests
                         if (outfit.Paint(bone) is { } under)
                             Assert.True(Distance(under, look.HairColour) > 0.2f, $"{name}'s hair on {outfitName}'s {bone}");
                 }
+            }
+        }
+    }
+
+    [Fact]
+    public void The_flat_broad_looks_wear_their_own_outfits_at_the_pools_and_gardens_and_the_others_the_scenes()
+    {
+        var library = new FigureLibrary(ContentFolder.BesideBinary) { MakesMeshes = false };
+        string[] pools = ["swim", "swim-blue", "swim-purple"];
+        string[] broad = ["P5P", "P10P", "P12P"];
+        foreach (var name in library.LookNames)
+        {
+            var look = library.Look(name)!;
+            foreach (var given in (ReadOnlySpan<string>)[.. pools, "kimono-blue", "kimono-pink"])
+            {
+                var worn = library.Model(look, library.Outfit(given)!).Outfit;
+                if (Array.IndexOf(broad, name) < 0)
+                {
+                    Assert.Equal(given, worn.Name);
+                    continue;
+                }
+
+                Assert.NotEqual(given, worn.Name);
+                // At a pool: trunks, the chest bare, the hips and part of the thighs dressed.
+                if (Array.IndexOf(pools, given) >= 0)
+                    Assert.True(worn.Paint(Bone.Chest) is null && worn.Paint(Bone.Hips) is not null && worn.Reach(Bone.LeftThigh) < 1f, $"{name} in {worn.Name}");
             }
         }
     }
