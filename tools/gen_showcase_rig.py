@@ -153,7 +153,7 @@ def spot(a, component):
     comp = component(a)
     return {"name": a["tag"], "tag": a["tag"], "position": v(x, 0, z), "components": [
         {"type": "BoxCollider", "IsTrigger": True, "Size": [1.2, 2, 1.2], "Center": [0, 1, 0]}, comp],
-        "children": [marker(y, MARK.get(a["key"], "#f9a825"))]}
+        "children": [marker(y, MARK.get(a["key"], "#42a5f5"))]}
 
 def marker(y, colour):
     # A flat badge on the floor in the activity's colour: a bright rim round a pale face with a
@@ -166,8 +166,9 @@ def marker(y, colour):
         o = {"name": name, "position": v(0, y + lift, 0), "components": [c]}
         if turn: o["rotation"] = v(0, turn, 0)
         return o
-    # The face is the colour most of the way to white: bright enough to read as lit from within.
-    def pale(hex, amount=0.62):
+    # The face is the colour nearly all the way to white: lit from within, and no gold disc that
+    # reads as one more coin (seats were amber once and were taken for coins on every floor).
+    def pale(hex, amount=0.85):
         return "#" + "".join(f"{round(int(hex[i:i + 2], 16) + (255 - int(hex[i:i + 2], 16)) * amount):02x}" for i in (1, 3, 5))
     return {"name": "Marker", "children": [
         flat("Glow", "Cylinder", (0.58, 0.004, 0.58), colour, 0),

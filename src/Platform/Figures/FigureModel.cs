@@ -25,6 +25,9 @@ public sealed class FigureModel
     // hip it hangs beside (they would grow together and tear apart when the arm moves).
     private static readonly Pose SculptPose = ArmsOut(15f);
 
+    /// <summary>Parts thinner than this (metres) are drawn without the ink line.</summary>
+    public const float InklessWidth = 0.015f;
+
     private readonly PartTemplate[] parts;
     private readonly Matrix4x4[] restInverse = new Matrix4x4[Bones.Count];
     private readonly FieldShape[] pieces;
@@ -142,7 +145,9 @@ public sealed class FigureModel
             p.Shape = parts[i].Shape;
             p.Size = parts[i].Size;
             p.Colour = parts[i].Colour;
-            p.Shading = Shading.Toon;
+            // A part thinner than two ink lines (glasses' rims, a halo's ring) would read as the
+            // line alone, a black bar: it is drawn lit, without one.
+            p.Shading = MathF.Min(p.Size.X, MathF.Min(p.Size.Y, p.Size.Z)) < InklessWidth ? Shading.Lit : Shading.Toon;
             p.World = Matrix4x4.Identity;
         }
     }
