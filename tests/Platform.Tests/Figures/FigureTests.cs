@@ -54,6 +54,8 @@ public sealed class FigureTests : IDisposable
         Assert.True(Vector3.Distance(Vector3.Transform(handRest.Translation, instance.Palette[(int)Bone.LeftHand]), hand) < 1e-4f);
         Assert.Equal(2, figure.Parts.Length); // a glove on each hand, too thin to sculpt
         Assert.True(Vector3.Distance(figure.Parts[0].World.Translation, hand) < 1e-4f || Vector3.Distance(figure.Parts[1].World.Translation, hand) < 1e-4f);
+        // 8 mm thin: an ink line round it would be all that showed, so it is drawn lit, without one.
+        Assert.Equal(Shading.Lit, figure.Parts[0].Shading);
     }
 
     [Fact]
