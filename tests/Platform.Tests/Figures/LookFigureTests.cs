@@ -158,6 +158,31 @@ public sealed class LookFigureTests
         }
     }
 
+    [Fact]
+    public void A_strapless_top_leaves_the_collarbones_bare_down_to_its_line()
+    {
+        var look = new Look("bust", BodyProportions.Average, new Colour(0.95f, 0.8f, 0.7f), HairStyle.Short, Colour.Black, Colour.Black, [])
+            { Shape = new BodyShape(0.5f, 0.88f, 1.08f, 1f) };
+        var navy = new Colour(0.1f, 0.17f, 0.35f);
+        var field = new FigureModel(look, Dress((Bone.Chest, navy, 0.5f), (Bone.Spine, navy, 1f), (Bone.Hips, navy, 1f))).Field;
+        var skeleton = new Skeleton(look.Body);
+        var rest = new Matrix4x4[Bones.Count];
+        skeleton.Solve(new Pose(), Matrix4x4.Identity, rest);
+        var neck = rest[(int)Bone.Neck].Translation;
+        Span<int> near = stackalloc int[field.Shapes.Length];
+        // On the front of each collarbone, well above the top's line across the chest.
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var p = neck + (new Vector3(side * 0.05f, -0.025f, 0f) * skeleton.BodyScale);
+            while (field.Distance(p) < 0f)
+                p += Vector3.UnitZ * 0.0005f;
+            var close = near[..field.Near(p, 0.02f, near)];
+            var piece = field.Shapes[field.Colouring(p, field.Nearest(p, close), close)];
+            bool bare = piece.Material != SurfaceMaterial.Cloth || !piece.Covers(p);
+            Assert.True(bare, $"side {side}: {piece.Bone} in {piece.Colour} covers the collarbone");
+        }
+    }
+
     private static Outfit Dress(params (Bone Bone, Colour Colour, float To)[] paint)
     {
         var colours = new Colour?[Bones.Count];

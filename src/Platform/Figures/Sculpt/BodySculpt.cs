@@ -66,8 +66,11 @@ public static class BodySculpt
             var shoulderJoint = J(side < 0 ? Bone.LeftShoulder : Bone.RightShoulder);
             var outer = J(side < 0 ? Bone.LeftUpperArm : Bone.RightUpperArm);
             float front = (rUpper * flatChest) - (0.012f * b);
-            body.Cone(Bone.Chest, neckBase + new Vector3(side * 0.012f * b, -0.03f * b, front), Vector3.Lerp(shoulderJoint, outer, 0.6f) + (new Vector3(0, -0.004f, 0.012f) * b), 0.0058f * b, 0.0064f * b, 0);
-            body.Cone(Bone.Chest, neckBase + (new Vector3(side * 0.01f, 0.004f, -0.006f) * b), Vector3.Lerp(shoulderJoint, outer, 0.5f) + (new Vector3(0, 0.004f, -0.004f) * b), 0.016f * b * MathF.Sqrt(w), 0.013f * b * shoulderF, 0);
+            // They wear the chest's cloth only as far up as the chest's top reaches (a strapless top
+            // leaves them bare), with no hem of their own: the top's hem runs round the chest.
+            var chestLine = (J(Bone.Chest), J(Bone.Neck));
+            body.Cone(Bone.Chest, neckBase + new Vector3(side * 0.012f * b, -0.03f * b, front), Vector3.Lerp(shoulderJoint, outer, 0.6f) + (new Vector3(0, -0.004f, 0.012f) * b), 0.0058f * b, 0.0064f * b, 0, cover: chestLine, hem: false);
+            body.Cone(Bone.Chest, neckBase + (new Vector3(side * 0.01f, 0.004f, -0.006f) * b), Vector3.Lerp(shoulderJoint, outer, 0.5f) + (new Vector3(0, 0.004f, -0.004f) * b), 0.016f * b * MathF.Sqrt(w), 0.013f * b * shoulderF, 0, cover: chestLine, hem: false);
         }
 
         // The seat: every figure has one, round at the back below the waist, as full as the hips.
@@ -235,7 +238,7 @@ public static class BodySculpt
             into.Add(FieldShape.Placed(FieldLayer.Body, bone, kind, size, placement, cloth ?? look.Skin, cloth is null ? SurfaceMaterial.Skin : SurfaceMaterial.Cloth).InGroup(group));
         }
 
-        public void Cone(Bone bone, Vector3 a, Vector3 b, float ra, float rb, byte group, bool hard = false, Vector3? squash = null, (Vector3 From, Vector3 To)? cover = null, float? cutAbove = null)
+        public void Cone(Bone bone, Vector3 a, Vector3 b, float ra, float rb, byte group, bool hard = false, Vector3? squash = null, (Vector3 From, Vector3 To)? cover = null, float? cutAbove = null, bool hem = true)
         {
             var cloth = Cloth(bone);
             float reach = cloth is null ? 1f : outfit.Reach(bone);
@@ -255,7 +258,7 @@ public static class BodySculpt
                 var end = c.From + ((c.To - c.From) * reach);
                 var ab = b - a;
                 float t = Vector3.Dot(end - a, ab) / MathF.Max(ab.LengthSquared(), 1e-12f);
-                if (t is >= 0f and <= 1f)
+                if (hem && t is >= 0f and <= 1f)
                 {
                     float r = ra + ((rb - ra) * t);
                     Hem(bone, a + (ab * t), ab, r, squash?.Z ?? 1f, cloth.Value, Math.Clamp(0.5f * r, 0.022f, 0.034f));
