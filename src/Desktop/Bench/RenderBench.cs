@@ -170,13 +170,13 @@ public static class RenderBench
             {
                 Raylib.BeginTextureMode(renderer.Shadow.Statics);
                 Rlgl.ClearScreenBuffers();
-                Casters(commands, DrawPass.StaticShadow, view, renderer);
+                SceneRenderer.DrawCasters(commands, DrawPass.StaticShadow, view, shaders, renderer);
                 Raylib.EndTextureMode();
             }
 
             Raylib.BeginTextureMode(renderer.Shadow.Target);
             renderer.Shadow.CopyStatics();
-            Casters(commands, DrawPass.Shadow, view, renderer);
+            SceneRenderer.DrawCasters(commands, DrawPass.Shadow, view, shaders, renderer);
             Raylib.EndTextureMode();
         }
 
@@ -216,26 +216,6 @@ public static class RenderBench
         if (view.Smoothed)
             renderer.Smoother.End();
         Raylib.EndDrawing();
-    }
-
-    private static void Casters(List<DrawCommand> commands, DrawPass pass, in FrameView view, SceneRenderer renderer)
-    {
-        var identity = System.Numerics.Matrix4x4.Identity;
-        Rlgl.SetMatrixProjection(view.LightProjection);
-        Rlgl.SetMatrixModelView(view.LightView);
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-        foreach (var c in commands)
-        {
-            if (c.Pass != pass)
-                continue;
-            if (c.Instance >= 0)
-                renderer.DrawInstance(c);
-            else
-                Raylib.DrawMesh(c.Mesh, renderer.Shaders.Depth, identity);
-        }
-
-        Rlgl.EnableBackfaceCulling();
     }
 
     private static double Median(double[] values)

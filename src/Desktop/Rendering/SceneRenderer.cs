@@ -263,7 +263,8 @@ public sealed class SceneRenderer : IDisposable
             figures.smoothing.End();
     }
 
-    private static void DrawCasters(IReadOnlyList<DrawCommand> commands, DrawPass pass, in FrameView view, SceneShaders shaders, SceneRenderer figures)
+    /// <summary>Draws one shadow pass's casters from the light (the bare loop of the benchmark uses it too).</summary>
+    internal static void DrawCasters(IReadOnlyList<DrawCommand> commands, DrawPass pass, in FrameView view, SceneShaders shaders, SceneRenderer figures)
     {
         var identity = Matrix4x4.Identity;
         Rlgl.SetMatrixProjection(view.LightProjection);
@@ -390,9 +391,10 @@ public sealed class SceneRenderer : IDisposable
         {
             for (int k = 0; k < BatchKey.Count; k++)
             {
-                if (BatchKey.FromIndex(k).Layer != BatchLayer.Caster)
+                var key = BatchKey.FromIndex(k);
+                if (key.Layer != BatchLayer.Caster)
                     continue;
-                int shading = (int)BatchKey.FromIndex(k).Shading;
+                int shading = (int)key.Shading;
                 if (view.RedrawStaticShadows)
                     AddAll(DrawPass.StaticShadow, staticMeshes[k], staticGeometry[k].Chunks.Count, shading);
                 AddAll(DrawPass.Shadow, dynamicMeshes[k], dynamicGeometry[k].Chunks.Count, shading);

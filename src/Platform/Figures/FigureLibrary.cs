@@ -120,7 +120,8 @@ public sealed class FigureLibrary : IEngineSystem
     /// </summary>
     public FigureModel Model(Look look, Outfit outfit)
     {
-        if (look.Outfits.TryGetValue(outfit.Name, out var own) && Outfit(own) is { } worn)
+        string own = look.Wears(outfit.Name);
+        if (own != outfit.Name && Outfit(own) is { } worn)
             outfit = worn;
         var key = (look.Name, outfit.Name);
         if (!models.TryGetValue(key, out var model) || model.Look != look || model.Outfit != outfit)

@@ -50,7 +50,9 @@ public static class BodySculpt
         // ... and its hem stands over what is worn below.
         if (hemmed)
             body.Hem(Bone.Spine, waist, chest - waist, rWaist, MathF.Max(flatHips, flatWaist), outfit.Paint(Bone.Spine)!.Value, 0.024f * b);
-        body.Cone(Bone.Chest, chest, upper, rChest, rUpper, 0, squash: new Vector3(1f, 1f, flatChest), cover: (J(Bone.Chest), J(Bone.Neck)));
+        // How far up the chest a top reaches: every piece over the chest ends its cloth at the same line.
+        var chestLine = (J(Bone.Chest), J(Bone.Neck));
+        body.Cone(Bone.Chest, chest, upper, rChest, rUpper, 0, squash: new Vector3(1f, 1f, flatChest), cover: chestLine);
         body.Cone(Bone.Neck, J(Bone.Neck) - (new Vector3(0, 0.02f, 0) * b), J(Bone.Head) + (new Vector3(0, 0.03f, -0.004f) * h), 0.0185f * b * MathF.Sqrt(w), 0.0165f * b, 0);
 
         // The torso's forms over the trunk's cones: a ribcage that stands a little forward of the
@@ -60,7 +62,7 @@ public static class BodySculpt
         float chestFront = rChest * flatChest;
         // (A flat chest keeps the plain cone: the round of a ribcage there reads as a bust.)
         if (shape.Bust > 0.05f)
-            body.Ellipsoid(Bone.Chest, chest + (new Vector3(0, -0.004f, 0.004f) * b), new Vector3(rChest * 0.86f, 0.066f * b, chestFront * 0.82f), SurfaceMaterial.Skin, (J(Bone.Chest), J(Bone.Neck)));
+            body.Ellipsoid(Bone.Chest, chest + (new Vector3(0, -0.004f, 0.004f) * b), new Vector3(rChest * 0.86f, 0.066f * b, chestFront * 0.82f), SurfaceMaterial.Skin, chestLine);
         for (int side = -1; side <= 1; side += 2)
         {
             var shoulderJoint = J(side < 0 ? Bone.LeftShoulder : Bone.RightShoulder);
@@ -68,7 +70,6 @@ public static class BodySculpt
             float front = (rUpper * flatChest) - (0.012f * b);
             // They wear the chest's cloth only as far up as the chest's top reaches (a strapless top
             // leaves them bare), with no hem of their own: the top's hem runs round the chest.
-            var chestLine = (J(Bone.Chest), J(Bone.Neck));
             body.Cone(Bone.Chest, neckBase + new Vector3(side * 0.012f * b, -0.03f * b, front), Vector3.Lerp(shoulderJoint, outer, 0.6f) + (new Vector3(0, -0.004f, 0.012f) * b), 0.0058f * b, 0.0064f * b, 0, cover: chestLine, hem: false);
             body.Cone(Bone.Chest, neckBase + (new Vector3(side * 0.01f, 0.004f, -0.006f) * b), Vector3.Lerp(shoulderJoint, outer, 0.5f) + (new Vector3(0, 0.004f, -0.004f) * b), 0.016f * b * MathF.Sqrt(w), 0.013f * b * shoulderF, 0, cover: chestLine, hem: false);
         }
@@ -99,7 +100,7 @@ public static class BodySculpt
             for (int s2 = -1; s2 <= 1; s2 += 2)
             {
                 var c = new Vector3(s2 * 0.036f * b * MathF.Sqrt(w), chest.Y + (0.018f * b), front - (r * (0.95f - (0.3f * shape.Bust))));
-                body.Ellipsoid(Bone.Chest, c, new Vector3(r * 1.05f, r * 0.95f, r * 0.9f), SurfaceMaterial.Skin, (J(Bone.Chest), J(Bone.Neck)));
+                body.Ellipsoid(Bone.Chest, c, new Vector3(r * 1.05f, r * 0.95f, r * 0.9f), SurfaceMaterial.Skin, chestLine);
             }
         }
 

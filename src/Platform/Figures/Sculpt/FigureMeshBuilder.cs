@@ -201,7 +201,7 @@ public static class FigureMeshBuilder
     // Cloth that covers its bone only partly shows skin beyond its hem.
     private static bool IsBare(in FieldShape paint, Vector3 p) => paint.Material == SurfaceMaterial.Cloth && !paint.Covers(p);
 
-        private static List<int>[] Neighbours(int[] triangles, int n)
+    private static List<int>[] Neighbours(int[] triangles, int n)
     {
         var neighbours = new List<int>[n];
         for (int i = 0; i < triangles.Length; i += 3)
