@@ -241,7 +241,9 @@ def hud():
                          {"target": "OverviewSpots/RunColliderPlay", "operation": "activate"},
                          {"target": "OverviewSpots/RunTrigger", "operation": "activate"},
                          {"target": "OverviewSpots/SitupTrigger", "operation": "activate"}]
-        kids.append(button(a["exitb"], a["exitlabel"], (0, -115), (300, 64), bindings, amin=(0.5, 1), active=False, colour="#b3e5fc"))
+        # At the foot of the view, its middle: the activity's camera puts the figure's head in the
+        # upper half, and the play mode's corner controls are gone while the activity shows.
+        kids.append(button(a["exitb"], a["exitlabel"], (0, 58), (260, 52), bindings, amin=(0.5, 0), active=False, colour="#b3e5fc", textsize=22))
     # Capture mode leaves the clothes button to the scene: it goes with the play mode's buttons.
     # A fresh install has chosen no character: the first is stored before the entry reads it, so capture mode has its copy.
     kids.append(button("ToCaptureButton", "Photo mode", (-120, 140), (200, 52), icon="camera", textsize=22, bindings= [bind("StoreFirstWhenNone", "FirstVariantDefault", "CaptureMode"),
