@@ -518,8 +518,10 @@ def main():
             if o.get("prefab") == "CoinsPool":
                 # The sign stood where the water is now, and one coin inside the diving tower.
                 ov = o.setdefault("overrides", {})
-                # The pet and the coins' sign stand beside the player, in the opening view.
-                pet, yaw = beside_player(palette, 0.9, 0.6)
+                # The coins' sign stands in the opening view, and the pet on its low stand by the
+                # sign, clear of the character (the stand lifts it 0.1 m, CoinsPool).
+                pet, yaw = beside_player(palette, 2.3, 2.1)
+                pet[1] = 0.1
                 ov["PetSpot/PetAnchor"] = {"position": pet, "rotation": [0, yaw, 0]}
                 ov.setdefault("CoinSign", {})["position"] = beside_player(palette, 3.2, 2.6)[0]
                 ov["Coin1"] = {"position": [-7.0, 0, -7.2]}
