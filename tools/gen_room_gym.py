@@ -841,8 +841,9 @@ def main():
                 # The coin at (6, 0, 0) hung over the nurse's cot: it waits between the cots instead.
                 ov = o.setdefault("overrides", {})
                 ov["Coin6"] = {"position": [5.0, 0, -0.9]}
-                # The big coin floated in the swing's seat: it waits in the aisle in front of the seats.
-                ov["BigCoin4"] = {"position": [0.9, 0, 1.5]}
+                # The big coin floated in the swing's seat: it waits in the aisle in front of the seats,
+                # west of the line from the runner's camera (north-east of the treadmill) to her.
+                ov["BigCoin4"] = {"position": [-0.9, 0, 1.8]}
                 if SIGNS[scene]:
                     ov.setdefault("CoinSign", {})["position"] = list(SIGNS[scene])
                 pet, yaw = PETS[scene]
