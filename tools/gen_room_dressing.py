@@ -708,8 +708,9 @@ def garden_scenes():
         {"prefab": "ShowcaseRig", "components": [{"type": "RigTheme", "Stations": "Garden", "Outfit": "kimono-pink", "Background": "#fce4ec"}],
          "overrides": {"Player": {"position": [0.8, 0, -1.5], "rotation": [0, 160, 0]}}},
         {"prefab": "Garden", "name": "Environment"},
-        # The pet's stand (CoinsGarden) waits ahead on the left, by the stone bench, off the path.
-        coins({"Coin4": {"position": [2.6, 0, 1.4]}, "PetSpot/PetAnchor": {"position": [-1.2, 0.08, 2.2], "rotation": [0, 195, 0]}})]}
+        # The pet's stand (CoinsGarden) waits ahead on the right, on the lawn by the stepping
+        # stones: south of the seats' cameras and off the views of the run, sit-ups and swim.
+        coins({"Coin4": {"position": [2.6, 0, 1.4]}, "PetSpot/PetAnchor": {"position": [3.2, 0.08, 0.9], "rotation": [0, 195, 0]}})]}
     blue = {"objects": [
         hud("Blue Garden"),
         sun((22, 65, 0), "#ffb27a", 1.0, "#7c8898"),

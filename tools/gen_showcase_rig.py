@@ -271,8 +271,9 @@ def framing(name):
     if name != "GymCamera":
         return ()
     acts = ["Activities/" + a["obj"] for a in ACTS if a["camera"] == "GymCamera"]
-    workouts = [x for x in acts if not x.startswith("Activities/PlayerSit") and x != "Activities/PlayerRun"]
-    sits = [x for x in acts if x.startswith("Activities/PlayerSit")]
+    # "PlayerSitup" starts like the seats' "PlayerSit<n>": tell them apart by the number.
+    sits = [x for x in acts if x.startswith("Activities/PlayerSit") and x[len("Activities/PlayerSit"):].isdigit()]
+    workouts = [x for x in acts if x not in sits and x != "Activities/PlayerRun"]
     return ({"type": "ActivityFraming", "Activities": ["Activities/PlayerRun"], "Offset": v(*RUN_VIEW), "LookHeight": 1.15},
             {"type": "ActivityFraming", "Activities": workouts, "Offset": v(*WORKOUT_VIEW), "LookHeight": 0.6},
             {"type": "ActivityFraming", "Activities": sits, "Offset": v(*SIT_VIEW), "LookHeight": 0.8})
@@ -281,7 +282,7 @@ def framing(name):
 # her side, at her chest's height, so her face and stride both show; from the north, so the row
 # of seats (and the swing's ropes) stand behind the camera, not behind her console.
 RUN_VIEW = (1.5, 1.45, 2.8)
-WORKOUT_VIEW = (0.8, 1.75, -2.7)
+WORKOUT_VIEW = (0.8, 1.75, 2.7)
 SIT_VIEW = (0.7, 1.45, -2.35)
 
 def controller():

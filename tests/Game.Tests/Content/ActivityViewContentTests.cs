@@ -7,8 +7,8 @@ using Showcase.Platform.Scripting;
 namespace Showcase.Game.Tests.Content;
 
 /// <summary>
-/// The run and the paddling-pool swim play on open floor at the origin, a few metres from the
-/// other stations' furniture: their opening views must not show another station's standing props
+/// The run, the sit-ups and the paddling-pool swim play on open floor at the origin, a few metres from the
+/// other stations' furniture and the pet's stand: their opening views must not show those standing
 /// close behind (or before) the figure, as the seats' swing once stood behind the treadmill.
 /// </summary>
 public sealed class ActivityViewContentTests
@@ -23,9 +23,12 @@ public sealed class ActivityViewContentTests
         var data = new TheoryData<string, string, string>();
         foreach (var scene in SceneNames.Themed)
         {
-            // The first gym runs under its overview camera, from the stage corner.
+            // The first gym runs and does its sit-ups under its overview camera, from the stage corner.
             if (scene != SceneNames.Themed[0])
+            {
                 data.Add(scene, "RunTrigger", "RunButton");
+                data.Add(scene, "SitupTrigger", "SitupButton");
+            }
             // The pool scenes swim in their basin, away from the origin.
             if (!scene.Contains("Swim", StringComparison.Ordinal))
                 data.Add(scene, "SwimTrigger", "SwimButton");
@@ -66,7 +69,8 @@ public sealed class ActivityViewContentTests
         var intruders = new List<string>();
         foreach (var o in objects)
         {
-            if (!o.IsActiveInTree || !o.Path.Contains("/Stations/", StringComparison.Ordinal) || o.FindComponent<ShapeRenderer>() is not { } shape)
+            bool neighbour = o.Path.Contains("/Stations/", StringComparison.Ordinal) || o.Path.Contains("/PetSpot/", StringComparison.Ordinal);
+            if (!o.IsActiveInTree || !neighbour || o.FindComponent<ShapeRenderer>() is not { } shape)
                 continue;
             var at = o.WorldPosition;
             var flat = new Vector2(at.X - activity.WorldPosition.X, at.Z - activity.WorldPosition.Z);
