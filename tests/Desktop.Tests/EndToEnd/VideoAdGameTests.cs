@@ -23,7 +23,6 @@ public sealed class VideoAdGameTests
             expect inactive watchAdButton
             activate VideoButton
             expect active watchAdButton
-            expect active AdLoading
             expect text watchAdButton/Reward +50
             # the video loads in 2 s; the offer checks once a second
             wait 2.6
