@@ -82,6 +82,7 @@ internal static class FigureShaderCode
         uniform vec3 eyeColor;
         uniform int face;
         uniform float blink;
+        uniform vec4 water; // what the water leaves of the light (rgb) and its surface height (far below when out of it)
         out vec4 finalColor;
 
         const vec3 lash = vec3(0.16, 0.08, 0.09);
@@ -315,6 +316,12 @@ internal static class FigureShaderCode
                 vec3 shine = (mix(base, vec3(1.0), 0.45) + base * 0.3) * key * 1.1;
                 c = mix(c, max(c, shine), band * smoothstep(0.1, 0.4, facing) * (0.75 + 0.25 * l));
             }
+
+            // Under the surface of the water the figure stands in, darker and in the water's hue,
+            // a little more so deeper down: the water drawn over it then reads as water, not as mist.
+            float depth = water.w - fragPosition.y;
+            float under = smoothstep(-0.01, 0.04, depth) * (0.7 + 0.3 * smoothstep(0.05, 0.5, depth));
+            c *= mix(vec3(1.0), water.rgb, under);
 
             c = shoulder(c);
             finalColor = vec4(c, 1.0);
