@@ -258,7 +258,7 @@ internal static class FigureShaderCode
             // What a white surface in full light gets: the ambient and most of the key, held under
             // the white level so white cloth keeps its form.
             vec3 key = ambient + lightColor * mix(max(-lightDir.y, 0.35), 1.0, 0.6);
-            key *= min(1.0, 0.96 / max(dot(key, luma), 1e-3));
+            key *= min(1.0, 1.0 / max(dot(key, luma), 1e-3));
             float keyLevel = dot(key, luma);
             // Shade is lit by the sky from above, the floor's bounce from below and the fill from the
             // side away from the key, brought to the lit level and then toned down by the material.

@@ -20,7 +20,7 @@ public static class SceneLighting
     public const float SkyTint = 0.2f;
 
     /// <summary>How far the ground's hue tints the ambient from below.</summary>
-    public const float GroundTint = 0.5f;
+    public const float GroundTint = 0.7f;
 
     /// <summary>
     /// The most saturation (HSV: 1 - min/max) the ambient may have after its tints: enough to carry a

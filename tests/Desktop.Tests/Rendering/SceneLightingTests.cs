@@ -28,6 +28,22 @@ public class SceneLightingTests
     }
 
     [Theory]
+    [InlineData(0.53f, 0.71f, 0.35f, 1)]   // a meadow's grass bounces green
+    [InlineData(0.85f, 0.63f, 0.68f, 0)]   // a café's pink floor bounces rosy
+    [InlineData(0.66f, 0.84f, 0.86f, 2)]   // a pool's pale tiles bounce a cool cyan
+    public void The_floor_bounces_its_own_colour_up_within_the_saturation_limit(float r, float g, float b, int leading)
+    {
+        var ambient = new Vector3(0.5f, 0.52f, 0.56f);
+        var atmosphere = new Atmosphere { SkyTop = new Colour(0.4f, 0.6f, 0.9f), Ground = new Colour(r, g, b) };
+        var (sky, ground) = SceneLighting.Hemisphere(ambient, atmosphere);
+        Assert.Equal(leading, Leading(ground));
+        Assert.InRange(Saturation(ground), 0.04f, SceneLighting.MostAmbientSaturation + 1e-4f);
+        // The bounce is dimmer than the sky's light and leaves it as it was.
+        Assert.True(SceneLighting.Luma(ground) < SceneLighting.Luma(sky) * 0.75f, $"ground {ground}, sky {sky}");
+        Assert.Equal(SceneLighting.Hemisphere(ambient, new Atmosphere { SkyTop = atmosphere.SkyTop }).Sky, sky);
+    }
+
+    [Theory]
     [InlineData(0f, -1f, 0f, 0f, 0f)]      // straight down: no side to fill from
     [InlineData(1f, -1f, 0f, 1f, 0f)]      // key from -x: fill from +x
     [InlineData(0f, -1f, -2f, 0f, -1f)]    // key from +z: fill from -z
