@@ -255,8 +255,8 @@ internal static class FigureShaderCode
             float ramp = smoothstep(0.08 - edge, 0.08 + edge, ndl);
             float lit = ramp * smoothstep(0.3, 0.7, lightReach(fragLight, 0.0015));
             const vec3 luma = vec3(0.299, 0.587, 0.114);
-            // What a white surface in full light gets: the ambient and most of the key, held under
-            // the white level so white cloth keeps its form.
+            // What a white surface in full light gets: the ambient and most of the key, held to the
+            // budget before the shoulder so white cloth keeps its form.
             vec3 key = ambient + lightColor * mix(max(-lightDir.y, 0.35), 1.0, 0.6);
             key *= min(1.0, 1.0 / max(dot(key, luma), 1e-3));
             float keyLevel = dot(key, luma);

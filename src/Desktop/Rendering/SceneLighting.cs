@@ -29,7 +29,7 @@ public static class SceneLighting
     public const float MostAmbientSaturation = 0.2f;
 
     /// <summary>What a white floor in full light comes to: under 1, so pale floors keep their detail.</summary>
-    public const float WhiteLevel = 0.93f;
+    public const float WhiteLevel = 0.96f;
 
     /// <summary>The least share of a lit floor's light that its shade keeps: shade is a softer tone, not a hole.</summary>
     public const float ShadeShare = 0.42f;
@@ -38,7 +38,7 @@ public static class SceneLighting
     /// What a white surface turned full to the sun may come to before the highlight's shoulder: a wall
     /// facing a low sun gets all of the key where the floor gets a slice of it, and past this it burns flat.
     /// </summary>
-    public const float PeakLevel = 1.0f;
+    public const float PeakLevel = 1.05f;
 
     /// <summary>
     /// Scales the key, the ambient (sky and ground) and the fill of a frame so a white floor in full
