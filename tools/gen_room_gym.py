@@ -31,13 +31,8 @@ SCENES = {"1_SchoolGymWhiteRed": {"accent": "#c62828"},
 VARIANT_OF = {"1_SchoolGymWhiteRed": "School", "2_Gym_Green": "Fitness", "3_Gym_Blue": "Boxing"}
 
 def floor():
-    planks = []
-    n = int(round(LX / 0.4))
-    tones = ("#dcaa6c", "#d9a86a", "#e0b074", "#d5a365")
-    for i in range(n):
-        x = W + 0.2 + i * LX / n
-        planks.append(shell(f"P{i}", "Plane", (LX / n + 0.01, 0, LZ), tones[i % 4], (x, 0.006, CZ)))
-    return obj("Planks", kids=planks)
+    # One plane: the boards, their staggered joints and shades are drawn by the Planks pattern.
+    return obj("Planks", kids=[shell("Boards", "Plane", (LX, 0, LZ), "#daa96b", (CX, 0.006, CZ), pattern="Planks")])
 
 def arc(name, cx, cz, radius, a0, a1, count, colour, y=0.018):
     # A painted arc as short strips; angles in degrees from +z towards +x.
@@ -58,11 +53,11 @@ def court():
          shell("BaseNorth", "Plane", (2 * x + 0.08, 0, 0.08), LINE, (0, 0.02, zn)),
          shell("BaseSouth", "Plane", (2 * x + 0.08, 0, 0.08), LINE, (0, 0.02, zs)),
          shell("Centre", "Plane", (2 * x, 0, 0.08), LINE, (0, 0.02, zm)),
-         shell("CircleOuter", "Cylinder", (3.6, 0.004, 3.6), LINE, (0, 0.008, zm)),
-         shell("CircleInner~accent", "Cylinder", (3.44, 0.004, 3.44), ACCENT, (0, 0.012, zm)),
-         shell("CircleDot", "Cylinder", (0.9, 0.004, 0.9), LINE, (0, 0.016, zm)),
-         shell("KeySouth~accent", "Plane", (3.6, 0, 5.0), ACCENT, (0, 0.014, zs + 2.5)),
-         shell("KeySouthEdge", "Plane", (3.76, 0, 5.16), LINE, (0, 0.01, zs + 2.5)),
+         shell("CircleOuter", "Cylinder", (3.6, 0.004, 3.6), LINE, (0, 0.008, zm), pattern="Planks"),
+         shell("CircleInner~accent", "Cylinder", (3.44, 0.004, 3.44), ACCENT, (0, 0.012, zm), pattern="Planks"),
+         shell("CircleDot", "Cylinder", (0.9, 0.004, 0.9), LINE, (0, 0.016, zm), pattern="Planks"),
+         shell("KeySouth~accent", "Plane", (3.6, 0, 5.0), ACCENT, (0, 0.014, zs + 2.5), pattern="Planks"),
+         shell("KeySouthEdge", "Plane", (3.76, 0, 5.16), LINE, (0, 0.01, zs + 2.5), pattern="Planks"),
          arc("FreeSouth", 0, zs + 5.0, 1.8, -90, 90, 12, LINE),
          arc("ThreeSouth", 0, zs + 1.2, 4.2, -78, 78, 18, LINE),
          # An attack line in the team colour: the school also plays volleyball here.

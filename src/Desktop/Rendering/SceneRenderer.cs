@@ -463,7 +463,7 @@ public sealed class SceneRenderer : IDisposable
             var shape = statics[i];
             var mesh = meshes.For(shape.Shape, shape.Size, out var sizing);
             var key = BatchKey.For(shape.Shading, shape.Colour, shape.CastsShadow);
-            staticGeometry[key.Index].Add(mesh, sizing * SceneGatherer.ShapeWorld(shape), shape.Colour);
+            staticGeometry[key.Index].Add(mesh, sizing * SceneGatherer.ShapeWorld(shape), shape.Colour, shape.Pattern);
         }
 
         for (int k = 0; k < BatchKey.Count; k++)

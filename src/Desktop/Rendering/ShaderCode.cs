@@ -96,6 +96,7 @@ internal static class ShaderCode
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec4 vertexTangent; // the outline normal; its w the surface pattern (see GeometryBuilder.PatternCode)
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform vec3 lightDir;
@@ -104,11 +105,16 @@ internal static class ShaderCode
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragLight;
+        flat out int fragPattern;
+        flat out int fragAxis;
         void main()
         {
             fragPosition = vertexPosition;
             fragNormal = vertexNormal;
             fragColor = vertexColor;
+            int code = int(vertexTangent.w + 0.5);
+            fragPattern = code / 4;
+            fragAxis = code - fragPattern * 4;
             // The map is read a little off the surface along its normal, most where the light grazes
             // it, so a surface does not shadow itself in stripes and feet keep their shadows.
             float grazing = 1.0 - clamp(abs(dot(vertexNormal, lightDir)), 0.0, 1.0);
@@ -124,16 +130,137 @@ internal static class ShaderCode
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragLight;
+        flat in int fragPattern;
+        flat in int fragAxis;
         uniform int mode;
         uniform vec3 fogColor;
         uniform vec3 fogRange; // start, 1 / (end - start), most
         out vec4 finalColor;
         // @lighting
 
+        // Surface patterns, in the order of the SurfacePattern enum.
+        const int PLANKS = 1, TILES = 2, GRASS = 3, GRAVEL = 4, STONE = 5, BRICK = 6, TATAMI = 7, WOOD = 8, SLABS = 9, FABRIC = 10;
+
+        float hash(vec2 p)
+        {
+            vec3 q = fract(vec3(p.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
+
+        float valueNoise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), f.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + 1.0), f.x), f.y);
+        }
+
+        // How much of a pixel w metres across a joint of half-width j covers at e metres from its
+        // middle. A joint thinner than the pixel is drawn a pixel wide and as much fainter, so it
+        // stays a steady line instead of breaking into dashes.
+        float joint(float e, float j, float w)
+        {
+            float h = max(j, w);
+            return (1.0 - smoothstep(h - w, h + w, e)) * (j / h);
+        }
+
+        // Detail that fades out as it nears the pixel size (f: its features per metre, w: metres a pixel).
+        float visible(float f, float w) { return 1.0 - smoothstep(0.2, 0.45, f * w); }
+
+        // Laid pieces (boards, tiles, stones, bricks, mats) of a size along and across, each row
+        // shifted by the stagger (below zero: by chance): the joints' darkening and a shade per piece.
+        float pieces(vec2 p, vec2 w, vec2 size, float stagger, float half_joint, float dark, float spread, out vec2 id, out vec2 edge)
+        {
+            float row = floor(p.y / size.y);
+            float shift = stagger < 0.0 ? hash(vec2(row, 17.0)) : stagger * row;
+            vec2 q = vec2(p.x / size.x + shift, p.y / size.y);
+            id = floor(q);
+            edge = (0.5 - abs(fract(q) - 0.5)) * size;
+            float seen = visible(1.0 / min(size.x, size.y), max(w.x, w.y));
+            float seam = max(joint(edge.x, half_joint, w.x), joint(edge.y, half_joint, w.y));
+            return (1.0 + spread * (hash(id) - 0.5)) * (1.0 - dark * seam) * seen + (1.0 - seen);
+        }
+
+        // Grain along the first coordinate: thin streaks that wander a little.
+        float grain(vec2 p, vec2 w, float seed)
+        {
+            float g = sin(p.y * 240.0 + 2.5 * sin(p.x * 1.9 + p.y * 23.0) + seed * 5.3);
+            return 1.0 + 0.035 * g * visible(38.0, w.y);
+        }
+
+        // The shape's colour made to look of something, from its world position: on a floor the
+        // pattern runs along the shape's long side, on a wall its courses lie level.
+        vec3 surfaceDetail(vec3 n)
+        {
+            vec3 an = abs(n);
+            int facing = an.y >= an.x && an.y >= an.z ? 1 : (an.x >= an.z ? 0 : 2);
+            int along = facing == 0 ? 2 : 0;
+            int across = 1;
+            if (facing == 1 || fragPattern == WOOD)
+            {
+                along = fragAxis != facing ? fragAxis : along;
+                across = 3 - facing - along;
+            }
+            vec2 p = vec2(fragPosition[along], fragPosition[across]);
+            vec2 w = fwidth(p);
+            vec2 id, edge;
+            if (fragPattern == PLANKS)
+                return vec3(pieces(p, w, vec2(1.9, 0.125), -1.0, 0.002, 0.4, 0.15, id, edge) * grain(p, w, id.y + id.x));
+            if (fragPattern == TILES)
+                return vec3(pieces(p, w, vec2(0.2), 0.0, 0.003, 0.16, 0.05, id, edge));
+            if (fragPattern == GRASS)
+            {
+                float patch = sin(p.x * 0.7 + 1.6 * sin(p.y * 0.45)) * sin(p.y * 0.8 + 1.3 * sin(p.x * 0.55));
+                vec3 tint = mix(vec3(0.9, 0.96, 0.86), vec3(1.07, 1.05, 0.9), smoothstep(-0.5, 0.5, patch));
+                return tint * (1.0 + 0.16 * (valueNoise(p * vec2(22.0, 34.0)) - 0.5) * visible(34.0, max(w.x, w.y)));
+            }
+            if (fragPattern == GRAVEL)
+            {
+                // Pebbles of chance size and shade, one to a cell of a grid turned off the world's axes
+                // so they fall in no rows; dark between them.
+                vec2 q = mat2(0.8, -0.6, 0.6, 0.8) * p * 22.0;
+                vec2 i = floor(q);
+                float h = hash(i);
+                float k = hash(i + 71.3);
+                float r = length(fract(q) - 0.5 + (vec2(h, k) - 0.5) * 0.45);
+                float pebble = 1.0 - smoothstep(0.22 + 0.16 * k, 0.36 + 0.16 * k, r);
+                return vec3(mix(1.0, mix(0.8, 0.88 + 0.26 * h, pebble), visible(22.0, max(w.x, w.y))));
+            }
+            if (fragPattern == STONE)
+            {
+                float m = pieces(p, w, vec2(0.62, 0.44), -1.0, 0.008, 0.24, 0.16, id, edge);
+                return vec3(m * (1.0 + 0.07 * (hash(floor(p * 60.0)) - 0.5) * visible(60.0, max(w.x, w.y))));
+            }
+            if (fragPattern == BRICK)
+                return vec3(pieces(p, w, vec2(0.24, 0.08), 0.5, 0.005, 0.2, 0.1, id, edge));
+            if (fragPattern == TATAMI)
+            {
+                float m = pieces(p, w, vec2(1.8, 0.9), 0.5, 0.003, 0.3, 0.05, id, edge);
+                // The cloth edging along the mat's long sides, and the rush woven along its length.
+                float border = 1.0 - smoothstep(0.03, 0.035 + w.y, edge.y);
+                float weave = sin(p.y * 520.0) * visible(83.0, w.y);
+                return vec3(m * (1.0 - 0.22 * border * visible(30.0, w.y)) * (1.0 + 0.04 * weave * (1.0 - border)));
+            }
+            if (fragPattern == SLABS)
+                return vec3(pieces(p, w, vec2(1.0), 0.0, 0.004, 0.22, 0.05, id, edge));
+            if (fragPattern == FABRIC)
+            {
+                // Threads over and under: a checker of short ridges along and across.
+                vec2 t = sin(p * 400.0);
+                return vec3(1.0 + 0.05 * (t.x * t.y + 0.5 * t.x) * visible(64.0, max(w.x, w.y)));
+            }
+            return vec3(grain(p, w, 0.0)); // WOOD
+        }
+
         void main()
         {
-            if (mode == 2) { finalColor = fragColor; return; }
             vec3 n = normalize(fragNormal);
+            // Branched round for the plain shapes: most of the screen pays nothing for patterns.
+            vec3 albedo = fragColor.rgb;
+            if (fragPattern != 0)
+                albedo *= surfaceDetail(n);
+            if (mode == 2) { finalColor = vec4(albedo, fragColor.a); return; }
             float ndl = max(dot(n, -lightDir), 0.0);
             // A tight filter and a ramp on what it gives: a clean edge a texel or so wide, not a smear.
             float reach = ndl > 0.0 ? smoothstep(0.2, 0.8, lightReachAt(fragLight, mix(0.002, 0.0008, ndl), 0.85)) : 0.0;
@@ -150,11 +277,11 @@ internal static class ShaderCode
                 shade = 1.0 - smoothstep(0.0, 0.4, light);
             }
             vec3 soft = (hemisphere(n) + fillLight(n)) * mix(vec3(1.0), coolShade, shade);
-            vec3 c = fragColor.rgb * (soft + lightColor * light);
+            vec3 c = albedo * (soft + lightColor * light);
             // In shade a colour leans back towards the surface's own hue at its shaded brightness, so
             // a coloured ambient does not stain it and a warm floor's shadow is a deeper warm, not a smudge.
             const vec3 luma = vec3(0.299, 0.587, 0.114);
-            vec3 own = fragColor.rgb * (dot(c, luma) / max(dot(fragColor.rgb, luma), 0.02));
+            vec3 own = albedo * (dot(c, luma) / max(dot(albedo, luma), 0.02));
             c = mix(c, own * coolShade, 0.35 * shade);
             // Sides of things darken a little towards the floor they stand on: the contact reads.
             float low = 1.0 - smoothstep(0.0, 0.35, abs(fragPosition.y));
