@@ -521,9 +521,7 @@ def fitness_shell():
         fl.append(shell(f"Rung{i}~accent", "Plane", (0.06, 0, 0.7), ACCENT, (-4.0 + 0.5 * i, 0.014, 0)))
     # The stretching deck under the seats: pale oak boards.
     deck_w, deck_d, deck_z = 15.4, 6.6, 5.3
-    fl.append(shell("Deck", "Plane", (deck_w, 0, deck_d), "#e6cfa6", (-0.1, 0.012, deck_z)))
-    for i in range(1, 11):
-        fl.append(shell(f"Board{i}", "Plane", (deck_w, 0, 0.025), "#cdb085", (-0.1, 0.014, deck_z - deck_d / 2 + i * deck_d / 11)))
+    fl.append(shell("Deck", "Plane", (deck_w, 0, deck_d), "#e6cfa6", (-0.1, 0.012, deck_z), pattern="Planks"))
     k.append(obj("Floor", kids=fl))
     CONC, BAND = "#e3dfd8", "#cfcac2"
     wl = [shell("South", "Box", (LX + 0.6, FH, 0.3), CONC, (CX, FH / 2, S - 0.15), shading="Unlit", collider=True),
@@ -586,25 +584,20 @@ def fitness_dressing():
     return k
 
 def brick_wall(name, axis, at, lo, hi, height, facing, dado=1.4):
-    """A brick wall, painted black below the dado: courses of mortar every 0.45 m above it and a
-    few patches of darker bricks, so the wall reads as brick without a brick per draw."""
+    """A brick wall, painted black below the dado, with a few patches of darker bricks: its
+    courses are drawn by the Brick pattern, so the wall reads as brick without a brick per draw."""
     k = []
     length, mid = hi - lo, (lo + hi) / 2
     def place(u, y, off=0.0):
         return (u, y, at + facing * off) if axis == "x" else (at + facing * off, y, u)
     def size(along, y, across):
         return (along, y, across) if axis == "x" else (across, y, along)
-    k.append(shell("Brick", "Box", size(length, height, 0.3), "#9b5240", place(mid, height / 2, -0.15), shading="Unlit", collider=True))
-    k.append(shell("Dado", "Box", size(length, dado, 0.04), "#2b2c30", place(mid, dado / 2, 0.02), shading="Unlit"))
+    k.append(shell("Brick", "Box", size(length, height, 0.3), "#9b5240", place(mid, height / 2, -0.15), shading="Unlit", collider=True, pattern="Brick"))
+    k.append(shell("Dado", "Box", size(length, dado, 0.04), "#2b2c30", place(mid, dado / 2, 0.02), shading="Unlit", pattern="Brick"))
     k.append(shell("DadoLine", "Box", size(length, 0.1, 0.05), "#f2c12e", place(mid, dado, 0.03), shading="Unlit"))
-    y, r = dado + 0.3, 0
-    while y < height - 0.1:
-        k.append(shell(f"Course{r}", "Box", size(length, 0.035, 0.02), "#7d3f31", place(mid, y, 0.005), shading="Unlit"))
-        y += 0.45
-        r += 1
     for i in range(4):
         u = lo + length * (0.15 + 0.23 * i)
-        k.append(shell(f"Patch{i}", "Box", size(1.4, 0.9, 0.015), "#87463a", place(u, dado + 1.2 + (i % 2) * 1.9, 0.004), shading="Unlit"))
+        k.append(shell(f"Patch{i}", "Box", size(1.4, 0.9, 0.015), "#87463a", place(u, dado + 1.2 + (i % 2) * 1.9, 0.004), shading="Unlit", pattern="Brick"))
     return obj(name, kids=k)
 
 def boxing_shell():

@@ -223,9 +223,9 @@ internal static class ShaderCode
                 vec2 i = floor(q);
                 float h = hash(i);
                 float k = hash(i + 71.3);
-                float r = length(fract(q) - 0.5 + (vec2(h, k) - 0.5) * 0.45);
-                float pebble = 1.0 - smoothstep(0.22 + 0.16 * k, 0.36 + 0.16 * k, r);
-                return vec3(mix(1.0, mix(0.8, 0.88 + 0.26 * h, pebble), visible(22.0, max(w.x, w.y))));
+                float r = length(fract(q) - 0.5 + (vec2(h, k) - 0.5) * 0.5);
+                float pebble = 1.0 - smoothstep(0.3 + 0.15 * k, 0.42 + 0.15 * k, r);
+                return vec3(mix(1.0, mix(0.9, 0.86 + 0.24 * h, pebble), visible(22.0, max(w.x, w.y))));
             }
             if (fragPattern == STONE)
             {
