@@ -105,16 +105,57 @@ internal static class ShaderCode
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragLight;
-        flat out int fragPattern;
+        // The pattern's numbers, looked up here once a vertex rather than once a pixel (see surfaceDetail).
+        flat out vec4 fragPieces;
+        flat out vec4 fragPieceLook;
+        flat out vec4 fragWave;
+        flat out vec3 fragTintLow;
+        flat out vec3 fragTintHigh;
+        flat out vec4 fragExtra;
         flat out int fragAxis;
+        // The patterns' numbers, in the order of the SurfacePattern enum (None first: comes out as 1).
+        // Pieces: length along, width across (metres), row shift (below 0: by chance), joint half-width.
+        // Look: joint darkening, shade spread per piece, corner rounding (share of the width).
+        // Wave: cycles across (radians a metre), wander, wander's frequency along and across.
+        // Extra: the wave's jump from piece to piece, 1 where grain stays along the long side on walls,
+        // and the cosine and sine of a turn off the shape's axes (gravel falls in no rows).
+        const int PATTERN_COUNT = 11;
+        const vec4 patternPieces[PATTERN_COUNT] = vec4[](
+            vec4(1e4, 1e4, 0.0, 0.0), vec4(1.9, 0.125, -1.0, 0.002), vec4(0.2, 0.2, 0.0, 0.003), vec4(0.08, 0.02, -1.0, 0.0),
+            vec4(0.045, 0.032, -1.0, 0.003), vec4(0.62, 0.44, -1.0, 0.008), vec4(0.24, 0.08, 0.5, 0.005), vec4(1.8, 0.9, 0.5, 0.004),
+            vec4(1e4, 1e4, 0.0, 0.0), vec4(1.0, 1.0, 0.0, 0.004), vec4(1e4, 1e4, 0.0, 0.0));
+        const vec4 patternPieceLook[PATTERN_COUNT] = vec4[](
+            vec4(0.0), vec4(0.4, 0.15, 0.0, 0.0), vec4(0.16, 0.05, 0.0, 0.0), vec4(0.0, 0.12, 0.0, 0.0),
+            vec4(0.2, 0.38, 0.6, 0.0), vec4(0.24, 0.16, 0.15, 0.0), vec4(0.2, 0.1, 0.0, 0.0), vec4(0.3, 0.05, 0.0, 0.0),
+            vec4(0.0), vec4(0.22, 0.05, 0.0, 0.0), vec4(0.0));
+        const vec4 patternWave[PATTERN_COUNT] = vec4[](
+            vec4(0.0), vec4(240.0, 2.5, 1.9, 23.0), vec4(0.0), vec4(0.8, 1.6, 0.55, 0.0),
+            vec4(0.0), vec4(3.0, 2.0, 2.3, 1.1), vec4(0.0), vec4(520.0, 0.0, 0.0, 0.0),
+            vec4(240.0, 2.5, 1.9, 23.0), vec4(0.0), vec4(400.0, 0.6, 400.0, 0.0));
+        const vec3 patternTintLow[PATTERN_COUNT] = vec3[](
+            vec3(1.0), vec3(0.965), vec3(1.0), vec3(0.9, 0.96, 0.86), vec3(1.0), vec3(0.96), vec3(1.0), vec3(0.96),
+            vec3(0.965), vec3(1.0), vec3(0.95));
+        const vec3 patternTintHigh[PATTERN_COUNT] = vec3[](
+            vec3(1.0), vec3(1.035), vec3(1.0), vec3(1.07, 1.05, 0.9), vec3(1.0), vec3(1.04), vec3(1.0), vec3(1.04),
+            vec3(1.035), vec3(1.0), vec3(1.05));
+        const vec4 patternExtra[PATTERN_COUNT] = vec4[](
+            vec4(0.0, 0.0, 1.0, 0.0), vec4(2.7, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 0.8, 0.6),
+            vec4(0.0, 0.0, 0.8, 0.6), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0),
+            vec4(0.0, 1.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0));
         void main()
         {
             fragPosition = vertexPosition;
             fragNormal = vertexNormal;
             fragColor = vertexColor;
             int code = int(vertexTangent.w + 0.5);
-            fragPattern = code / 4;
-            fragAxis = code - fragPattern * 4;
+            int pattern = min(code / 4, PATTERN_COUNT - 1);
+            fragAxis = code - (code / 4) * 4;
+            fragPieces = patternPieces[pattern];
+            fragPieceLook = patternPieceLook[pattern];
+            fragWave = patternWave[pattern];
+            fragTintLow = patternTintLow[pattern];
+            fragTintHigh = patternTintHigh[pattern];
+            fragExtra = patternExtra[pattern];
             // The map is read a little off the surface along its normal, most where the light grazes
             // it, so a surface does not shadow itself in stripes and feet keep their shadows.
             float grazing = 1.0 - clamp(abs(dot(vertexNormal, lightDir)), 0.0, 1.0);
@@ -130,16 +171,18 @@ internal static class ShaderCode
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragLight;
-        flat in int fragPattern;
+        flat in vec4 fragPieces;
+        flat in vec4 fragPieceLook;
+        flat in vec4 fragWave;
+        flat in vec3 fragTintLow;
+        flat in vec3 fragTintHigh;
+        flat in vec4 fragExtra;
         flat in int fragAxis;
         uniform int mode;
         uniform vec3 fogColor;
         uniform vec3 fogRange; // start, 1 / (end - start), most
         out vec4 finalColor;
         // @lighting
-
-        // Surface patterns, in the order of the SurfacePattern enum.
-        const int PLANKS = 1, TILES = 2, GRASS = 3, GRAVEL = 4, STONE = 5, BRICK = 6, TATAMI = 7, WOOD = 8, SLABS = 9, FABRIC = 10;
 
         float hash(vec2 p)
         {
@@ -148,118 +191,56 @@ internal static class ShaderCode
             return fract((q.x + q.y) * q.z);
         }
 
-        float valueNoise(vec2 p)
-        {
-            vec2 i = floor(p);
-            vec2 f = fract(p);
-            f = f * f * (3.0 - 2.0 * f);
-            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), f.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + 1.0), f.x), f.y);
-        }
-
-        // How much of a pixel w metres across a joint of half-width j covers at e metres from its
-        // middle. A joint thinner than the pixel is drawn a pixel wide and as much fainter, so it
-        // stays a steady line instead of breaking into dashes.
-        float joint(float e, float j, float w)
-        {
-            float h = max(j, w);
-            return (1.0 - smoothstep(h - w, h + w, e)) * (j / h);
-        }
-
         // Detail that fades out as it nears the pixel size (f: its features per metre, w: metres a pixel).
         float visible(float f, float w) { return 1.0 - smoothstep(0.2, 0.45, f * w); }
 
-        // Laid pieces (boards, tiles, stones, bricks, mats) of a size along and across, each row
-        // shifted by the stagger (below zero: by chance): the joints' darkening and a shade per piece.
-        float pieces(vec2 p, vec2 w, vec2 size, float stagger, float half_joint, float dark, float spread, out vec2 id, out vec2 edge)
-        {
-            float row = floor(p.y / size.y);
-            float shift = stagger < 0.0 ? hash(vec2(row, 17.0)) : stagger * row;
-            vec2 q = vec2(p.x / size.x + shift, p.y / size.y);
-            id = floor(q);
-            edge = (0.5 - abs(fract(q) - 0.5)) * size;
-            float seen = visible(1.0 / min(size.x, size.y), max(w.x, w.y));
-            float seam = max(joint(edge.x, half_joint, w.x), joint(edge.y, half_joint, w.y));
-            return (1.0 + spread * (hash(id) - 0.5)) * (1.0 - dark * seam) * seen + (1.0 - seen);
-        }
-
-        // Grain along the first coordinate: thin streaks that wander a little.
-        float grain(vec2 p, vec2 w, float seed)
-        {
-            float g = sin(p.y * 240.0 + 2.5 * sin(p.x * 1.9 + p.y * 23.0) + seed * 5.3);
-            return 1.0 + 0.035 * g * visible(38.0, w.y);
-        }
-
-        // The shape's colour made to look of something, from its world position: on a floor the
-        // pattern runs along the shape's long side, on a wall its courses lie level.
+        // The shape's colour made to look of something, from its world position. Every pattern is the
+        // same few steps with its own numbers (the vertex program looks them up): laid pieces with
+        // joints and a shade each, and a wandering wave that shades between two tints (a grain, a
+        // weave, patches of grass). The software renderer runs both sides of every branch, so one
+        // path for all, short, and a plain shape's numbers make it come out as 1.
         vec3 surfaceDetail(vec3 n)
         {
+            // On a floor the pattern runs along the shape's long side; on a wall its courses lie level
+            // (wood keeps its grain along the long side either way).
             vec3 an = abs(n);
             int facing = an.y >= an.x && an.y >= an.z ? 1 : (an.x >= an.z ? 0 : 2);
-            int along = facing == 0 ? 2 : 0;
-            int across = 1;
-            if (facing == 1 || fragPattern == WOOD)
-            {
-                along = fragAxis != facing ? fragAxis : along;
-                across = 3 - facing - along;
-            }
-            vec2 p = vec2(fragPosition[along], fragPosition[across]);
-            vec2 w = fwidth(p);
-            vec2 id, edge;
-            if (fragPattern == PLANKS)
-                return vec3(pieces(p, w, vec2(1.9, 0.125), -1.0, 0.002, 0.4, 0.15, id, edge) * grain(p, w, id.y + id.x));
-            if (fragPattern == TILES)
-                return vec3(pieces(p, w, vec2(0.2), 0.0, 0.003, 0.16, 0.05, id, edge));
-            if (fragPattern == GRASS)
-            {
-                float patch = sin(p.x * 0.7 + 1.6 * sin(p.y * 0.45)) * sin(p.y * 0.8 + 1.3 * sin(p.x * 0.55));
-                vec3 tint = mix(vec3(0.9, 0.96, 0.86), vec3(1.07, 1.05, 0.9), smoothstep(-0.5, 0.5, patch));
-                return tint * (1.0 + 0.16 * (valueNoise(p * vec2(22.0, 34.0)) - 0.5) * visible(34.0, max(w.x, w.y)));
-            }
-            if (fragPattern == GRAVEL)
-            {
-                // Pebbles of chance size and shade, one to a cell of a grid turned off the world's axes
-                // so they fall in no rows; dark between them.
-                vec2 q = mat2(0.8, -0.6, 0.6, 0.8) * p * 22.0;
-                vec2 i = floor(q);
-                float h = hash(i);
-                float k = hash(i + 71.3);
-                float r = length(fract(q) - 0.5 + (vec2(h, k) - 0.5) * 0.5);
-                float pebble = 1.0 - smoothstep(0.3 + 0.15 * k, 0.42 + 0.15 * k, r);
-                return vec3(mix(1.0, mix(0.9, 0.86 + 0.24 * h, pebble), visible(22.0, max(w.x, w.y))));
-            }
-            if (fragPattern == STONE)
-            {
-                float m = pieces(p, w, vec2(0.62, 0.44), -1.0, 0.008, 0.24, 0.16, id, edge);
-                return vec3(m * (1.0 + 0.07 * (hash(floor(p * 60.0)) - 0.5) * visible(60.0, max(w.x, w.y))));
-            }
-            if (fragPattern == BRICK)
-                return vec3(pieces(p, w, vec2(0.24, 0.08), 0.5, 0.005, 0.2, 0.1, id, edge));
-            if (fragPattern == TATAMI)
-            {
-                float m = pieces(p, w, vec2(1.8, 0.9), 0.5, 0.003, 0.3, 0.05, id, edge);
-                // The cloth edging along the mat's long sides, and the rush woven along its length.
-                float border = 1.0 - smoothstep(0.03, 0.035 + w.y, edge.y);
-                float weave = sin(p.y * 520.0) * visible(83.0, w.y);
-                return vec3(m * (1.0 - 0.22 * border * visible(30.0, w.y)) * (1.0 + 0.04 * weave * (1.0 - border)));
-            }
-            if (fragPattern == SLABS)
-                return vec3(pieces(p, w, vec2(1.0), 0.0, 0.004, 0.22, 0.05, id, edge));
-            if (fragPattern == FABRIC)
-            {
-                // Threads over and under: a checker of short ridges along and across.
-                vec2 t = sin(p * 400.0);
-                return vec3(1.0 + 0.05 * (t.x * t.y + 0.5 * t.x) * visible(64.0, max(w.x, w.y)));
-            }
-            return vec3(grain(p, w, 0.0)); // WOOD
+            bool level = facing != 1 && fragExtra.y < 0.5;
+            int along = level ? (facing == 0 ? 2 : 0) : (fragAxis != facing ? fragAxis : (facing == 0 ? 2 : 0));
+            int across = level ? 1 : 3 - facing - along;
+            vec2 p = mat2(fragExtra.z, fragExtra.w, -fragExtra.w, fragExtra.z) * vec2(fragPosition[along], fragPosition[across]);
+            vec2 w2 = fwidth(p);
+            float w = max(w2.x, w2.y);
+
+            // Pieces: rows across, each shifted along by the stagger (below zero: by chance).
+            vec2 size = fragPieces.xy;
+            float row = floor(p.y / size.y);
+            float shift = fragPieces.z < 0.0 ? hash(vec2(row, 17.0)) : fragPieces.z * row;
+            vec2 q = vec2(p.x / size.x + shift, row);
+            vec2 id = vec2(floor(q.x), row);
+            vec2 edge = (0.5 - abs(fract(vec2(q.x, p.y / size.y)) - 0.5)) * size;
+            // Inside distance to the piece's outline, its corners rounded by a share of its width.
+            float r = fragPieceLook.z * 0.5 * min(size.x, size.y);
+            vec2 c = max(vec2(r) - edge, 0.0);
+            float h0 = hash(id);
+            // Rounded pieces (pebbles) also come in sizes.
+            float e = r - length(c) - min(max(r - edge.x, r - edge.y), 0.0) - r * 0.5 * h0;
+            float j = fragPieces.w;
+            float h = max(j, w);
+            float seam = (1.0 - smoothstep(h - w, h + w, e)) * (j / max(h, 1e-6));
+            float seen = visible(1.0 / min(size.x, size.y), w);
+            float piece = mix(1.0, (1.0 + fragPieceLook.y * (h0 - 0.5)) * (1.0 - fragPieceLook.x * seam), seen);
+
+            // The wave: across the pieces, wandering along them; faded before it shimmers.
+            float g = sin(p.y * fragWave.x + fragWave.y * sin(p.x * fragWave.z + p.y * fragWave.w + id.x * fragExtra.x));
+            float t = 0.5 + 0.5 * g * visible(fragWave.x * 0.16, w2.y);
+            return piece * mix(fragTintLow, fragTintHigh, t);
         }
 
         void main()
         {
             vec3 n = normalize(fragNormal);
-            // Branched round for the plain shapes: most of the screen pays nothing for patterns.
-            vec3 albedo = fragColor.rgb;
-            if (fragPattern != 0)
-                albedo *= surfaceDetail(n);
+            vec3 albedo = fragColor.rgb * surfaceDetail(n);
             if (mode == 2) { finalColor = vec4(albedo, fragColor.a); return; }
             float ndl = max(dot(n, -lightDir), 0.0);
             // A tight filter and a ramp on what it gives: a clean edge a texel or so wide, not a smear.

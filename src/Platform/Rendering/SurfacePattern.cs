@@ -15,19 +15,19 @@ public enum SurfacePattern
     /// <summary>Square tiles with grout lines (pool decks, basins, bathrooms).</summary>
     Tiles,
 
-    /// <summary>Soft patches of two greens and a fine blade-scale mottle.</summary>
+    /// <summary>Soft drifts of two greens and a fine blade-scale mottle.</summary>
     Grass,
 
     /// <summary>Small pebbles of mixed shades.</summary>
     Gravel,
 
-    /// <summary>Laid paving stones with joints and a fine speckle.</summary>
+    /// <summary>Laid paving stones with joints, a shade each and a faint mottling.</summary>
     Stone,
 
     /// <summary>Brick courses with mortar joints.</summary>
     Brick,
 
-    /// <summary>Straw mats with cloth-edged joints and a fine weave.</summary>
+    /// <summary>Straw mats laid staggered, dark joints between them and a fine weave along their length.</summary>
     Tatami,
 
     /// <summary>Grain along the long side, for furniture and counters.</summary>
