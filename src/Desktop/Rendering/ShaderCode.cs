@@ -111,12 +111,13 @@ internal static class ShaderCode
         flat out vec4 fragWave;
         flat out vec3 fragTintLow;
         flat out vec3 fragTintHigh;
-        flat out vec4 fragExtra;
-        flat out int fragAxis;
+        flat out float fragPhase;
+        out vec2 fragSurface;
         // The patterns' numbers, in the order of the SurfacePattern enum (None first: comes out as 1).
         // Pieces: length along, width across (metres), row shift (below 0: by chance), joint half-width.
         // Look: joint darkening, shade spread per piece, corner rounding (share of the width).
-        // Wave: cycles across (radians a metre), wander, wander's frequency along and across.
+        // Wave (a triangle wave, cheaper than a sine): cycles a metre across, wander (cycles), the
+        // wander's cycles a metre along and across.
         // Extra: the wave's jump from piece to piece, 1 where grain stays along the long side on walls,
         // and the cosine and sine of a turn off the shape's axes (gravel falls in no rows).
         const int PATTERN_COUNT = 11;
@@ -129,9 +130,9 @@ internal static class ShaderCode
             vec4(0.2, 0.38, 0.6, 0.0), vec4(0.24, 0.16, 0.15, 0.0), vec4(0.2, 0.1, 0.0, 0.0), vec4(0.3, 0.05, 0.0, 0.0),
             vec4(0.0), vec4(0.22, 0.05, 0.0, 0.0), vec4(0.0));
         const vec4 patternWave[PATTERN_COUNT] = vec4[](
-            vec4(0.0), vec4(240.0, 2.5, 1.9, 23.0), vec4(0.0), vec4(0.8, 1.6, 0.55, 0.0),
-            vec4(0.0), vec4(3.0, 2.0, 2.3, 1.1), vec4(0.0), vec4(520.0, 0.0, 0.0, 0.0),
-            vec4(240.0, 2.5, 1.9, 23.0), vec4(0.0), vec4(400.0, 0.6, 400.0, 0.0));
+            vec4(0.0), vec4(38.0, 0.4, 0.3, 3.7), vec4(0.0), vec4(0.13, 0.25, 0.09, 0.0),
+            vec4(0.0), vec4(0.48, 0.32, 0.37, 0.18), vec4(0.0), vec4(83.0, 0.0, 0.0, 0.0),
+            vec4(38.0, 0.4, 0.3, 3.7), vec4(0.0), vec4(64.0, 0.1, 64.0, 0.0));
         const vec3 patternTintLow[PATTERN_COUNT] = vec3[](
             vec3(1.0), vec3(0.965), vec3(1.0), vec3(0.9, 0.96, 0.86), vec3(1.0), vec3(0.96), vec3(1.0), vec3(0.96),
             vec3(0.965), vec3(1.0), vec3(0.95));
@@ -149,13 +150,23 @@ internal static class ShaderCode
             fragColor = vertexColor;
             int code = int(vertexTangent.w + 0.5);
             int pattern = min(code / 4, PATTERN_COUNT - 1);
-            fragAxis = code - (code / 4) * 4;
+            int axis = code - (code / 4) * 4;
             fragPieces = patternPieces[pattern];
             fragPieceLook = patternPieceLook[pattern];
             fragWave = patternWave[pattern];
             fragTintLow = patternTintLow[pattern];
             fragTintHigh = patternTintHigh[pattern];
-            fragExtra = patternExtra[pattern];
+            vec4 extra = patternExtra[pattern];
+            fragPhase = extra.x;
+            // The surface's own two coordinates, worked out here so a pixel need not: on a floor along
+            // and across the shape's long side, on a wall in level courses (wood keeps its grain along
+            // the long side either way), turned by the pattern's angle.
+            vec3 an = abs(vertexNormal);
+            int facing = an.y >= an.x && an.y >= an.z ? 1 : (an.x >= an.z ? 0 : 2);
+            bool level = facing != 1 && extra.y < 0.5;
+            int along = level ? (facing == 0 ? 2 : 0) : (axis != facing ? axis : (facing == 0 ? 2 : 0));
+            int across = level ? 1 : 3 - facing - along;
+            fragSurface = mat2(extra.z, extra.w, -extra.w, extra.z) * vec2(vertexPosition[along], vertexPosition[across]);
             // The map is read a little off the surface along its normal, most where the light grazes
             // it, so a surface does not shadow itself in stripes and feet keep their shadows.
             float grazing = 1.0 - clamp(abs(dot(vertexNormal, lightDir)), 0.0, 1.0);
@@ -176,71 +187,65 @@ internal static class ShaderCode
         flat in vec4 fragWave;
         flat in vec3 fragTintLow;
         flat in vec3 fragTintHigh;
-        flat in vec4 fragExtra;
-        flat in int fragAxis;
+        flat in float fragPhase;
+        in vec2 fragSurface;
         uniform int mode;
         uniform vec3 fogColor;
         uniform vec3 fogRange; // start, 1 / (end - start), most
         out vec4 finalColor;
         // @lighting
 
-        float hash(vec2 p)
+        // A hash of a whole-numbered cell without a sine: neighbours' shades fall in no rows.
+        float hash(vec2 cell)
         {
-            vec3 q = fract(vec3(p.xyx) * 0.1031);
+            vec3 q = fract(vec3(cell.xyx) * 0.1031);
             q += dot(q, q.yzx + 33.33);
             return fract((q.x + q.y) * q.z);
         }
 
-        // Detail that fades out as it nears the pixel size (f: its features per metre, w: metres a pixel).
-        float visible(float f, float w) { return 1.0 - smoothstep(0.2, 0.45, f * w); }
+        // Detail of f features a metre seen w metres a pixel: whole until it nears the pixel size, then gone.
+        float visible(float f, float w) { return clamp(1.8 - 4.0 * f * w, 0.0, 1.0); }
 
-        // The shape's colour made to look of something, from its world position. Every pattern is the
-        // same few steps with its own numbers (the vertex program looks them up): laid pieces with
-        // joints and a shade each, and a wandering wave that shades between two tints (a grain, a
-        // weave, patches of grass). The software renderer runs both sides of every branch, so one
-        // path for all, short, and a plain shape's numbers make it come out as 1.
-        vec3 surfaceDetail(vec3 n)
+        // The shape's colour made to look of something, in the surface's own coordinates. Every
+        // pattern is the same few steps with its own numbers (the vertex program looks them up):
+        // laid pieces with joints and a shade each, and a wandering wave that shades between two
+        // tints (a grain, a weave, drifts of grass). The software renderer runs both sides of every
+        // branch, so one short path for all; a plain shape's numbers make it come out as 1.
+        vec3 surfaceDetail()
         {
-            // On a floor the pattern runs along the shape's long side; on a wall its courses lie level
-            // (wood keeps its grain along the long side either way).
-            vec3 an = abs(n);
-            int facing = an.y >= an.x && an.y >= an.z ? 1 : (an.x >= an.z ? 0 : 2);
-            bool level = facing != 1 && fragExtra.y < 0.5;
-            int along = level ? (facing == 0 ? 2 : 0) : (fragAxis != facing ? fragAxis : (facing == 0 ? 2 : 0));
-            int across = level ? 1 : 3 - facing - along;
-            vec2 p = mat2(fragExtra.z, fragExtra.w, -fragExtra.w, fragExtra.z) * vec2(fragPosition[along], fragPosition[across]);
+            vec2 p = fragSurface;
             vec2 w2 = fwidth(p);
             float w = max(w2.x, w2.y);
 
             // Pieces: rows across, each shifted along by the stagger (below zero: by chance).
             vec2 size = fragPieces.xy;
             float row = floor(p.y / size.y);
-            float shift = fragPieces.z < 0.0 ? hash(vec2(row, 17.0)) : fragPieces.z * row;
-            vec2 q = vec2(p.x / size.x + shift, row);
-            vec2 id = vec2(floor(q.x), row);
-            vec2 edge = (0.5 - abs(fract(vec2(q.x, p.y / size.y)) - 0.5)) * size;
-            // Inside distance to the piece's outline, its corners rounded by a share of its width.
-            float r = fragPieceLook.z * 0.5 * min(size.x, size.y);
-            vec2 c = max(vec2(r) - edge, 0.0);
+            float u = p.x / size.x + (fragPieces.z < 0.0 ? hash(vec2(row, 17.0)) : fragPieces.z * row);
+            vec2 id = vec2(floor(u), row);
             float h0 = hash(id);
-            // Rounded pieces (pebbles) also come in sizes.
-            float e = r - length(c) - min(max(r - edge.x, r - edge.y), 0.0) - r * 0.5 * h0;
+            vec2 edge = (0.5 - abs(fract(vec2(u, p.y / size.y)) - 0.5)) * size;
+            // Inside distance to the piece's outline, its corners rounded by a share of its width;
+            // rounded pieces (pebbles) also come in sizes.
+            float r = fragPieceLook.z * 0.5 * min(size.x, size.y);
+            float e = r - length(max(vec2(r) - edge, 0.0)) - min(max(r - edge.x, r - edge.y), 0.0) - r * 0.5 * h0;
+            // A joint thinner than a pixel is drawn a pixel wide and as much fainter: a steady line, not dashes.
             float j = fragPieces.w;
-            float h = max(j, w);
-            float seam = (1.0 - smoothstep(h - w, h + w, e)) * (j / max(h, 1e-6));
-            float seen = visible(1.0 / min(size.x, size.y), w);
-            float piece = mix(1.0, (1.0 + fragPieceLook.y * (h0 - 0.5)) * (1.0 - fragPieceLook.x * seam), seen);
+            float hj = max(j, w);
+            float seam = clamp((hj + w - e) / (2.0 * w + 1e-6), 0.0, 1.0) * (j / max(hj, 1e-6));
+            float piece = (1.0 + fragPieceLook.y * (h0 - 0.5)) * (1.0 - fragPieceLook.x * seam);
+            piece = mix(1.0, piece, visible(1.0 / min(size.x, size.y), w));
 
             // The wave: across the pieces, wandering along them; faded before it shimmers.
-            float g = sin(p.y * fragWave.x + fragWave.y * sin(p.x * fragWave.z + p.y * fragWave.w + id.x * fragExtra.x));
-            float t = 0.5 + 0.5 * g * visible(fragWave.x * 0.16, w2.y);
-            return piece * mix(fragTintLow, fragTintHigh, t);
+            float x = p.x * fragWave.z + p.y * fragWave.w;
+            x = p.y * fragWave.x + fragWave.y * abs(fract(x) - 0.5) * 4.0 + id.x * fragPhase;
+            float g = abs(fract(x) - 0.5) * 4.0 - 1.0;
+            return piece * mix(fragTintLow, fragTintHigh, 0.5 + 0.5 * g * visible(fragWave.x, w2.y));
         }
 
         void main()
         {
             vec3 n = normalize(fragNormal);
-            vec3 albedo = fragColor.rgb * surfaceDetail(n);
+            vec3 albedo = fragColor.rgb * surfaceDetail();
             if (mode == 2) { finalColor = vec4(albedo, fragColor.a); return; }
             float ndl = max(dot(n, -lightDir), 0.0);
             // A tight filter and a ramp on what it gives: a clean edge a texel or so wide, not a smear.
