@@ -81,13 +81,26 @@ internal static class ShaderCode
     /// A lit fragment program with <see cref="Lighting"/> put in at its <c>// @lighting</c> line;
     /// <paramref name="tintedBlend"/> has the water write a second colour, what it lets through.
     /// </summary>
-    public static string WithLighting(string fragment, bool hardwareShadows, bool tintedBlend = false)
+    public static string WithLighting(string fragment, bool hardwareShadows, bool tintedBlend = false, bool patterns = false)
     {
-        string code = fragment.Replace("// @lighting", Lighting, StringComparison.Ordinal);
+        string code = Patterned(fragment.Replace("// @lighting", Lighting, StringComparison.Ordinal), patterns);
         int line = code.IndexOf('\n', StringComparison.Ordinal) + 1;
         if (tintedBlend)
             code = code.Insert(line, "#define TINTED_BLEND\n");
         return hardwareShadows ? code.Insert(line, "#define HARDWARE_SHADOWS\n") : code;
+    }
+
+    /// <summary>
+    /// The scene's vertex or surface program made to draw surface patterns. Patterned shapes are
+    /// drawn by programs of their own: the software renderer runs every side of a branch, so a
+    /// pattern path in the one program would cost every pixel of the scene, and its inputs every triangle.
+    /// </summary>
+    public static string Patterned(string program, bool patterns = true)
+    {
+        if (!patterns)
+            return program;
+        int line = program.IndexOf('\n', StringComparison.Ordinal) + 1;
+        return program.Insert(line, "#define PATTERNS\n");
     }
 
     // Shared by the surface and water programs.
@@ -96,7 +109,9 @@ internal static class ShaderCode
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef PATTERNS
         in vec4 vertexTangent; // the outline normal; its w the surface pattern (see GeometryBuilder.PatternCode)
+        #endif
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform vec3 lightDir;
@@ -105,6 +120,7 @@ internal static class ShaderCode
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragLight;
+        #ifdef PATTERNS
         // The pattern's numbers, looked up here once a vertex rather than once a pixel (see surfaceDetail).
         flat out vec4 fragPieces;
         flat out vec4 fragPieceLook;
@@ -143,11 +159,13 @@ internal static class ShaderCode
             vec4(0.0, 0.0, 1.0, 0.0), vec4(2.7, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 0.8, 0.6),
             vec4(0.0, 0.0, 0.8, 0.6), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0),
             vec4(0.0, 1.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0));
+        #endif
         void main()
         {
             fragPosition = vertexPosition;
             fragNormal = vertexNormal;
             fragColor = vertexColor;
+        #ifdef PATTERNS
             int code = int(vertexTangent.w + 0.5);
             int pattern = min(code / 4, PATTERN_COUNT - 1);
             int axis = code - (code / 4) * 4;
@@ -167,6 +185,7 @@ internal static class ShaderCode
             int along = level ? (facing == 0 ? 2 : 0) : (axis != facing ? axis : (facing == 0 ? 2 : 0));
             int across = level ? 1 : 3 - facing - along;
             fragSurface = mat2(extra.z, extra.w, -extra.w, extra.z) * vec2(vertexPosition[along], vertexPosition[across]);
+        #endif
             // The map is read a little off the surface along its normal, most where the light grazes
             // it, so a surface does not shadow itself in stripes and feet keep their shadows.
             float grazing = 1.0 - clamp(abs(dot(vertexNormal, lightDir)), 0.0, 1.0);
@@ -182,6 +201,7 @@ internal static class ShaderCode
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragLight;
+        #ifdef PATTERNS
         flat in vec4 fragPieces;
         flat in vec4 fragPieceLook;
         flat in vec4 fragWave;
@@ -189,12 +209,14 @@ internal static class ShaderCode
         flat in vec3 fragTintHigh;
         flat in float fragPhase;
         in vec2 fragSurface;
+        #endif
         uniform int mode;
         uniform vec3 fogColor;
         uniform vec3 fogRange; // start, 1 / (end - start), most
         out vec4 finalColor;
         // @lighting
 
+        #ifdef PATTERNS
         // A hash of a whole-numbered cell without a sine: neighbours' shades fall in no rows.
         float hash(vec2 cell)
         {
@@ -209,8 +231,8 @@ internal static class ShaderCode
         // The shape's colour made to look of something, in the surface's own coordinates. Every
         // pattern is the same few steps with its own numbers (the vertex program looks them up):
         // laid pieces with joints and a shade each, and a wandering wave that shades between two
-        // tints (a grain, a weave, drifts of grass). The software renderer runs both sides of every
-        // branch, so one short path for all; a plain shape's numbers make it come out as 1.
+        // tints (a grain, a weave, drifts of grass): one short path for all patterns, as the software
+        // renderer runs both sides of every branch.
         vec3 surfaceDetail()
         {
             vec2 p = fragSurface;
@@ -241,11 +263,16 @@ internal static class ShaderCode
             float g = abs(fract(x) - 0.5) * 4.0 - 1.0;
             return piece * mix(fragTintLow, fragTintHigh, 0.5 + 0.5 * g * visible(fragWave.x, w2.y));
         }
+        #endif
 
         void main()
         {
             vec3 n = normalize(fragNormal);
+        #ifdef PATTERNS
             vec3 albedo = fragColor.rgb * surfaceDetail();
+        #else
+            vec3 albedo = fragColor.rgb;
+        #endif
             if (mode == 2) { finalColor = vec4(albedo, fragColor.a); return; }
             float ndl = max(dot(n, -lightDir), 0.0);
             // A tight filter and a ramp on what it gives: a clean edge a texel or so wide, not a smear.

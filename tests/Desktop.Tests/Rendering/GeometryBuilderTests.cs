@@ -86,5 +86,22 @@ public class GeometryBuilderTests
         }
     }
 
+    [Fact]
+    public void Patterned_opaque_shapes_merge_apart_for_their_own_program_and_see_through_ones_stay_plain()
+    {
+        var plain = BatchKey.For(Shading.Toon, Colour.White, castsShadow: false);
+        var planks = BatchKey.For(Shading.Toon, Colour.White, castsShadow: false, SurfacePattern.Planks);
+        var glass = BatchKey.For(Shading.Lit, new Colour(1, 1, 1, 0.5f), castsShadow: false, SurfacePattern.Tiles);
+        var water = BatchKey.For(Shading.Water, Colour.White, castsShadow: false, SurfacePattern.Tiles);
+
+        Assert.NotEqual(plain.Index, planks.Index);
+        Assert.Equal((Shading.Toon, BatchLayer.Opaque), (planks.Shading, planks.Layer));
+        Assert.Equal(SceneShaders.PatternedProgram + (int)Shading.Toon, planks.Program);
+        Assert.False(glass.Patterned);
+        Assert.Equal((int)Shading.Water, water.Program);
+        for (int k = 0; k < BatchKey.Count; k++)
+            Assert.Equal(k, BatchKey.FromIndex(k).Index);
+    }
+
     private static Vector3 At(GeometryBuilder b, int v) => new(b.Positions[v * 3], b.Positions[(v * 3) + 1], b.Positions[(v * 3) + 2]);
 }
