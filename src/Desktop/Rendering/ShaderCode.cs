@@ -142,7 +142,7 @@ internal static class ShaderCode
             vec4(0.045, 0.032, -1.0, 0.003), vec4(0.62, 0.44, -1.0, 0.008), vec4(0.24, 0.08, 0.5, 0.005), vec4(1.8, 0.9, 0.5, 0.004),
             vec4(1e4, 1e4, 0.0, 0.0), vec4(1.0, 1.0, 0.0, 0.004), vec4(1e4, 1e4, 0.0, 0.0));
         const vec4 patternPieceLook[PATTERN_COUNT] = vec4[](
-            vec4(0.0), vec4(0.4, 0.15, 0.0, 0.0), vec4(0.16, 0.05, 0.0, 0.0), vec4(0.0, 0.12, 0.0, 0.0),
+            vec4(0.0), vec4(0.4, 0.15, 0.0, 0.0), vec4(0.16, 0.05, 0.0, 0.0), vec4(0.0, 0.08, 0.0, 0.0),
             vec4(0.2, 0.38, 0.6, 0.0), vec4(0.24, 0.16, 0.15, 0.0), vec4(0.2, 0.1, 0.0, 0.0), vec4(0.3, 0.05, 0.0, 0.0),
             vec4(0.0), vec4(0.22, 0.05, 0.0, 0.0), vec4(0.0));
         const vec4 patternWave[PATTERN_COUNT] = vec4[](
@@ -267,13 +267,13 @@ internal static class ShaderCode
 
         void main()
         {
-            vec3 n = normalize(fragNormal);
         #ifdef PATTERNS
             vec3 albedo = fragColor.rgb * surfaceDetail();
         #else
             vec3 albedo = fragColor.rgb;
         #endif
             if (mode == 2) { finalColor = vec4(albedo, fragColor.a); return; }
+            vec3 n = normalize(fragNormal);
             float ndl = max(dot(n, -lightDir), 0.0);
             // A tight filter and a ramp on what it gives: a clean edge a texel or so wide, not a smear.
             float reach = ndl > 0.0 ? smoothstep(0.2, 0.8, lightReachAt(fragLight, mix(0.002, 0.0008, ndl), 0.85)) : 0.0;
