@@ -34,7 +34,7 @@ def disc_rug(name, pos, r, colours, rings=3):
     k = []
     for i in range(rings):
         d = 2 * r * (1 - i / (rings + 0.5))
-        k.append(shell(f"Band{i}", "Cylinder", (d, 0.012, d), colours[i % len(colours)], (0, 0.006 + 0.003 * i, 0), pattern="Fabric"))
+        k.append(shell(f"Band{i}", "Cylinder", (d, 0.012, d), colours[i % len(colours)], (0, 0.006 + 0.003 * i, 0)))
     return obj(name, pos, kids=k)
 
 # --- the café ----------------------------------------------------------------------------------
