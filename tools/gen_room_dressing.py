@@ -216,23 +216,71 @@ def plaster_wall(name, a, b, h=2.1):
         k.append(part(f"Post{i}", "Box", size(0.16, h - 0.4, 0.38), "#6d4c41", (px, 0.4 + (h - 0.4) / 2, pz), shadow=False))
     return obj(name, kids=k)
 
+# --- trees -----------------------------------------------------------------------------------
+# Every tree keeps its hand-laid trunk (and its collider); its crown is rebuilt from the trunk's
+# height h: a few overlapping squashed blobs in two or three shades over two boughs that fork from
+# the trunk into them. No blob is 2.5 m across or more, where spheres get their finer (dearer) mesh:
+# a far tree's wide crown is five small blobs, which costs less than its three big ones did.
+def shade(colour, f):
+    """The colour made darker (f < 1) or lighter (f > 1, towards a warm white)."""
+    c = [int(colour[i:i + 2], 16) for i in (1, 3, 5)]
+    c = [v * f for v in c] if f <= 1 else [v + (255 - v) * (f - 1) for v in c]
+    return "#" + "".join(f"{min(255, max(0, round(v))):02x}" for v in c)
+
+CROWN_MAX = 2.45
+NEAR_CROWN = (("CanopyL", (0.8, 0.6, 0.78), (-0.42, 1.12, 0.1)), ("CanopyR", (0.82, 0.62, 0.8), (0.42, 1.16, -0.12)),
+              ("Canopy", (1.0, 0.8, 0.95), (0.0, 1.36, 0.0)), ("Top", (0.62, 0.45, 0.6), (0.14, 1.66, 0.05)))
+# A far crown is a broad dome: three blobs round the trunk's top, a wide one over them, and a small one on its shoulder.
+FAR_CROWN = (("CanopyL", (0.58, 0.48, 0.56), (-0.36, 1.2, 0.1)), ("CanopyR", (0.58, 0.5, 0.56), (0.34, 1.22, -0.16)),
+             ("CanopyB", (0.56, 0.46, 0.56), (0.04, 1.16, 0.36)), ("Canopy", (0.7, 0.58, 0.68), (0.0, 1.44, -0.02)),
+             ("Top", (0.44, 0.34, 0.42), (0.14, 1.66, 0.04)))
+CROWN_SHADE = {"CanopyL": 0.8, "CanopyR": 0.86, "CanopyB": 0.9, "Canopy": 1.0, "Top": 1.28}
+
+def crown(tree, near):
+    """Rebuilds the tree's crown (and boughs) round its trunk; its blooms (if any) stay."""
+    trunk = kid(tree, "Trunk")
+    ts = trunk["components"][0]
+    h = ts["Size"][1]
+    base = (kid(tree, "Canopy") or {"components": [{"Colour": "#388e3c"}]})["components"][0]["Colour"]
+    shadow = ts.get("CastsShadow", True)
+    kids = [trunk]
+    if near:
+        # Two boughs fork from the trunk's top into the side blobs.
+        for name, x, z, lean in (("BoughL", -0.17, 0.02, 40), ("BoughR", 0.16, -0.05, -35)):
+            kids.append(part(name, "Box", (0.055 * h, 0.5 * h, 0.055 * h), ts["Colour"], (x * h, 0.98 * h, z * h), (0, 0, lean), shadow=shadow))
+    for name, (sx, sy, sz), (x, y, z) in (NEAR_CROWN if near else FAR_CROWN):
+        size = (min(CROWN_MAX, sx * h), sy * h, min(CROWN_MAX, sz * h))
+        kids.append(part(name, "Sphere", size, shade(base, CROWN_SHADE[name]), (x * h, y * h, z * h), shadow=shadow))
+    kids += [c for c in tree["children"] if c["name"].startswith("Bloom")]
+    tree["children"] = kids
+
+def crowns(root):
+    for t in kid(root, "Trees")["children"]:
+        crown(t, not t["name"].startswith("Far"))
+
+def paint_crown(tree, base, wood=None):
+    """Paints a rebuilt crown in shades of one colour by each blob's place, and its wood."""
+    for p in tree["children"]:
+        n = p["name"]
+        if n in CROWN_SHADE:
+            paint(p, shade(base, CROWN_SHADE[n]))
+        elif wood and (n == "Trunk" or n.startswith("Bough")):
+            paint(p, wood)
+
 def pink_base(root):
     atmosphere(root, SkyTop="#5fa9ee", SkyHorizon="#fdf1f6", FogColour="#f8eaf1", FogStart=24, FogEnd=75, FogMax=0.45)
     ground(root, "#93b766", "#82a65a")
     for i, h in enumerate(kid(root, "Hills")["children"]):
         paint(h, "#7fa75a" if i % 2 else "#8cb266")
+    crowns(root)
     for i, t in enumerate(c for c in kid(root, "Trees")["children"] if c["name"].startswith("Far")):
-        for p in t["children"]:
-            if p["name"].startswith("Canopy"):
-                paint(p, "#f3c4d4" if i % 3 == 0 else "#3f8a44")
+        paint_crown(t, "#f0b8cc" if i % 3 == 0 else "#3f8a44")
     for i, t in enumerate(c for c in kid(root, "Trees")["children"] if c["name"].startswith("Blossom")):
+        # Cherry pink, deeper under the crown and nearly white on top.
+        paint_crown(t, PINK_CANOPY[i % 3] if i % 3 != 1 else "#f8c8da", "#4e342e")
         for p in t["children"]:
-            if p["name"].startswith("Canopy"):
-                paint(p, PINK_CANOPY[(i + len(p["name"])) % 3])
-            elif p["name"].startswith("Bloom"):
+            if p["name"].startswith("Bloom"):
                 paint(p, PINK_BLOOM[(i + int(p["name"][5:])) % 3])
-            elif p["name"] == "Trunk":
-                paint(p, "#4e342e")
     # Fair-weather clouds over the north, where the camera opens.
     clouds(root, [(-38, 15, 78, 22, "#ffffff", "#e8eef8"), (8, 18, 92, 30, "#ffffff", "#e6ecf6"), (44, 13, 70, 18, "#ffffff", "#e8eef8"),
                   (-70, 13, 40, 20, "#ffffff", "#e8eef8"), (72, 14, 30, 24, "#ffffff", "#e6ecf6")])
@@ -395,11 +443,23 @@ def wisteria_trellis(name, pos):
     return obj(name, pos, comps=[box_collider((0.3, 2.7, 2.0), (-2.3, 1.35, 0)), box_collider((0.3, 2.7, 2.0), (2.3, 1.35, 0))], kids=k)
 
 def bamboo_grove(name, pos, n, seed):
+    """Tall canes in a clump, each with two tufts of narrow drooping leaves near its top (three
+    blades and two): layered sprays, not a ball on a stick, for about a ball's vertices."""
     k = []
     for i, (x, z) in enumerate(scatter(n, seed, (-1.8, 1.8, -1.2, 1.2))):
         h = 4.5 + 2.0 * ((i * 0.47) % 1.0)
-        k.append(part(f"Cane{i}", "Cylinder", (0.1, h, 0.1), BAMBOO[i % 3], (x, h / 2, z), (3 * math.sin(i), 0, 4 * math.cos(i * 1.3)), shadow=False))
-        k.append(part(f"Leaves{i}", "Sphere", (1.0, 0.7, 0.9), "#3f6a34" if i % 2 else "#4d7b3c", (x, h - 0.3, z), shadow=False))
+        rx, rz = 3 * math.sin(i), 4 * math.cos(i * 1.3)
+        k.append(part(f"Cane{i}", "Cylinder", (0.1, h, 0.1), BAMBOO[i % 3], (x, h / 2, z), (rx, 0, rz), shadow=False))
+        # The cane's axis after its lean (roll, then pitch), to hang the tufts on it.
+        ax, ay, az = -math.sin(math.radians(rz)), math.cos(math.radians(rz)) * math.cos(math.radians(rx)), math.cos(math.radians(rz)) * math.sin(math.radians(rx))
+        a0 = (i * 73) % 360
+        for j, (d, yaws, droop, colour) in enumerate(((h / 2 - 0.12, (0, 125, 240), 28, "#4d7b3c" if i % 2 else "#5a8a45"),
+                                                     (h / 2 - 0.95, (60, 250), 18, "#3f6a34"))):
+            cx, cy, cz = x + d * ax, h / 2 + d * ay, z + d * az
+            for b, yaw in enumerate(yaws):
+                a, dr, half = math.radians(a0 + yaw), math.radians(droop), 0.36
+                off = (half * math.cos(dr) * math.cos(a), -half * math.sin(dr), -half * math.cos(dr) * math.sin(a))
+                k.append(part(f"Leaf{i}_{j}{b}", "Box", (0.72, 0.025, 0.12), colour, (cx + off[0], cy + off[1], cz + off[2]), (0, a0 + yaw, -droop), shadow=False))
     return obj(name, pos, kids=k)
 
 def blue_base(root):
@@ -408,16 +468,14 @@ def blue_base(root):
     for i, h in enumerate(kid(root, "Hills")["children"]):
         paint(h, "#3f5a60" if i % 2 else "#4a6568")
     trees = kid(root, "Trees")
-    for t in trees["children"]:
+    for i, t in enumerate(trees["children"]):
         if t["name"].startswith("Far"):
-            for p in t["children"]:
-                paint(p, "#2c4f3e" if p["name"].startswith("Canopy") else "#4e3f36")
+            paint_crown(t, ("#2c4f3e", "#33563f", "#2a4a40")[i % 3], "#4e3f36")
         elif t["name"].startswith("Blossom"):
             # Summer-green maples where the pink garden's cherries stand.
             t["name"] = "Maple" + t["name"][7:]
             without(t, "Bloom")
-            for j, p in enumerate(t["children"]):
-                paint(p, "#4a3b30" if p["name"] == "Trunk" else ("#3e6b3c", "#4f7d45", "#355d37")[j % 3])
+            paint_crown(t, ("#4f7d45", "#487a44", "#55804a")[i % 3], "#4a3b30")
     kid(trees, "Maple2")["position"] = [11.0, 0, 14.4]
     # The pond east with irises round it and its bridge of weathered wood, the tea house west, no torii.
     pond = kid(root, "Pond")
@@ -652,7 +710,9 @@ def garden_scenes():
         {"prefab": "ShowcaseRig", "components": [{"type": "RigTheme", "Stations": "Garden", "Outfit": "kimono-pink", "Background": "#fce4ec"}],
          "overrides": {"Player": {"position": [0.8, 0, -1.5], "rotation": [0, 160, 0]}}},
         {"prefab": "Garden", "name": "Environment"},
-        coins({"Coin4": {"position": [2.6, 0, 1.4]}})]}
+        # The pet's stand (CoinsGarden) waits ahead on the right, on the lawn by the stepping
+        # stones: south of the seats' cameras and off the views of the run, sit-ups and swim.
+        coins({"Coin4": {"position": [2.6, 0, 1.4]}, "PetSpot/PetAnchor": {"position": [3.2, 0.08, 0.9], "rotation": [0, 195, 0]}})]}
     blue = {"objects": [
         hud("Blue Garden"),
         sun((22, 65, 0), "#ffb27a", 1.0, "#7c8898"),
@@ -670,7 +730,7 @@ def main():
     write_prefab(os.path.join(ROOT, "content/prefabs", "GardenBlue.json"),
                  "The blue garden, the pink garden's ground in the rainy season at dusk. Written whole by\ntools/gen_room_dressing.py from Garden.json: edit that, not this.", b)
     garden_scenes()
-    m = load("Meadow"); put(m, meadow()); save("Meadow", m, "bunny meadow")
+    m = load("Meadow"); crowns(m); put(m, meadow()); save("Meadow", m, "bunny meadow")
 
 if __name__ == "__main__":
     main()

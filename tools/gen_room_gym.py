@@ -771,6 +771,11 @@ def build():
 STARTS = {"1_SchoolGymWhiteRed": ((0.0, 0, -6.5), 115), "2_Gym_Green": ((-1.5, 0, -1.0), -140), "3_Gym_Blue": ((1.0, 0, -4.6), -50)}
 # The coin sign stands where each opening view shows it, clear of the camera.
 SIGNS = {"1_SchoolGymWhiteRed": (-2.8, 0, -11.2), "2_Gym_Green": None, "3_Gym_Blue": (-3.9, 0, -7.6)}
+# The pet on its crate (0.12 m, CoinsGym) a few metres off to one side of the opening view, by
+# the stage, out on the studio floor clear of the seats and the beds, or by the ring; turned to
+# face the camera.
+PETS = {"1_SchoolGymWhiteRed": ((-4.2, 0.12, -4.0), 150), "2_Gym_Green": ((3.5, 0.12, -3.7), -105),
+        "3_Gym_Blue": ((4.2, 0.12, -6.9), 165)}
 
 # Each gym's key light and ambient: the school's warm afternoon through high windows, the studio's
 # bright, cool daylight from its glass, the boxing club's low amber lamp light.
@@ -825,10 +830,14 @@ def main():
                 # The coin at (6, 0, 0) hung over the nurse's cot: it waits between the cots instead.
                 ov = o.setdefault("overrides", {})
                 ov["Coin6"] = {"position": [5.0, 0, -0.9]}
-                # The big coin floated in the swing's seat: it waits in the aisle in front of the seats.
-                ov["BigCoin4"] = {"position": [0.9, 0, 1.5]}
+                # The big coin floated in the swing's seat: it waits on the open floor east of the
+                # treadmill, out of the run's, sit-ups' and swim's views (seen from the north) and
+                # behind the seats' cameras.
+                ov["BigCoin4"] = {"position": [3.0, 0, 0.6]}
                 if SIGNS[scene]:
                     ov.setdefault("CoinSign", {})["position"] = list(SIGNS[scene])
+                pet, yaw = PETS[scene]
+                ov["PetSpot/PetAnchor"] = {"position": list(pet), "rotation": [0, yaw, 0]}
         save_scene(path, data)
 
 if __name__ == "__main__":

@@ -159,9 +159,12 @@ def ropes():
 def ladder(name, x, z, facing):
     # facing 0: the water lies to +z of the edge; 180: to -z.
     parts = []
+    # Each rail rises out of the water, runs over the edge at hand height and stands on the deck:
+    # a slanted top read as a pole leaning on nothing.
     for side, lx in (("L", -0.3), ("R", 0.3)):
-        parts.append(part(f"Rail{side}~rail", "Cylinder", (0.06, 1.5, 0.06), "#cfd8dc", (lx, -0.35, 0.12)))
-        parts.append(part(f"Top{side}~rail", "Cylinder", (0.06, 0.6, 0.06), "#cfd8dc", (lx, 0.45, -0.15), (60, 0, 0)))
+        parts.append(part(f"Rail{side}~rail", "Cylinder", (0.06, 1.9, 0.06), "#cfd8dc", (lx, -0.15, 0.12)))
+        parts.append(part(f"Top{side}~rail", "Cylinder", (0.06, 0.46, 0.06), "#cfd8dc", (lx, 0.8, -0.08), (90, 0, 0)))
+        parts.append(part(f"Post{side}~rail", "Cylinder", (0.06, 0.8, 0.06), "#cfd8dc", (lx, 0.4, -0.28)))
     for i in range(3):
         parts.append(part(f"Rung{i}~rail", "Cylinder", (0.04, 0.6, 0.04), "#cfd8dc", (0, -0.3 - 0.35 * i, 0.12), (0, 0, 90)))
     return obj(name, (x, 0, z), (0, facing, 0), kids=parts)
@@ -175,7 +178,8 @@ def entry_steps():
         depth = 0.4 * (i + 1)
         k.append(shell(f"Step{i}~pooltile", "Box", (x1 - x0, top - FLOOR_Y, depth), POOL_TILE, ((x0 + x1) / 2, (top + FLOOR_Y) / 2, PZ1 - depth / 2), pattern="Tiles"))
         k.append(shell(f"Nose{i}~accent", "Box", (x1 - x0, 0.04, 0.06), ACCENT, ((x0 + x1) / 2, top - 0.02, PZ1 - depth + 0.03)))
-    k.append(part("RailPost~rail", "Cylinder", (0.06, 1.1, 0.06), "#cfd8dc", (x0 + 0.3, 0.5, PZ1 + 0.15)))
+    # The post stops where the handrail meets it, so the two read as one rail down the steps.
+    k.append(part("RailPost~rail", "Cylinder", (0.06, 0.86, 0.06), "#cfd8dc", (x0 + 0.3, 0.43, PZ1 + 0.15)))
     k.append(part("Rail~rail", "Cylinder", (0.06, 1.6, 0.06), "#cfd8dc", (x0 + 0.3, 0.35, PZ1 - 0.5), (55, 0, 0)))
     return obj("EntrySteps", kids=k)
 
@@ -518,8 +522,10 @@ def main():
             if o.get("prefab") == "CoinsPool":
                 # The sign stood where the water is now, and one coin inside the diving tower.
                 ov = o.setdefault("overrides", {})
-                # The pet and the coins' sign stand beside the player, in the opening view.
-                pet, yaw = beside_player(palette, 0.9, 0.6)
+                # The coins' sign stands in the opening view, and the pet on its low stand by the
+                # sign, clear of the character (the stand lifts it 0.1 m, CoinsPool).
+                pet, yaw = beside_player(palette, 2.3, 2.1)
+                pet[1] = 0.1
                 ov["PetSpot/PetAnchor"] = {"position": pet, "rotation": [0, yaw, 0]}
                 ov.setdefault("CoinSign", {})["position"] = beside_player(palette, 3.2, 2.6)[0]
                 ov["Coin1"] = {"position": [-7.0, 0, -7.2]}
