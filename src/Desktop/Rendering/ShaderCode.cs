@@ -32,7 +32,7 @@ internal static class ShaderCode
         vec3 shoulder(vec3 c)
         {
             float m = max(max(c.r, c.g), c.b);
-            const float knee = 0.84;
+            const float knee = 0.8;
             if (m <= knee) return c;
             float t = (m - knee) / (1.0 - knee);
             return c * ((knee + (1.0 - knee) * t / (1.0 + t)) / m);
