@@ -706,10 +706,11 @@ def garden_scenes():
     # the wisteria, under a low evening sun and a cool sky.
     pink = {"objects": [
         hud("Pink Garden"),
-        sun((54, -20, 0), "#fff5e8", 1.0, "#8a8a98"),
+        sun((54, -20, 0), "#fff2e0", 1.0, "#8a8a98"),
         {"prefab": "ShowcaseRig", "components": [{"type": "RigTheme", "Stations": "Garden", "Outfit": "kimono-pink", "Background": "#fce4ec"}],
          "overrides": {"Player": {"position": [0.8, 0, -1.5], "rotation": [0, 160, 0]}}},
-        {"prefab": "Garden", "name": "Environment"},
+        # The lawn and paths bounce a warm grey up onto what stands on them.
+        {"prefab": "Garden", "name": "Environment", "overrides": {".": {"components": {"Atmosphere": {"Ground": "#b8a08a"}}}}},
         # The pet's stand (CoinsGarden) waits ahead on the right, on the lawn by the stepping
         # stones: south of the seats' cameras and off the views of the run, sit-ups and swim.
         coins({"Coin4": {"position": [2.6, 0, 1.4]}, "PetSpot/PetAnchor": {"position": [3.2, 0.08, 0.9], "rotation": [0, 195, 0]}})]}

@@ -778,10 +778,13 @@ PETS = {"1_SchoolGymWhiteRed": ((-4.2, 0.12, -4.0), 150), "2_Gym_Green": ((3.5, 
         "3_Gym_Blue": ((4.2, 0.12, -6.9), 165)}
 
 # Each gym's key light and ambient: the school's warm afternoon through high windows, the studio's
-# bright, cool daylight from its glass, the boxing club's low amber lamp light.
+# bright, cool daylight from its glass, the boxing club's low late sun through its windows.
 LIGHTS = {"1_SchoolGymWhiteRed": ([50, -30, 0], "#fff0da", 0.85, "#9a9ca8"),
           "2_Gym_Green": ([55, -15, 0], "#f3f8ff", 0.9, "#a9b3b6"),
-          "3_Gym_Blue": ([62, 25, 0], "#ffd49c", 0.8, "#8a7c76")}
+          "3_Gym_Blue": ([40, 25, 0], "#ffc48c", 0.95, "#767a88")}
+# What each floor bounces up onto what stands on it (the hall's Atmosphere.Ground); the school's
+# boards keep the hall's own.
+GROUNDS = {"2_Gym_Green": "#b79a72", "3_Gym_Blue": "#6a6266"}
 
 # The stage is the school's: the studio and the club take away its proscenium and curtains and
 # dress its block as a platform of their own.
@@ -812,6 +815,8 @@ def main():
                 ov = colour_overrides(room_accents, palette)
                 for name in VARIANT_OF.values():
                     ov[f"Variants/{name}"] = {"active": name == mine}
+                if scene in GROUNDS:
+                    ov["."] = {"components": {"Atmosphere": {"Ground": GROUNDS[scene]}}}
                 o["overrides"] = ov
             if o.get("prefab") == "ShowcaseRig":
                 ov = {k: val for k, val in o.get("overrides", {}).items() if not k.startswith("Stations/") and k != "Player"}

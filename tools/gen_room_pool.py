@@ -27,26 +27,27 @@ TILE = "#c3d6dc"; GROUT = "#93abb2"; WALL = "#e9e6de"; WALL_END = "#f4f1ea"; WHI
 FRAME = "#aebfca"   # the roof's frame, seen against the sky and never in the light
 POOL_TILE = "#cfeaf2"; POOL_GROUT = "#a9d3de"; SKY = "#d4ecfa"
 
-# Each scene's colours (by the '~group' the parts are tagged with), its light and sky, and where
+# Each scene's colours (by the '~group' the parts are tagged with), its light, sky and the floor's
+# colour bounced up onto what stands on it (Ground), and where
 # the player stands and faces as it opens, so the three open on different views.
 SCENES = {
     # A bright leisure pool: white and turquoise tiles under a glass vault, midday sun.
     "4_Swim_Blue": {"accent": "#0288d1", "water": "#29b6f6", "band": "#1fbcd2", "wallband": "#1fbcd2", "deck": "#f4f8f7", "grout": "#7fd3d6",
                     "wall": "#fbfbf6", "wallend": "#fdfdf9", "pooltile": "#c6f1f4", "sky": "#bfe6fb",
-                    ".": {"Atmosphere": {"SkyTop": "#5eb3f0", "SkyHorizon": "#dff3ff", "FogColour": "#e6f6ff", "FogMax": 0.25}},
-                    "light": {"rotation": [58, -25, 0], "Colour": "#fff3dc", "Intensity": 0.95, "Ambient": "#a9b6bf"},
+                    ".": {"Atmosphere": {"Ground": "#a9d6dc", "SkyTop": "#5eb3f0", "SkyHorizon": "#dff3ff", "FogColour": "#e6f6ff", "FogMax": 0.25}},
+                    "light": {"rotation": [58, -25, 0], "Colour": "#f4faff", "Intensity": 1.0, "Ambient": "#a9bfcc"},
                     "player": {"position": [-0.8, 0, -6.7], "rotation": [0, 45, 0]}, "open_side": 1},
     # A racing pool: cool grey tiles, navy panels, a flat lit ceiling with high windows.
     "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#1e5fb8", "band": "#1a237e", "wallband": "#1a237e", "deck": "#dcdfe3", "grout": "#7d8796",
                         "wall": "#e2e7ee", "wallend": "#e8ecf2", "pooltile": "#b9cfe6", "sky": "#b7c9e8",
-                        ".": {"Atmosphere": {"SkyTop": "#1a237e", "SkyHorizon": "#7986cb", "FogColour": "#c5cde0", "FogMax": 0.3}},
-                        "light": {"rotation": [72, 95, 0], "Colour": "#e4eeff", "Intensity": 0.8, "Ambient": "#9ea8bc"},
+                        ".": {"Atmosphere": {"Ground": "#8fb0c8", "SkyTop": "#1a237e", "SkyHorizon": "#7986cb", "FogColour": "#c5cde0", "FogMax": 0.3}},
+                        "light": {"rotation": [72, 95, 0], "Colour": "#dce8ff", "Intensity": 0.85, "Ambient": "#98a2c0"},
                         "player": {"position": [2.6, 0, -6.5], "rotation": [0, -110, 0]}, "open_side": -1},
     # An evening spa: dark purple stone and gold, warm low lantern light under a night sky.
     "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#7a5cc8", "band": "#b39552", "wallband": "#3b2d4a", "deck": "#4a3a5c", "grout": "#96793f", "rail": "#d4a942",
                       "wall": "#54435e", "wallend": "#5a4865", "pooltile": "#5b4a8e", "sky": "#1d1846", "frame": "#3b3040", "coping": "#bfa27c", "furn": "#d9c3a0",
-                      ".": {"Atmosphere": {"SkyTop": "#120c2e", "SkyHorizon": "#4a2c6a", "FogColour": "#2f2443", "FogMax": 0.3}},
-                      "light": {"rotation": [38, 145, 0], "Colour": "#ffbf80", "Intensity": 0.75, "Ambient": "#6c5f86"},
+                      ".": {"Atmosphere": {"Ground": "#6a5a8a", "SkyTop": "#120c2e", "SkyHorizon": "#4a2c6a", "FogColour": "#2f2443", "FogMax": 0.3}},
+                      "light": {"rotation": [38, 145, 0], "Colour": "#ffc08e", "Intensity": 0.8, "Ambient": "#6c5f86"},
                       "player": {"position": [5.6, 0, -6.3], "rotation": [0, 10, 0]}, "open_side": 1},
 }
 SCENE_KEYS = (".", "light", "player", "open_side")

@@ -32,7 +32,9 @@ def colour_overrides(paths_by_group, palette):
     return out
 
 def load_scene(path):
-    return json.load(open(path))
+    # Scenes may carry // comments (the game's reader allows them); they are dropped on save.
+    text = re.sub(r"^\s*//.*$", "", open(path).read(), flags=re.M)
+    return json.loads(text)
 
 def save_scene(path, scene):
     text = json.dumps(scene, indent=2, ensure_ascii=False)

@@ -70,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
             log.Warn("the scene shaders did not compile: shapes will not show");
         atmosphere = new AtmosphereView(shaders.Fogged);
         figureShaders = new FigureShaders(hardwareShadows);
+        figureShaders.Waters = atmosphere.Waters;
         if (!figureShaders.IsValid)
             log.Warn("the figure shaders did not compile: characters will not show");
     }
