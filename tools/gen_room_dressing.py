@@ -141,10 +141,12 @@ def kid(node, name):
             return c
     return None
 
-def paint(node, colour):
+def paint(node, colour, pattern=None):
     for c in node.get("components", []):
         if c["type"] == "ShapeRenderer":
             c["Colour"] = colour
+            if pattern:
+                c["Pattern"] = pattern
 
 def without(node, *stems):
     node["children"] = [c for c in node.get("children", []) if not c.get("name", "").startswith(stems)]
@@ -157,11 +159,11 @@ def atmosphere(root, **fields):
 def ground(root, floor, moss, rake=None):
     """The ground inside the fence and the moss beyond it; raked lines across the gravel when rake
     gives their colour, none on a lawn."""
-    paint(kid(root, "Gravel"), floor)
+    paint(kid(root, "Gravel"), floor, "Grass" if rake is None else "Gravel")
     kid(root, "Raking")["children"] = [] if rake is None else [
         obj(f"R{i}", (0, 0.004, -12.4 + 0.5 * i), comps=[sr("Plane", (28.0, 0, 0.05), rake, shadow=False)]) for i in range(64)]
     for side in "NSWE":
-        paint(kid(root, "Moss" + side), moss)
+        paint(kid(root, "Moss" + side), moss, "Grass")
 
 def drifting(name, pos, size, colour, travel, turn, period, phase):
     # A small unlit piece that drifts on its own (a falling petal, a firefly): not merged at load.
@@ -301,10 +303,10 @@ def garden(root):
     k = []
     # Raked sand beds round the stones and moss islands in the lawn south of the spots.
     for i, (x, z, r) in enumerate(((5.0, -7.6, 1.4), (-1.8, -8.6, 1.3), (4.2, -10.6, 1.9), (-5.4, -9.6, 1.0))):
-        k.append(shell(f"RakeOut{i}", "Cylinder", (2 * r + 0.5, 0.01, 2 * r + 0.5), "#d8ccb0", (x, 0.005, z)))
-        k.append(shell(f"RakeMid{i}", "Cylinder", (2 * r, 0.01, 2 * r), "#e6dcc4", (x, 0.007, z)))
-        k.append(shell(f"RakeIn{i}", "Cylinder", (2 * r - 0.5, 0.01, 2 * r - 0.5), "#d8ccb0", (x, 0.009, z)))
-        k.append(shell(f"Moss{i}", "Cylinder", (2 * r - 1.0, 0.02, 2 * r - 1.2), "#73984a", (x, 0.012, z)))
+        k.append(shell(f"RakeOut{i}", "Cylinder", (2 * r + 0.5, 0.01, 2 * r + 0.5), "#d8ccb0", (x, 0.005, z), pattern="Gravel"))
+        k.append(shell(f"RakeMid{i}", "Cylinder", (2 * r, 0.01, 2 * r), "#e6dcc4", (x, 0.007, z), pattern="Gravel"))
+        k.append(shell(f"RakeIn{i}", "Cylinder", (2 * r - 0.5, 0.01, 2 * r - 0.5), "#d8ccb0", (x, 0.009, z), pattern="Gravel"))
+        k.append(shell(f"Moss{i}", "Cylinder", (2 * r - 1.0, 0.02, 2 * r - 1.2), "#73984a", (x, 0.012, z), pattern="Grass"))
         k.append(obj(f"Stone{i}", (x + 0.1, 0, z), (0, 20 * i, 0), comps=[box_collider((0.6 * r, 0.5 * r, 0.5 * r), (0, 0.25 * r, 0))],
                      kids=[part("Rock", "Sphere", (0.7 * r, 0.55 * r, 0.6 * r), "#7d7a73", (0, 0.18 * r, 0))]))
     # Paths of pale sand over the lawn, flat and walked over: from the start west to the jumping
@@ -317,7 +319,7 @@ def garden(root):
             t = j / 6
             x = (1 - t) ** 2 * ax + 2 * (1 - t) * t * mx + t * t * bx
             z = (1 - t) ** 2 * az + 2 * (1 - t) * t * mz + t * t * bz
-            k.append(shell(f"Sand{n}", "Cylinder", (1.15, 0.01, 1.0), "#e4d9c0", (x, 0.006 + 0.0004 * (n % 3), z), (0, 37 * n, 0)))
+            k.append(shell(f"Sand{n}", "Cylinder", (1.15, 0.01, 1.0), "#e4d9c0", (x, 0.006 + 0.0004 * (n % 3), z), (0, 37 * n, 0), pattern="Gravel"))
             n += 1
     # Stepping stones from the start towards the south gate.
     for i in range(7):
@@ -533,7 +535,7 @@ def garden_blue(pink):
     # The raked court the camera opens on: pale gravel in a dark stone curb, raked in straight
     # lines, with rings raked round three standing stones and a moss foot under each.
     cx, cz, w, d = 2.6, -7.9, 8.6, 4.6
-    k.append(shell("CourtGravel", "Box", (w, 0.008, d), "#cacbcd", (cx, 0.004, cz)))
+    k.append(shell("CourtGravel", "Box", (w, 0.008, d), "#cacbcd", (cx, 0.004, cz), pattern="Gravel"))
     for i in range(int(d / 0.28)):
         k.append(shell(f"CourtRake{i}", "Plane", (w - 0.1, 0, 0.045), "#a8abb1", (cx, 0.0095, cz - d / 2 + 0.2 + 0.28 * i)))
     curb = [(w + 0.24, 0.12, 0.12, 0, d / 2 + 0.06), (w + 0.24, 0.12, 0.12, 0, -d / 2 - 0.06), (0.12, 0.12, d, w / 2 + 0.06, 0), (0.12, 0.12, d, -w / 2 - 0.06, 0)]
@@ -542,8 +544,8 @@ def garden_blue(pink):
     for i, (x, z, r, h) in enumerate(((0.4, -8.4, 0.55, 1.25), (4.6, -7.2, 0.5, 0.8), (5.6, -9.1, 0.45, 0.55))):
         for j in range(3):
             dd = 2 * (r + 0.55) - 0.36 * j
-            k.append(shell(f"Ring{i}{j}", "Cylinder", (dd, 0.006, dd), "#a8abb1" if j % 2 == 0 else "#cacbcd", (x, 0.011 + 0.001 * j, z)))
-        k.append(shell(f"MossFoot{i}", "Cylinder", (2 * r + 0.3, 0.02, 2 * r + 0.2), "#4f7445", (x, 0.015, z)))
+            k.append(shell(f"Ring{i}{j}", "Cylinder", (dd, 0.006, dd), "#a8abb1" if j % 2 == 0 else "#cacbcd", (x, 0.011 + 0.001 * j, z), pattern="Gravel"))
+        k.append(shell(f"MossFoot{i}", "Cylinder", (2 * r + 0.3, 0.02, 2 * r + 0.2), "#4f7445", (x, 0.015, z), pattern="Grass"))
         k.append(obj(f"Rock{i}", (x, 0, z), (0, 35 * i, 0), comps=[box_collider((1.4 * r, h, 1.2 * r), (0, h / 2, 0))],
                      kids=[part("Rock", "Sphere", (1.6 * r, 2 * h, 1.3 * r), "#6b675f", (0, 0.35 * h, 0)),
                            part("Cap", "Sphere", (1.1 * r, 0.9 * h, 0.9 * r), "#7a766d", (0.1 * r, 0.85 * h, 0.05))]))
@@ -572,7 +574,7 @@ def garden_blue(pink):
     for i, (x, z) in enumerate(((-8.6, -8.2), (-8.1, -8.7), (-9.0, -9.3), (-7.6, -9.4))):
         k.append(iris_clump(f"Iris{i}", (x, 0, z), i))
     for i, (x, z) in enumerate(((-12.2, -1.5), (12.0, -1.0), (12.0, -9.0), (-12.3, -9.2), (-12.0, 9.5), (11.8, 9.8))):
-        k.append(shell(f"MossBed{i}", "Cylinder", (2.6, 0.02, 2.2), "#4a6a40", (x, 0.01, z)))
+        k.append(shell(f"MossBed{i}", "Cylinder", (2.6, 0.02, 2.2), "#4a6a40", (x, 0.01, z), pattern="Grass"))
     return root, obj("Dressing", kids=k)
 
 # --- the bunny meadow --------------------------------------------------------------------------
@@ -656,7 +658,7 @@ def meadow():
     # Patches of lighter and darker grass and daisies in the foreground, flat and walked over.
     for i, (x, z, w, d, c) in enumerate(((-1.8, -0.9, 2.4, 1.6, "#94c952"), (-3.2, -3.4, 1.8, 1.2, "#82b944"), (1.6, -1.0, 1.6, 1.1, "#82b944"),
                                           (-0.6, -4.6, 2.0, 1.3, "#94c952"))):
-        k.append(shell(f"Patch{i}", "Cylinder", (w, 0.01, d), c, (x, 0.004, z)))
+        k.append(shell(f"Patch{i}", "Cylinder", (w, 0.01, d), c, (x, 0.004, z), pattern="Grass"))
     for i in range(14):
         x = -3.6 + (i * 1.37) % 5.0
         z = -0.4 - (i * 0.83) % 4.6
@@ -704,10 +706,11 @@ def garden_scenes():
     # the wisteria, under a low evening sun and a cool sky.
     pink = {"objects": [
         hud("Pink Garden"),
-        sun((54, -20, 0), "#fff5e8", 1.0, "#8a8a98"),
+        sun((54, -20, 0), "#fff2e0", 1.0, "#8a8a98"),
         {"prefab": "ShowcaseRig", "components": [{"type": "RigTheme", "Stations": "Garden", "Outfit": "kimono-pink", "Background": "#fce4ec"}],
          "overrides": {"Player": {"position": [0.8, 0, -1.5], "rotation": [0, 160, 0]}}},
-        {"prefab": "Garden", "name": "Environment"},
+        # The lawn and paths bounce a warm grey up onto what stands on them.
+        {"prefab": "Garden", "name": "Environment", "overrides": {".": {"components": {"Atmosphere": {"Ground": "#b8a08a"}}}}},
         # The pet's stand (CoinsGarden) waits ahead on the right, on the lawn by the stepping
         # stones: south of the seats' cameras and off the views of the run, sit-ups and swim.
         coins({"Coin4": {"position": [2.6, 0, 1.4]}, "PetSpot/PetAnchor": {"position": [3.2, 0.08, 0.9], "rotation": [0, 195, 0]}})]}

@@ -31,13 +31,8 @@ SCENES = {"1_SchoolGymWhiteRed": {"accent": "#c62828"},
 VARIANT_OF = {"1_SchoolGymWhiteRed": "School", "2_Gym_Green": "Fitness", "3_Gym_Blue": "Boxing"}
 
 def floor():
-    planks = []
-    n = int(round(LX / 0.4))
-    tones = ("#dcaa6c", "#d9a86a", "#e0b074", "#d5a365")
-    for i in range(n):
-        x = W + 0.2 + i * LX / n
-        planks.append(shell(f"P{i}", "Plane", (LX / n + 0.01, 0, LZ), tones[i % 4], (x, 0.006, CZ)))
-    return obj("Planks", kids=planks)
+    # One plane: the boards, their staggered joints and shades are drawn by the Planks pattern.
+    return obj("Planks", kids=[shell("Boards", "Plane", (LX, 0, LZ), "#daa96b", (CX, 0.006, CZ), pattern="Planks")])
 
 def arc(name, cx, cz, radius, a0, a1, count, colour, y=0.018):
     # A painted arc as short strips; angles in degrees from +z towards +x.
@@ -58,11 +53,11 @@ def court():
          shell("BaseNorth", "Plane", (2 * x + 0.08, 0, 0.08), LINE, (0, 0.02, zn)),
          shell("BaseSouth", "Plane", (2 * x + 0.08, 0, 0.08), LINE, (0, 0.02, zs)),
          shell("Centre", "Plane", (2 * x, 0, 0.08), LINE, (0, 0.02, zm)),
-         shell("CircleOuter", "Cylinder", (3.6, 0.004, 3.6), LINE, (0, 0.008, zm)),
-         shell("CircleInner~accent", "Cylinder", (3.44, 0.004, 3.44), ACCENT, (0, 0.012, zm)),
-         shell("CircleDot", "Cylinder", (0.9, 0.004, 0.9), LINE, (0, 0.016, zm)),
-         shell("KeySouth~accent", "Plane", (3.6, 0, 5.0), ACCENT, (0, 0.014, zs + 2.5)),
-         shell("KeySouthEdge", "Plane", (3.76, 0, 5.16), LINE, (0, 0.01, zs + 2.5)),
+         shell("CircleOuter", "Cylinder", (3.6, 0.004, 3.6), LINE, (0, 0.008, zm), pattern="Planks"),
+         shell("CircleInner~accent", "Cylinder", (3.44, 0.004, 3.44), ACCENT, (0, 0.012, zm), pattern="Planks"),
+         shell("CircleDot", "Cylinder", (0.9, 0.004, 0.9), LINE, (0, 0.016, zm), pattern="Planks"),
+         shell("KeySouth~accent", "Plane", (3.6, 0, 5.0), ACCENT, (0, 0.014, zs + 2.5), pattern="Planks"),
+         shell("KeySouthEdge", "Plane", (3.76, 0, 5.16), LINE, (0, 0.01, zs + 2.5), pattern="Planks"),
          arc("FreeSouth", 0, zs + 5.0, 1.8, -90, 90, 12, LINE),
          arc("ThreeSouth", 0, zs + 1.2, 4.2, -78, 78, 18, LINE),
          # An attack line in the team colour: the school also plays volleyball here.
@@ -526,9 +521,7 @@ def fitness_shell():
         fl.append(shell(f"Rung{i}~accent", "Plane", (0.06, 0, 0.7), ACCENT, (-4.0 + 0.5 * i, 0.014, 0)))
     # The stretching deck under the seats: pale oak boards.
     deck_w, deck_d, deck_z = 15.4, 6.6, 5.3
-    fl.append(shell("Deck", "Plane", (deck_w, 0, deck_d), "#e6cfa6", (-0.1, 0.012, deck_z)))
-    for i in range(1, 11):
-        fl.append(shell(f"Board{i}", "Plane", (deck_w, 0, 0.025), "#cdb085", (-0.1, 0.014, deck_z - deck_d / 2 + i * deck_d / 11)))
+    fl.append(shell("Deck", "Plane", (deck_w, 0, deck_d), "#e6cfa6", (-0.1, 0.012, deck_z), pattern="Planks"))
     k.append(obj("Floor", kids=fl))
     CONC, BAND = "#e3dfd8", "#cfcac2"
     wl = [shell("South", "Box", (LX + 0.6, FH, 0.3), CONC, (CX, FH / 2, S - 0.15), shading="Unlit", collider=True),
@@ -591,25 +584,20 @@ def fitness_dressing():
     return k
 
 def brick_wall(name, axis, at, lo, hi, height, facing, dado=1.4):
-    """A brick wall, painted black below the dado: courses of mortar every 0.45 m above it and a
-    few patches of darker bricks, so the wall reads as brick without a brick per draw."""
+    """A brick wall, painted black below the dado, with a few patches of darker bricks: its
+    courses are drawn by the Brick pattern, so the wall reads as brick without a brick per draw."""
     k = []
     length, mid = hi - lo, (lo + hi) / 2
     def place(u, y, off=0.0):
         return (u, y, at + facing * off) if axis == "x" else (at + facing * off, y, u)
     def size(along, y, across):
         return (along, y, across) if axis == "x" else (across, y, along)
-    k.append(shell("Brick", "Box", size(length, height, 0.3), "#9b5240", place(mid, height / 2, -0.15), shading="Unlit", collider=True))
-    k.append(shell("Dado", "Box", size(length, dado, 0.04), "#2b2c30", place(mid, dado / 2, 0.02), shading="Unlit"))
+    k.append(shell("Brick", "Box", size(length, height, 0.3), "#9b5240", place(mid, height / 2, -0.15), shading="Unlit", collider=True, pattern="Brick"))
+    k.append(shell("Dado", "Box", size(length, dado, 0.04), "#2b2c30", place(mid, dado / 2, 0.02), shading="Unlit", pattern="Brick"))
     k.append(shell("DadoLine", "Box", size(length, 0.1, 0.05), "#f2c12e", place(mid, dado, 0.03), shading="Unlit"))
-    y, r = dado + 0.3, 0
-    while y < height - 0.1:
-        k.append(shell(f"Course{r}", "Box", size(length, 0.035, 0.02), "#7d3f31", place(mid, y, 0.005), shading="Unlit"))
-        y += 0.45
-        r += 1
     for i in range(4):
         u = lo + length * (0.15 + 0.23 * i)
-        k.append(shell(f"Patch{i}", "Box", size(1.4, 0.9, 0.015), "#87463a", place(u, dado + 1.2 + (i % 2) * 1.9, 0.004), shading="Unlit"))
+        k.append(shell(f"Patch{i}", "Box", size(1.4, 0.9, 0.015), "#87463a", place(u, dado + 1.2 + (i % 2) * 1.9, 0.004), shading="Unlit", pattern="Brick"))
     return obj(name, kids=k)
 
 def boxing_shell():
@@ -790,10 +778,13 @@ PETS = {"1_SchoolGymWhiteRed": ((-4.2, 0.12, -4.0), 150), "2_Gym_Green": ((3.5, 
         "3_Gym_Blue": ((4.2, 0.12, -6.9), 165)}
 
 # Each gym's key light and ambient: the school's warm afternoon through high windows, the studio's
-# bright, cool daylight from its glass, the boxing club's low amber lamp light.
+# bright, cool daylight from its glass, the boxing club's low late sun through its windows.
 LIGHTS = {"1_SchoolGymWhiteRed": ([50, -30, 0], "#fff0da", 0.85, "#9a9ca8"),
           "2_Gym_Green": ([55, -15, 0], "#f3f8ff", 0.9, "#a9b3b6"),
-          "3_Gym_Blue": ([62, 25, 0], "#ffd49c", 0.8, "#8a7c76")}
+          "3_Gym_Blue": ([40, 25, 0], "#ffc48c", 0.95, "#767a88")}
+# What each floor bounces up onto what stands on it (the hall's Atmosphere.Ground); the school's
+# boards keep the hall's own.
+GROUNDS = {"2_Gym_Green": "#b79a72", "3_Gym_Blue": "#6a6266"}
 
 # The stage is the school's: the studio and the club take away its proscenium and curtains and
 # dress its block as a platform of their own.
@@ -824,6 +815,8 @@ def main():
                 ov = colour_overrides(room_accents, palette)
                 for name in VARIANT_OF.values():
                     ov[f"Variants/{name}"] = {"active": name == mine}
+                if scene in GROUNDS:
+                    ov["."] = {"components": {"Atmosphere": {"Ground": GROUNDS[scene]}}}
                 o["overrides"] = ov
             if o.get("prefab") == "ShowcaseRig":
                 ov = {k: val for k, val in o.get("overrides", {}).items() if not k.startswith("Stations/") and k != "Player"}

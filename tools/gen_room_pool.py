@@ -27,26 +27,27 @@ TILE = "#c3d6dc"; GROUT = "#93abb2"; WALL = "#e9e6de"; WALL_END = "#f4f1ea"; WHI
 FRAME = "#aebfca"   # the roof's frame, seen against the sky and never in the light
 POOL_TILE = "#cfeaf2"; POOL_GROUT = "#a9d3de"; SKY = "#d4ecfa"
 
-# Each scene's colours (by the '~group' the parts are tagged with), its light and sky, and where
+# Each scene's colours (by the '~group' the parts are tagged with), its light, sky and the floor's
+# colour bounced up onto what stands on it (Ground), and where
 # the player stands and faces as it opens, so the three open on different views.
 SCENES = {
     # A bright leisure pool: white and turquoise tiles under a glass vault, midday sun.
     "4_Swim_Blue": {"accent": "#0288d1", "water": "#29b6f6", "band": "#1fbcd2", "wallband": "#1fbcd2", "deck": "#f4f8f7", "grout": "#7fd3d6",
                     "wall": "#fbfbf6", "wallend": "#fdfdf9", "pooltile": "#c6f1f4", "sky": "#bfe6fb",
-                    ".": {"Atmosphere": {"SkyTop": "#5eb3f0", "SkyHorizon": "#dff3ff", "FogColour": "#e6f6ff", "FogMax": 0.25}},
-                    "light": {"rotation": [58, -25, 0], "Colour": "#fff3dc", "Intensity": 0.95, "Ambient": "#a9b6bf"},
+                    ".": {"Atmosphere": {"Ground": "#a9d6dc", "SkyTop": "#5eb3f0", "SkyHorizon": "#dff3ff", "FogColour": "#e6f6ff", "FogMax": 0.25}},
+                    "light": {"rotation": [58, -25, 0], "Colour": "#f4faff", "Intensity": 1.0, "Ambient": "#a9bfcc"},
                     "player": {"position": [-0.8, 0, -6.7], "rotation": [0, 45, 0]}, "open_side": 1},
     # A racing pool: cool grey tiles, navy panels, a flat lit ceiling with high windows.
     "5_Swim_DarkBlue": {"accent": "#1a237e", "water": "#1e5fb8", "band": "#1a237e", "wallband": "#1a237e", "deck": "#dcdfe3", "grout": "#7d8796",
                         "wall": "#e2e7ee", "wallend": "#e8ecf2", "pooltile": "#b9cfe6", "sky": "#b7c9e8",
-                        ".": {"Atmosphere": {"SkyTop": "#1a237e", "SkyHorizon": "#7986cb", "FogColour": "#c5cde0", "FogMax": 0.3}},
-                        "light": {"rotation": [72, 95, 0], "Colour": "#e4eeff", "Intensity": 0.8, "Ambient": "#9ea8bc"},
+                        ".": {"Atmosphere": {"Ground": "#8fb0c8", "SkyTop": "#1a237e", "SkyHorizon": "#7986cb", "FogColour": "#c5cde0", "FogMax": 0.3}},
+                        "light": {"rotation": [72, 95, 0], "Colour": "#dce8ff", "Intensity": 0.85, "Ambient": "#98a2c0"},
                         "player": {"position": [2.6, 0, -6.5], "rotation": [0, -110, 0]}, "open_side": -1},
     # An evening spa: dark purple stone and gold, warm low lantern light under a night sky.
     "6_Swim_Purple": {"accent": "#6a1b9a", "water": "#7a5cc8", "band": "#b39552", "wallband": "#3b2d4a", "deck": "#4a3a5c", "grout": "#96793f", "rail": "#d4a942",
                       "wall": "#54435e", "wallend": "#5a4865", "pooltile": "#5b4a8e", "sky": "#1d1846", "frame": "#3b3040", "coping": "#bfa27c", "furn": "#d9c3a0",
-                      ".": {"Atmosphere": {"SkyTop": "#120c2e", "SkyHorizon": "#4a2c6a", "FogColour": "#2f2443", "FogMax": 0.3}},
-                      "light": {"rotation": [38, 145, 0], "Colour": "#ffbf80", "Intensity": 0.75, "Ambient": "#6c5f86"},
+                      ".": {"Atmosphere": {"Ground": "#6a5a8a", "SkyTop": "#120c2e", "SkyHorizon": "#4a2c6a", "FogColour": "#2f2443", "FogMax": 0.3}},
+                      "light": {"rotation": [38, 145, 0], "Colour": "#ffc08e", "Intensity": 0.8, "Ambient": "#6c5f86"},
                       "player": {"position": [5.6, 0, -6.3], "rotation": [0, 10, 0]}, "open_side": 1},
 }
 SCENE_KEYS = (".", "light", "player", "open_side")
@@ -66,7 +67,7 @@ def deck():
     # The tiled deck round the basin, in four slabs, top at 0.
     for name, (x0, x1, z0, z1) in (("North", (W, E, PZ1, N)), ("South", (W, E, S, PZ0)),
                                    ("West", (W, PX0, PZ0, PZ1)), ("East", (PX1, E, PZ0, PZ1))):
-        k.append(shell(name + "~deck", "Box", (x1 - x0, 0.1, z1 - z0), TILE, ((x0 + x1) / 2, -0.05, (z0 + z1) / 2)))
+        k.append(shell(name + "~deck", "Box", (x1 - x0, 0.1, z1 - z0), TILE, ((x0 + x1) / 2, -0.05, (z0 + z1) / 2), pattern="Tiles"))
     grout = []
     for i, z in enumerate(range(int(PZ1) + 1, int(N) + 1)):
         grout.append(shell(f"Z{i}~grout", "Plane", (LX, 0, 0.03), GROUT, (CX, 0.004, z)))
@@ -104,11 +105,11 @@ def basin():
     k = []
     lx, lz, cx, cz = PX1 - PX0, PZ1 - PZ0, (PX0 + PX1) / 2, (PZ0 + PZ1) / 2
     depth = -FLOOR_Y
-    k.append(shell("Floor~pooltile", "Box", (lx, 0.1, lz), POOL_TILE, (cx, FLOOR_Y - 0.05, cz)))
-    k.append(shell("WallN~pooltile", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ1 + 0.05)))
-    k.append(shell("WallS~pooltile", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ0 - 0.05)))
-    k.append(shell("WallW~pooltile", "Box", (0.1, depth, lz), POOL_TILE, (PX0 - 0.05, FLOOR_Y / 2, cz)))
-    k.append(shell("WallE~pooltile", "Box", (0.1, depth, lz), POOL_TILE, (PX1 + 0.05, FLOOR_Y / 2, cz)))
+    k.append(shell("Floor~pooltile", "Box", (lx, 0.1, lz), POOL_TILE, (cx, FLOOR_Y - 0.05, cz), pattern="Tiles"))
+    k.append(shell("WallN~pooltile", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ1 + 0.05), pattern="Tiles"))
+    k.append(shell("WallS~pooltile", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ0 - 0.05), pattern="Tiles"))
+    k.append(shell("WallW~pooltile", "Box", (0.1, depth, lz), POOL_TILE, (PX0 - 0.05, FLOOR_Y / 2, cz), pattern="Tiles"))
+    k.append(shell("WallE~pooltile", "Box", (0.1, depth, lz), POOL_TILE, (PX1 + 0.05, FLOOR_Y / 2, cz), pattern="Tiles"))
     for i, z in enumerate(LANES):
         k.append(shell(f"Lane{i}", "Plane", (lx - 3.0, 0, 0.25), "#1a3c6e", (cx, FLOOR_Y + 0.008, z)))
         for side, x in (("W", PX0 + 1.5), ("E", PX1 - 1.5)):
@@ -176,7 +177,7 @@ def entry_steps():
     for i in range(3):
         top = -0.35 * (i + 1)
         depth = 0.4 * (i + 1)
-        k.append(shell(f"Step{i}~pooltile", "Box", (x1 - x0, top - FLOOR_Y, depth), POOL_TILE, ((x0 + x1) / 2, (top + FLOOR_Y) / 2, PZ1 - depth / 2)))
+        k.append(shell(f"Step{i}~pooltile", "Box", (x1 - x0, top - FLOOR_Y, depth), POOL_TILE, ((x0 + x1) / 2, (top + FLOOR_Y) / 2, PZ1 - depth / 2), pattern="Tiles"))
         k.append(shell(f"Nose{i}~accent", "Box", (x1 - x0, 0.04, 0.06), ACCENT, ((x0 + x1) / 2, top - 0.02, PZ1 - depth + 0.03)))
     # The post stops where the handrail meets it, so the two read as one rail down the steps.
     k.append(part("RailPost~rail", "Cylinder", (0.06, 0.86, 0.06), "#cfd8dc", (x0 + 0.3, 0.43, PZ1 + 0.15)))

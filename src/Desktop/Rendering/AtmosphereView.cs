@@ -37,6 +37,9 @@ internal sealed class AtmosphereView
 
     public Vector3 SkyHorizon { get; private set; }
 
+    /// <summary>The scene's pools and baths at the last <see cref="Apply"/>: the figures' program darkens what stands in them.</summary>
+    public WaterLevels Waters { get; } = new();
+
     /// <summary>The scene's live atmosphere at the last <see cref="Apply"/>, if it has one.</summary>
     public Atmosphere? Current { get; private set; }
 
@@ -45,6 +48,7 @@ internal sealed class AtmosphereView
     {
         var atmosphere = Find(scene);
         Current = atmosphere;
+        Waters.Refresh(scene);
         var sky = atmosphere ?? Plain;
         SkyTop = new Vector3(sky.SkyTop.R, sky.SkyTop.G, sky.SkyTop.B);
         SkyHorizon = new Vector3(sky.SkyHorizon.R, sky.SkyHorizon.G, sky.SkyHorizon.B);

@@ -82,6 +82,7 @@ internal static class FigureShaderCode
         uniform vec3 eyeColor;
         uniform int face;
         uniform float blink;
+        uniform vec4 water; // what the water leaves of the light (rgb) and its surface height (far below when out of it)
         out vec4 finalColor;
 
         const vec3 lash = vec3(0.16, 0.08, 0.09);
@@ -240,32 +241,52 @@ internal static class FigureShaderCode
             toEye /= max(length(toEye), 1e-4);
             float behind = min(dot(-lightDir, toEye), 0.0);
             vec3 keyDir = -lightDir - 2.0 * behind * toEye;
+            // A key straight from the eye or straight behind lights the figure flat: it is turned to
+            // come at least partly from one side, as a drawn figure is lit, so it keeps a shaded side.
+            vec3 across = vec3(-toEye.z, 0.0, toEye.x);
+            float sideways = dot(keyDir, across);
+            float least = max(0.6, 1.5 * max(dot(keyDir, toEye), 0.0));
+            keyDir = normalize(keyDir + across * ((sideways < 0.0 ? -least : least) - clamp(sideways, -least, least)));
             float ndl = dot(n, keyDir);
-            // A crisp terminator, softened only by a few pixels so it does not crawl.
-            float edge = 0.035 + fwidth(ndl);
+            // Skin turns to shade over a soft band, cloth on a firm edge, hair between; each
+            // softened by a few pixels more so the edge does not crawl.
+            float softness = fragMaterial == 0 ? 0.12 : fragMaterial == 3 ? 0.05 : fragMaterial == 1 ? 0.035 : 0.025;
+            float edge = softness + fwidth(ndl);
             float ramp = smoothstep(0.08 - edge, 0.08 + edge, ndl);
             float lit = ramp * smoothstep(0.3, 0.7, lightReach(fragLight, 0.0015));
-            // What a white surface in full light gets, the same as the floor the figure stands on.
-            vec3 key = ambient + lightColor * max(-lightDir.y, 0.35);
+            const vec3 luma = vec3(0.299, 0.587, 0.114);
+            // What a white surface in full light gets: the ambient and most of the key, held to the
+            // budget before the shoulder so white cloth keeps its form.
+            vec3 key = ambient + lightColor * mix(max(-lightDir.y, 0.35), 1.0, 0.6);
+            key *= min(1.0, 1.0 / max(dot(key, luma), 1e-3));
+            float keyLevel = dot(key, luma);
+            // Shade is lit by the sky from above, the floor's bounce from below and the fill from the
+            // side away from the key, brought to the lit level and then toned down by the material.
+            vec3 soft = (hemisphere(n) + fillLight(n)) * (keyLevel / max(dot(ambient, luma), 0.05));
             // Skin keeps its own colour in a coloured place: the light's tint moves it only part way,
             // at the same brightness, while cloth and hair take the place's mood in full.
             if (fragMaterial <= 1)
-                key = mix(vec3(dot(key, vec3(0.299, 0.587, 0.114))), key, 0.35);
-            // Shade is a darker tone of the base shifted in hue: rosy on skin, cooler on cloth and hair.
-            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.88, 0.77, 0.8) : fragMaterial == 3 ? vec3(0.62, 0.62, 0.82) : vec3(0.74, 0.76, 0.92);
+            {
+                key = mix(vec3(keyLevel), key, 0.35);
+                soft = vec3(dot(soft, luma));
+            }
+            // Shade a darker tone shifted in hue: warm and rosy on skin, cooler and greyer on cloth,
+            // so a white shirt reads as cloth next to pale skin; hair deepest.
+            vec3 shadeTone = fragMaterial <= 1 ? vec3(0.9, 0.73, 0.71) : fragMaterial == 3 ? vec3(0.6, 0.6, 0.76) : vec3(0.66, 0.69, 0.8);
+            // A face's shade stays the lit level's rosy tone: lit from all round it reads in any place.
+            if (fragMaterial == 1)
+                soft = key;
             // Faces stay nearly in the light, so they read in any shade; the eyes always do.
             // Below the chin the lift fades, so the face's edge on the neck is not a jagged seam.
             float faceLift = fragMaterial == 1 ? 0.65 * smoothstep(-1.1, -0.8, fragFace.y) : 0.0;
             float l = max(max(lit, faceLift), glow);
-            vec3 c = base * key * mix(shadeTone, vec3(1.0), l);
+            vec3 c = base * mix(soft * shadeTone, key, l);
             // Inside the light a gentle gradient, a touch deeper towards the terminator (not on faces).
             if (fragMaterial != 1)
-                c *= mix(1.0, 0.88 + 0.14 * smoothstep(0.15, 0.9, ndl), lit);
-            // A little warm light under the skin where it turns to shade (not on faces, where it drew a line).
+                c *= mix(1.0, 0.88 + 0.12 * smoothstep(0.15, 0.9, ndl), lit);
+            // Light scattered under the skin glows reddish where it turns to shade (not on faces, where it drew a line).
             if (fragMaterial == 0)
-                c += base * key * vec3(0.1, 0.035, 0.02) * (4.0 * lit * (1.0 - lit));
-            // A trace of sky above and bounce below, so a band is not printed flat.
-            c *= 0.97 + 0.05 * n.y;
+                c += base * keyLevel * vec3(0.16, 0.045, 0.03) * (4.0 * lit * (1.0 - lit));
 
             float facing = max(dot(n, v), 0.0);
             if (fragMaterial != 1)
@@ -275,9 +296,11 @@ internal static class FigureShaderCode
                 vec3 away = vec3(-keyDir.x, 0.0, -keyDir.z);
                 float awayLength = length(away);
                 float side = awayLength > 0.05 ? dot(n, away / awayLength) : 0.0;
-                float rim = smoothstep(0.66, 0.8, 1.0 - facing) * (0.35 + 0.65 * smoothstep(-0.3, 0.5, side)) * smoothstep(-0.6, 0.0, n.y);
-                // Pale and faint on skin: a strong one read as an orange halo round tanned arms.
-                vec3 rimColour = mix(base * 1.15, vec3(1.0), 0.3) * key;
+                float rim = smoothstep(0.6, 0.82, 1.0 - facing) * (0.3 + 0.7 * smoothstep(-0.3, 0.5, side)) * smoothstep(-0.6, 0.0, n.y);
+                // In the sky's colour, as light from behind is; faint on skin: a strong one read as
+                // an orange halo round tanned arms.
+                vec3 skyLight = ambient * (keyLevel / max(dot(ambient, luma), 0.05));
+                vec3 rimColour = mix(base * 1.1, vec3(1.0), 0.35) * skyLight;
                 c = mix(c, max(c, rimColour), rim * (fragMaterial == 0 ? 0.35 : 0.6));
             }
 
@@ -293,6 +316,12 @@ internal static class FigureShaderCode
                 vec3 shine = (mix(base, vec3(1.0), 0.45) + base * 0.3) * key * 1.1;
                 c = mix(c, max(c, shine), band * smoothstep(0.1, 0.4, facing) * (0.75 + 0.25 * l));
             }
+
+            // Under the surface of the water the figure stands in, darker and in the water's hue,
+            // a little more so deeper down: the water drawn over it then reads as water, not as mist.
+            float depth = water.w - fragPosition.y;
+            float under = smoothstep(-0.01, 0.04, depth) * (0.7 + 0.3 * smoothstep(0.05, 0.5, depth));
+            c *= mix(vec3(1.0), water.rgb, under);
 
             c = shoulder(c);
             finalColor = vec4(c, 1.0);

@@ -12,6 +12,7 @@ internal sealed unsafe class FigureShaders : IDisposable
     private readonly int eyes;
     private readonly int face;
     private readonly int blink;
+    private readonly int water;
     private readonly int viewport;
     private readonly int outlinePixels;
     private readonly int outlineEye;
@@ -27,6 +28,7 @@ internal sealed unsafe class FigureShaders : IDisposable
         eyes = Raylib.GetShaderLocation(s, "eyeColor");
         face = Raylib.GetShaderLocation(s, "face");
         blink = Raylib.GetShaderLocation(s, "blink");
+        water = Raylib.GetShaderLocation(s, "water");
         var o = programs[(int)FigurePass.Outline].Material.Shader;
         viewport = Raylib.GetShaderLocation(o, "viewport");
         outlinePixels = Raylib.GetShaderLocation(o, "outlinePixels");
@@ -36,6 +38,9 @@ internal sealed unsafe class FigureShaders : IDisposable
     public bool IsValid => programs[0].IsValid && programs[1].IsValid && programs[2].IsValid;
 
     public Material Material(FigurePass pass) => programs[(int)pass].Material;
+
+    /// <summary>The scene's pools, so a figure in one is drawn darker and tinted below its surface; none when unset.</summary>
+    public WaterLevels? Waters { get; set; }
 
     public void SetLight(in LightSetup setup, Vector3 camera)
     {
@@ -65,6 +70,9 @@ internal sealed unsafe class FigureShaders : IDisposable
         Raylib.SetShaderValue(shader, eyes, draw.Eyes, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, face, draw.Face, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(shader, blink, draw.Blink, ShaderUniformDataType.Float);
+        var tint = Vector3.One;
+        float level = Waters?.At(draw.Centre, out tint) ?? WaterLevels.None;
+        Raylib.SetShaderValue(shader, water, new Vector4(tint, level), ShaderUniformDataType.Vec4);
     }
 
     public void Dispose()

@@ -20,7 +20,7 @@ public static class SceneLighting
     public const float SkyTint = 0.2f;
 
     /// <summary>How far the ground's hue tints the ambient from below.</summary>
-    public const float GroundTint = 0.5f;
+    public const float GroundTint = 0.7f;
 
     /// <summary>
     /// The most saturation (HSV: 1 - min/max) the ambient may have after its tints: enough to carry a
@@ -29,35 +29,61 @@ public static class SceneLighting
     public const float MostAmbientSaturation = 0.2f;
 
     /// <summary>What a white floor in full light comes to: under 1, so pale floors keep their detail.</summary>
-    public const float WhiteLevel = 0.93f;
+    public const float WhiteLevel = 0.96f;
 
     /// <summary>The least share of a lit floor's light that its shade keeps: shade is a softer tone, not a hole.</summary>
     public const float ShadeShare = 0.42f;
 
-    /// <summary>The sun's least height for the budget: a low sun lights walls more than floors.</summary>
-    private const float LowestSun = 0.35f;
+    /// <summary>
+    /// What a white surface turned full to the sun may come to before the highlight's shoulder: a wall
+    /// facing a low sun gets all of the key where the floor gets a slice of it, and past this it burns flat.
+    /// </summary>
+    public const float PeakLevel = 1.05f;
 
     /// <summary>
-    /// Scales the key, the ambient (sky and ground) and the fill of a frame so their sum on a white
-    /// floor in full light is <see cref="WhiteLevel"/>, lifting the ambient (and taking it from the
-    /// key) where it would leave less than <see cref="ShadeShare"/> of that in shade. Without it a
-    /// bright sun plus the sky's ambient pass 1 and pale surfaces burn to flat white.
+    /// Scales the key, the ambient (sky and ground) and the fill of a frame so a white floor in full
+    /// light comes to <see cref="WhiteLevel"/> and a white wall facing the sun to at most
+    /// <see cref="PeakLevel"/>, lifting the ambient (and taking it from the key) where it would leave
+    /// less than <see cref="ShadeShare"/> of the floor's light in shade. The key's share is what the
+    /// surface program makes of the sun's angle (<see cref="KeyShare"/>), not the bare cosine, or
+    /// floors under a low sun come out brighter than budgeted.
     /// </summary>
     public static (Vector3 Key, Vector3 Sky, Vector3 Ground, Vector3 Fill) Balance(Vector3 lightDirection, Vector3 key, Vector3 sky, Vector3 ground, Vector3 fill)
     {
-        float up = MathF.Max(-lightDirection.Y, LowestSun);
-        float shade = Luma(sky);
-        float sun = Luma(key) * up;
-        if (shade + sun < 1e-4f)
+        float up = Math.Clamp(-lightDirection.Y, 0f, 1f);
+        float floorShare = KeyShare(up);
+        float shade = Luma(sky), sun = Luma(key);
+        // The ambient a surface facing the sun gets: the sky and ground mixed by how far it looks up.
+        float facing = Luma(ground) + ((shade - Luma(ground)) * (0.5f + (0.5f * up)));
+        float floorWhite = shade + (sun * floorShare), peakWhite = facing + sun;
+        if (floorWhite < 1e-4f)
             return (key, sky, ground, fill);
-        float ambientScale = WhiteLevel / (shade + sun), keyScale = ambientScale;
-        if (sun > 1e-4f && shade > 1e-4f && shade * ambientScale < ShadeShare * WhiteLevel)
+        float ambientScale = MathF.Min(WhiteLevel / floorWhite, PeakLevel / MathF.Max(peakWhite, 1e-4f)), keyScale = ambientScale;
+        float lit = floorWhite * ambientScale;
+        if (sun * floorShare > 1e-4f && shade > 1e-4f && shade * ambientScale < ShadeShare * lit)
         {
-            ambientScale = ShadeShare * WhiteLevel / shade;
-            keyScale = (1f - ShadeShare) * WhiteLevel / sun;
+            ambientScale = ShadeShare * lit / shade;
+            keyScale = (1f - ShadeShare) * lit / (sun * floorShare);
+            float peak = (facing * ambientScale) + (sun * keyScale);
+            if (peak > PeakLevel)
+            {
+                ambientScale *= PeakLevel / peak;
+                keyScale *= PeakLevel / peak;
+            }
         }
 
         return (key * keyScale, sky * ambientScale, ground * ambientScale, fill * ambientScale);
+    }
+
+    /// <summary>
+    /// The share of the key a lit surface takes at <paramref name="cosine"/> to the sun, as the surface
+    /// program works it out: the cosine leaning towards a soft two-band step.
+    /// </summary>
+    public static float KeyShare(float cosine)
+    {
+        float c = Math.Clamp(cosine, 0f, 1f);
+        float t = Math.Clamp((c - 0.02f) / 0.38f, 0f, 1f);
+        return c + ((t * t * (3f - (2f * t))) - c) * 0.45f;
     }
 
     public static float Luma(Vector3 c) => Vector3.Dot(c, new Vector3(0.299f, 0.587f, 0.114f));

@@ -28,6 +28,22 @@ public class SceneLightingTests
     }
 
     [Theory]
+    [InlineData(0.53f, 0.71f, 0.35f, 1)]   // a meadow's grass bounces green
+    [InlineData(0.85f, 0.63f, 0.68f, 0)]   // a café's pink floor bounces rosy
+    [InlineData(0.66f, 0.84f, 0.86f, 2)]   // a pool's pale tiles bounce a cool cyan
+    public void The_floor_bounces_its_own_colour_up_within_the_saturation_limit(float r, float g, float b, int leading)
+    {
+        var ambient = new Vector3(0.5f, 0.52f, 0.56f);
+        var atmosphere = new Atmosphere { SkyTop = new Colour(0.4f, 0.6f, 0.9f), Ground = new Colour(r, g, b) };
+        var (sky, ground) = SceneLighting.Hemisphere(ambient, atmosphere);
+        Assert.Equal(leading, Leading(ground));
+        Assert.InRange(Saturation(ground), 0.04f, SceneLighting.MostAmbientSaturation + 1e-4f);
+        // The bounce is dimmer than the sky's light and leaves it as it was.
+        Assert.True(SceneLighting.Luma(ground) < SceneLighting.Luma(sky) * 0.75f, $"ground {ground}, sky {sky}");
+        Assert.Equal(SceneLighting.Hemisphere(ambient, new Atmosphere { SkyTop = atmosphere.SkyTop }).Sky, sky);
+    }
+
+    [Theory]
     [InlineData(0f, -1f, 0f, 0f, 0f)]      // straight down: no side to fill from
     [InlineData(1f, -1f, 0f, 1f, 0f)]      // key from -x: fill from +x
     [InlineData(0f, -1f, -2f, 0f, -1f)]    // key from +z: fill from -z
@@ -47,25 +63,50 @@ public class SceneLightingTests
     }
 
     [Theory]
-    [InlineData(1.0f, 0.4f, 0.77f)]   // the default sun at 50 degrees: both scaled down to the budget
-    [InlineData(1.0f, 0.19f, 1.0f)]   // a dim ambient under a noon sun: the shade is lifted
-    [InlineData(0.3f, 0.9f, 0.77f)]   // a bright overcast ambient keeps its larger share
-    [InlineData(0.6f, 0.3f, 0.1f)]    // a sun near the horizon counts as a little higher
-    public void The_light_on_a_white_floor_adds_up_to_the_white_level_and_its_shade_keeps_a_share(float keyLevel, float ambientLevel, float sunHeight)
+    [InlineData(1.0f, 0.4f, 0.77f, false)]   // the default sun at 50 degrees: the floor at the budget
+    [InlineData(1.0f, 0.19f, 1.0f, false)]   // a dim ambient under a noon sun: the shade is lifted
+    [InlineData(0.3f, 0.9f, 0.77f, false)]   // a bright overcast ambient keeps its larger share
+    [InlineData(1.0f, 0.5f, 0.37f, true)]    // a dusk sun: the wall facing it would burn first, the floor stays darker
+    [InlineData(0.6f, 0.3f, 0.1f, true)]     // a sun on the horizon lights walls, hardly floors
+    public void White_floors_and_walls_facing_the_sun_stay_within_the_budget_and_shade_keeps_a_share(float keyLevel, float ambientLevel, float sunHeight, bool wallBinds)
     {
         var direction = Vector3.Normalize(new Vector3(0f, -sunHeight, MathF.Sqrt(1f - (sunHeight * sunHeight))));
         var key = new Vector3(keyLevel, keyLevel * 0.96f, keyLevel * 0.88f);
         var sky = new Vector3(ambientLevel);
         var (k, s, g, f) = SceneLighting.Balance(direction, key, sky, sky * 0.6f, sky * 0.2f);
-        float up = MathF.Max(sunHeight, 0.35f);
-        float lit = SceneLighting.Luma(s) + (SceneLighting.Luma(k) * up);
-        Assert.Equal(SceneLighting.WhiteLevel, lit, 3);
-        float share = SceneLighting.Luma(s) / lit;
-        float before = SceneLighting.Luma(sky) / (SceneLighting.Luma(sky) + (SceneLighting.Luma(key) * up));
-        Assert.Equal(MathF.Max(before, SceneLighting.ShadeShare), share, 3);
-        // The ground and the fill move with the sky, so the ambient keeps its shape.
+        float floor = SceneLighting.Luma(s) + (SceneLighting.Luma(k) * SceneLighting.KeyShare(sunHeight));
+        float facing = SceneLighting.Luma(g) + ((SceneLighting.Luma(s) - SceneLighting.Luma(g)) * (0.5f + (0.5f * sunHeight)));
+        float wall = facing + SceneLighting.Luma(k);
+        Assert.True(floor <= SceneLighting.WhiteLevel + 1e-3f, $"floor {floor}");
+        Assert.True(wall <= SceneLighting.PeakLevel + 1e-3f, $"wall {wall}");
+        if (wallBinds)
+        {
+            Assert.Equal(SceneLighting.PeakLevel, wall, 3);
+            Assert.True(floor < SceneLighting.WhiteLevel - 0.05f, $"under a low sun the floor should stay darker than the budget, was {floor}");
+        }
+        else
+        {
+            // Within a hair of the budget: where lifting the shade brings the wall to its peak, a little under it.
+            Assert.InRange(floor, SceneLighting.WhiteLevel - 0.01f, SceneLighting.WhiteLevel + 1e-3f);
+        }
+
+        float share = SceneLighting.Luma(s) / floor;
+        float before = SceneLighting.Luma(sky) / (SceneLighting.Luma(sky) + (SceneLighting.Luma(key) * SceneLighting.KeyShare(sunHeight)));
+        Assert.Equal(MathF.Max(before, SceneLighting.ShadeShare), share, 2);
+        // The key keeps its colour and the ground and the fill move with the sky, so the ambient keeps its shape.
+        Assert.Equal(key.Z / key.X, k.Z / k.X, 4);
         Assert.Equal(0.6f * s.X, g.X, 4);
         Assert.Equal(0.2f * s.X, f.X, 4);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 1f)]
+    [InlineData(0.37f, 0.65f)]   // a low sun gives a floor more of the key than its cosine: the surface program's soft step
+    [InlineData(0.77f, 0.87f)]
+    public void The_key_share_follows_the_surface_programs_step(float cosine, float expected)
+    {
+        Assert.Equal(expected, SceneLighting.KeyShare(cosine), 2);
     }
 
     [Fact]

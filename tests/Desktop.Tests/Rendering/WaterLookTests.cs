@@ -30,8 +30,9 @@ public class WaterLookTests
         var overRed = Middle(WindowRun.Capture(WindowRun.World(Pool("#FF2020")), "water-red"));
         var overGreen = Middle(WindowRun.Capture(WindowRun.World(Pool("#20FF20")), "water-green"));
 
-        // Either floor alone has next to no blue: the water's own colour brings it.
-        Assert.True(overRed.B > overRed.R && overGreen.B > 120 && overGreen.B > overGreen.R, $"the water should tint either floor blue: {overRed} / {overGreen}");
+        // Either floor alone has next to no blue: the water's own colour brings it (under the light
+        // budget a white floor in full light is just under white, so the water is a little under that).
+        Assert.True(overRed.B > overRed.R && overGreen.B > 100 && overGreen.B > overGreen.R, $"the water should tint either floor blue: {overRed} / {overGreen}");
         Assert.True(overRed.R - overGreen.R > 8 && overGreen.G - overRed.G > 8, $"the floor should show through the water: {overRed} over red, {overGreen} over green");
     }
 
