@@ -3,7 +3,8 @@
   a painted backdrop, a carpeted riser with marquee bulbs) behind the two rows; the rows, the riser
   they stand on and the pedestal keep their places, as the name buttons are laid out on them; and
   two shelves a tall window shows the twelve on, in three rows of four;
-- the Scenes screen (VerticalTabs.json, its "Floor"): a lounge with boards, a rug under the stand,
+- the Scenes screen (VerticalTabs.json, its "Floor"): a lounge with boards, a rug under the stand (at the
+  right, beside the five columns of cards),
   a wall with tall windows and plants;
 - the shop (Shop.json, its "Floor" and "Backdrop"): a boutique with a shelved back wall of gift
   boxes and curtains behind the carousel.
@@ -138,9 +139,9 @@ def lounge():
     parts = [shape("Boards", "Box", (0, -0.05, 20), (60, 0.1, 60), "#8d6e57")]
     for i in range(-14, 15):
         parts.append(shape(f"Seam{i + 14}", "Box", (i * 0.7, 0.001, 8), (0.03, 0.002, 24), "#765a45", shadow=False))
-    parts.append(shape("Rug", "Cylinder", (3.4, 0.006, 3.2), (2.6, 0.012, 2.6), "#c8553d", shadow=False))
-    parts.append(shape("RugRing", "Cylinder", (3.4, 0.008, 3.2), (2.2, 0.012, 2.2), "#f2d0a4", shadow=False))
-    parts.append(shape("RugMiddle", "Cylinder", (3.4, 0.01, 3.2), (1.9, 0.012, 1.9), "#c8553d", shadow=False))
+    parts.append(shape("Rug", "Cylinder", (3.75, 0.006, 3.2), (2.6, 0.012, 2.6), "#c8553d", shadow=False))
+    parts.append(shape("RugRing", "Cylinder", (3.75, 0.008, 3.2), (2.2, 0.012, 2.2), "#f2d0a4", shadow=False))
+    parts.append(shape("RugMiddle", "Cylinder", (3.75, 0.01, 3.2), (1.9, 0.012, 1.9), "#c8553d", shadow=False))
     parts.append(shape("Wall", "Box", (0, 4, 9), (30, 8, 0.3), "#3f5a63"))
     parts.append(shape("Wainscot", "Box", (0, 0.6, 8.83), (30, 1.2, 0.06), "#2e444b"))
     parts.append(shape("Rail", "Box", (0, 1.22, 8.8), (30, 0.06, 0.1), "#d9c7a5"))

@@ -225,8 +225,10 @@ def hud():
     for a in ACTS:
         # The spot's own marker goes while its activity shows: it would lie in the foreground of
         # the activity's camera. The leave brings it back.
-        kids.append(button(a["button"], a["label"], (0, -115), (340, 70), [bind(ENTER[a["key"]], "Trigger")] + marker_switch(a, "deactivate"),
-                           amin=(0.5, 1), active=False, colour="#ffe082"))
+        # At the foot of the view, its middle, where the activity's exit button comes after it: one
+        # place for the action of the moment, clear of the character's head.
+        kids.append(button(a["button"], a["label"], (0, 58), (300, 56), [bind(ENTER[a["key"]], "Trigger")] + marker_switch(a, "deactivate"),
+                           amin=(0.5, 0), active=False, colour="#ffe082", textsize=22))
     for a in ACTS:
         # Leaving never shows the clothes button, and the spot's leave never comes (the character was
         # switched off inside it): the button shows it again, so the play state has all its buttons.
@@ -239,7 +241,9 @@ def hud():
                          {"target": "OverviewSpots/RunColliderPlay", "operation": "activate"},
                          {"target": "OverviewSpots/RunTrigger", "operation": "activate"},
                          {"target": "OverviewSpots/SitupTrigger", "operation": "activate"}]
-        kids.append(button(a["exitb"], a["exitlabel"], (0, -115), (300, 64), bindings, amin=(0.5, 1), active=False, colour="#b3e5fc"))
+        # In the activity button's place: the activity's camera puts the figure's head in the upper
+        # half, and the play mode's corner controls are gone while the activity shows.
+        kids.append(button(a["exitb"], a["exitlabel"], (0, 58), (300, 56), bindings, amin=(0.5, 0), active=False, colour="#b3e5fc", textsize=22))
     # Capture mode leaves the clothes button to the scene: it goes with the play mode's buttons.
     # A fresh install has chosen no character: the first is stored before the entry reads it, so capture mode has its copy.
     kids.append(button("ToCaptureButton", "Photo mode", (-120, 140), (200, 52), icon="camera", textsize=22, bindings= [bind("StoreFirstWhenNone", "FirstVariantDefault", "CaptureMode"),

@@ -33,6 +33,7 @@ public static class GameComponents
             .Register<Controls.OrbitView>()
             .Register<Controls.FlyCamera>()
             .Register<Controls.PhotoShutter>()
+            .Register<Controls.PlayModeOnly>()
             .Register<CharacterSelect>()
             .Register<LoadLastPlayer>()
             .Register<LoadLastCPlayer>()

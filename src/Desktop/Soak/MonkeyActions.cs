@@ -123,6 +123,20 @@ internal sealed class MonkeyActions
         });
     }
 
+    // The pause menu's Quit ends the game, which the watch counts as a fault: the monkey leaves it
+    // alone, as it leaves the back key (that quits from the pause menu) out of its keys.
+    private static bool Quits(UiButton button)
+    {
+        var bindings = button.OnPress.Bindings;
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            if (bindings[i].Component is Game.State.QuitGame)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>A button the pointer could press now: the same test the script's press makes.</summary>
     private void PressButton(Engine engine, StringBuilder text)
     {
@@ -141,7 +155,7 @@ internal sealed class MonkeyActions
         {
             var b = buttons[i];
             if (b.Object.IsActiveInTree && b.Enabled && b.Interactable && b.Canvas is { IsLive: true }
-                && ui.Screen.Contains(b.Rect.Centre) && ui.ElementAt(b.Rect.Centre)?.HitOwner == b)
+                && ui.Screen.Contains(b.Rect.Centre) && ui.ElementAt(b.Rect.Centre)?.HitOwner == b && !Quits(b))
                 pressable.Add(b);
         }
 

@@ -39,13 +39,13 @@ public sealed unsafe class UiPainter : IDisposable
         if (roundness <= 0f)
             Raylib.DrawRectangleRec(r, RaylibColours.From(colour));
         else
-            Raylib.DrawRectangleRounded(r, roundness, 4, RaylibColours.From(colour));
+            Raylib.DrawRectangleRounded(r, roundness, CornerSegments(cornerRadius * Canvas.Scale), RaylibColours.From(colour));
     }
 
     /// <summary>
     /// A button: its rounded face in the look's shade of <paramref name="colour"/>, its caption
     /// centred; a solid face also has a soft shadow, a darker lip and a light rim along its top edge.
-    /// Hovering lightens the face and rings it; pressing darkens it and drops lip and shadow, so it sinks.
+    /// Hovering lightens the face and rings it light inside dark; pressing darkens it and drops lip and shadow, so it sinks.
     /// </summary>
     public void Button(float left, float bottom, float width, float height, Colour colour, ButtonLook look, string caption, float fontSize, Colour captionColour)
     {
@@ -69,7 +69,13 @@ public sealed unsafe class UiPainter : IDisposable
         }
 
         if (look == ButtonLook.Hovered)
-            Panel(left - 2f, bottom - (solid ? LipHeight + 2f : 2f), width + 4f, height + (solid ? LipHeight + 4f : 4f), Colour.White.WithAlpha(0.45f), radius + 2f);
+        {
+            // Two rings, a dark hairline outside a light band, so the pointer's button stands out
+            // on a pale wall and on a dark hall alike, whatever its own face.
+            float lip = solid ? LipHeight : 0f;
+            Panel(left - 3f, bottom - lip - 3f, width + 6f, height + lip + 6f, HoverEdge, radius + 3f);
+            Panel(left - 2f, bottom - lip - 2f, width + 4f, height + lip + 4f, HoverBand, radius + 2f);
+        }
         if (!solid)
         {
             Panel(left, bottom, width, height, face, radius);
@@ -87,6 +93,9 @@ public sealed unsafe class UiPainter : IDisposable
         var captionShade = look == ButtonLook.Disabled ? captionColour.WithAlpha(captionColour.A * 0.5f) : captionColour;
         Label(left, bottom, width, height, caption, fontSize, captionShade, TextAlign.Centre);
     }
+
+    private static readonly Colour HoverEdge = new(0.08f, 0.09f, 0.13f, 0.55f);
+    private static readonly Colour HoverBand = Colour.White.WithAlpha(0.8f);
 
     /// <summary>How far a button's lip shows under its face, in canvas units.</summary>
     public const float LipHeight = 4f;
@@ -161,6 +170,9 @@ public sealed unsafe class UiPainter : IDisposable
         text.Dispose();
         font.Dispose();
     }
+
+    // Enough steps that a corner of that many pixels looks round, not cut, and no more.
+    private static int CornerSegments(float radiusPixels) => Math.Clamp((int)(radiusPixels * 0.4f), 3, 10);
 
     // Enough sides that a circle looks round at its size on screen, and no more.
     private static int Segments(float radiusPixels) => Math.Clamp((int)(radiusPixels * 0.5f), 12, 72);

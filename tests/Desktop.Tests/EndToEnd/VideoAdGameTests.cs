@@ -19,9 +19,11 @@ public sealed class VideoAdGameTests
         string script = Showcase.Script(dir, $"""
             frames 3
             set-setting Coins float 20
+            # in place of the 300 s its timer waits
+            expect inactive watchAdButton
+            activate VideoButton
             expect active watchAdButton
-            expect active AdLoading
-            expect text watchAdButton/Reward and earn 50 coins
+            expect text watchAdButton/Reward +50
             # the video loads in 2 s; the offer checks once a second
             wait 2.6
             expect inactive AdLoading
@@ -43,7 +45,11 @@ public sealed class VideoAdGameTests
             expect active RewardMessage
             expect inactive NoRewardMessage
 
+            # the result hides the button for 300 s; shown again in place of that wait
+            expect inactive watchAdButton
             wait 3
+            activate VideoButton
+            frames 1
             expect inactive AdLoading
             expect inactive RewardMessage
             press watchAdButton

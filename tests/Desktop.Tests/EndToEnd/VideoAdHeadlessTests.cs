@@ -3,14 +3,16 @@ namespace Showcase.Desktop.Tests.EndToEnd;
 public sealed class VideoAdHeadlessTests
 {
     [Fact]
-    public void The_free_coins_offer_pops_up_after_30_s_pays_for_a_finished_video_and_returns_after_300_s_of_each_show()
+    public void The_free_coins_offer_pops_up_after_30_s_and_the_video_button_comes_300_s_in_and_300_s_after_each_result()
     {
         string dir = Showcase.TempDir();
-        // The offer: shown 30 s in by its timer; hidden by each result; shown 300 s after the scene
-        // started and again 300 s after the result, neither show cancelled by the other.
+        // The offer: shown 30 s in by its timer and hidden by a result. The watch button: shown
+        // 300 s after the scene started and again 300 s after each result, no show cancelled by
+        // a later result.
         string script = Showcase.Script(dir, """
             frames 3
             expect inactive RewardOffer
+            expect inactive watchAdButton
             expect text RewardOffer/Amount you earn 50 coins
             wait 29.9
             expect inactive RewardOffer
@@ -24,21 +26,21 @@ public sealed class VideoAdHeadlessTests
             expect setting Coins 50
             expect active RewardMessage
             wait 269.5
-            expect inactive RewardOffer
+            expect inactive watchAdButton
             wait 0.6
-            expect active RewardOffer
-            press OfferClose
-            frames 1
+            expect active watchAdButton
             expect inactive RewardOffer
-            wait 29.5
-            expect inactive RewardOffer
-            wait 0.6
-            expect active RewardOffer
-            press OfferWatch
+            press watchAdButton
             frames 1
             ads video result failed
             expect setting Coins 50
             expect active NoRewardMessage
+            expect inactive watchAdButton
+            # the show the first result asked for, 300 s after it, is not cancelled by this one
+            wait 29.5
+            expect inactive watchAdButton
+            wait 0.6
+            expect active watchAdButton
             """);
         var run = Showcase.Run("--headless", "--script", script, "--data-dir", dir);
         Assert.True(run.ExitCode == 0, run.All);

@@ -41,9 +41,9 @@ public sealed class WindowGameTests
         // (the wait above lets the new scene's short fade from black run out)
         // Between the title and the grid of scene cards lies the tab scene's lounge wall, above its windows.
         Assert.True(menu.Count(0, 92, 1280, 108, new Color(57, 79, 85, 255), 8) > 1280 * 16 * 9 / 10, $"the tab scene's wall ({tabs})");
-        // The first card (x 24..260, y 110..288): its face beside the caption, and the scene's picture above.
-        Assert.True(menu.Count(30, 256, 70, 280, new Color(236, 239, 241, 255), 12) > 40 * 24 * 9 / 10, $"the first scene card's face ({tabs})");
-        Assert.True(menu.Count(30, 116, 254, 250, new Color(236, 239, 241, 255), 12) < 224 * 134 / 4, $"the first card's picture, not a bare face ({tabs})");
+        // The first card (x 24..220, y 112..262): its face beside the caption, and the scene's picture above.
+        Assert.True(menu.Count(30, 232, 64, 256, new Color(236, 239, 241, 255), 12) > 34 * 24 * 9 / 10, $"the first scene card's face ({tabs})");
+        Assert.True(menu.Count(30, 118, 214, 216, new Color(236, 239, 241, 255), 12) < 184 * 98 / 4, $"the first card's picture, not a bare face ({tabs})");
     }
 
     [SkippableFact]

@@ -35,7 +35,8 @@ public sealed class ButtonFaceTests
         Assert.True(screen.Count(260, 401, 420, 404, new Color(153, 153, 153, 255), 12) == 160 * 3, "the solid face's lip under it" + where);
         Assert.True(screen.Count(850, 330, 1030, 390, new Color(128, 128, 128, 255), 6) == 180 * 60, "the see-through face blends once with what is behind" + where);
         Assert.True(screen.Count(860, 401, 1020, 404, Black, 4) == 160 * 3, "no lip shows under a see-through face" + where);
-        Assert.True(screen.Count(538, 540, 540, 580, new Color(115, 115, 115, 255), 14) == 2 * 40, "the hovered face has a light ring" + where);
+        Assert.True(screen.Count(538, 540, 540, 580, new Color(206, 207, 208, 255), 14) == 2 * 40, "the hovered face has a light ring" + where);
+        Assert.True(screen.Count(537, 540, 538, 580, new Color(11, 13, 18, 255), 5) == 40, "inside a dark hairline, not the black behind" + where);
         Assert.True(screen.Count(238, 340, 240, 380, Black, 4) == 2 * 40, "a face the pointer is not on has none" + where);
     }
 }

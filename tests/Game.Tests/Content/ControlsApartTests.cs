@@ -9,6 +9,8 @@ public sealed class ControlsApartTests
     [InlineData("Shop", "Catalogue0/rightButton Catalogue0/descriptionButton Catalogue0/playButton Catalogue0/itemLock Catalogue0/lockedLabel watchAdButton")]
     [InlineData("Shop", "Catalogue1/rightButton Catalogue1/descriptionButton Catalogue1/playButton Catalogue1/itemLock Catalogue1/lockedLabel watchAdButton")]
     [InlineData("8_Maid", "ChangeCharactorA ChangeCharactorB Joystick Hud/ClothesButton Hud/ToCaptureButton watchAdButton")]
+    [InlineData("8_Maid", "SwapStrip Joystick Hud/ClothesButton Hud/ToCaptureButton watchAdButton Hud/Sit1ExitButton")]
+    [InlineData("9_Kimano_Blue", "Controls/ShutterButton Hud/PoseButton Hud/ToPlayerButton Controls/Hint")]
     public void No_two_of_them_overlap_at_any_window_shape(string scene, string paths)
     {
         var world = GameWorld.Create();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Showcase.Platform.Content;
 using Showcase.Platform.Figures;
-using Showcase.Platform.Logging;
+using Showcase.Platform.Hosting;
 using Showcase.Platform.Rendering;
 using Showcase.Platform.Scenes;
 using Showcase.Platform.Ui;
@@ -9,62 +9,90 @@ using Showcase.Platform.Ui;
 namespace Showcase.Game.Tests.Content;
 
 /// <summary>
-/// The selection screen's figures and name buttons, measured through its camera on the 1280 × 720
-/// reference screen (y up from the middle): narrower windows keep this picture's width (the window
-/// tests look at those).
+/// The selection screen's figures and name tags, measured through its camera in window pixels (y up)
+/// at the window shapes a player meets: wide, 4:3 (the view keeps its width) and a tall phone-like
+/// window (the twelve on shelves, see the scene's WindowShapeLayout).
 /// </summary>
 public sealed class SelectScreenLayoutTests
 {
-    // Hair, a hat or a halo stands above the body's height.
+    // Hair, a hat or a halo stands above the body's height; the face is the head's lower part.
     private const float AboveHead = 0.12f;
+    private const float FaceTop = 0.2f, FaceHalfWidth = 0.1f;
 
-    [Fact]
-    public void Each_figure_is_large_on_screen_with_its_name_under_or_over_it_clear_of_every_head()
+    public static TheoryData<int, int> Shapes() => new() { { 1280, 720 }, { 800, 600 }, { 400, 700 } };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Each_tag_sits_just_under_its_own_figure_and_covers_no_face(int width, int height)
     {
-        var scene = new SceneLoader(ContentFolder.BesideBinary, GameComponents.CreateRegistry(), new Log()).LoadScene("HorizontalTabs");
+        var world = GameWorld.Create();
+        var ui = world.Engine.System<UiSystem>()!;
+        ui.SetScreenSize(width, height);
+        world.Engine.Scenes.RequestLoad("HorizontalTabs");
+        world.Frames(3);
+        ui.Layout();
         var looks = new FigureLibrary(ContentFolder.BesideBinary);
-        var camera = Find(scene, "Camera");
-        float focal = 360f / MathF.Tan(camera.FindComponent<CameraView>()!.FieldOfView * MathF.PI / 360f);
+        var camera = world.Find("Camera");
+        var view = camera.FindComponent<CameraView>()!;
+        float focal = height * 0.5f / MathF.Tan(VerticalFieldOfView(view, width / (float)height) * MathF.PI / 360f);
         Vector2 Screen(Vector3 p)
         {
             var local = Vector3.Transform(p - camera.WorldPosition, Quaternion.Inverse(camera.WorldRotation));
-            return new Vector2(local.X, local.Y) * (focal / local.Z);
+            return new Vector2(width * 0.5f, height * 0.5f) + (new Vector2(local.X, local.Y) * (focal / local.Z));
         }
 
-        var buttons = Find(scene, "Choices").Children;
-        var heads = new List<(float X, float Top)>();
+        // A few reference pixels, in this window's pixels.
+        float px = ui.ReferenceScale;
+        var faults = new List<string>();
+        var figures = world.Find("Lineup").Children;
+        var tags = world.Find("Choices").Children;
+        var faces = new List<(string Who, float Left, float Right, float Bottom, float Top)>();
         for (int n = 0; n < 12; n++)
         {
-            var figure = Find(scene, "Lineup").Children[n];
-            float height = looks.Look(figure.FindComponent<Figure>()!.Look)!.Body.Height;
+            var figure = figures[n];
+            float tall = looks.Look(figure.FindComponent<Figure>()!.Look)!.Body.Height;
             var feet = Screen(figure.WorldPosition);
-            var head = Screen(figure.WorldPosition + new Vector3(0, height + AboveHead, 0));
-            heads.Add((head.X, head.Y));
-            var rect = buttons[n].FindComponent<UiRect>()!;
-            string who = buttons[n].Name;
-
-            Assert.True(MathF.Abs(rect.Position.X - feet.X) < 12, $"{who} is not under or over its figure");
-            Assert.True(feet.Y > -360 && head.Y < 360 && MathF.Abs(feet.X) < 600, $"{who}'s figure leaves the screen");
-            // A 1.6 m figure in the front row stands about 280 px of the 720, in the back row about 240.
-            Assert.True((head.Y - feet.Y) / (height + AboveHead) * 1.6f > (n < 6 ? 260 : 225), $"{who}'s figure is small");
-            if (n < 6)
-                Assert.InRange(feet.Y - (rect.Position.Y + (rect.Size.Y / 2)), 0f, 20f);
-            else
-                Assert.InRange((rect.Position.Y - (rect.Size.Y / 2)) - head.Y, 0f, 110f);
+            var head = Screen(figure.WorldPosition + new Vector3(0, tall + AboveHead, 0));
+            var chin = Screen(figure.WorldPosition + new Vector3(-FaceHalfWidth, tall - FaceTop, 0));
+            var brow = Screen(figure.WorldPosition + new Vector3(FaceHalfWidth, tall, 0));
+            faces.Add((figure.Name, chin.X, brow.X, chin.Y, brow.Y));
+            var tag = ui.RectOf(tags[n]);
+            string who = $"{tags[n].Name} ({figure.Name})";
+            if (MathF.Abs(tag.Centre.X - feet.X) > 8 * px)
+                faults.Add($"{who} is {tag.Centre.X - feet.X:0} px beside its figure's feet");
+            if (feet.Y - tag.Top is var gap && (gap < 0 || gap > 24 * px))
+                faults.Add($"{who}'s top is {gap:0} px under its figure's feet");
+            if (tag.X < 0 || tag.Right > width || tag.Y < 0 || tag.Top > height)
+                faults.Add($"{who} at {tag} leaves the window");
+            if (feet.Y < 0 || head.Y > height || feet.X < 0 || feet.X > width)
+                faults.Add($"{figure.Name} leaves the window");
+            // On the wide screen a 1.6 m figure of the front row stands about 280 px of the 720, of
+            // the back row about 240. (4:3 keeps that picture's width; a tall window shows twelve
+            // across four.)
+            float share = (head.Y - feet.Y) / (tall + AboveHead) * 1.6f / height;
+            if (width == 1280 && share < (n < 6 ? 260f : 225f) / 720f)
+                faults.Add($"{figure.Name} stands {share:P0} of the window's height");
         }
 
-        // No name button covers a head: the front row's heads stand between the back row's names and figures.
-        foreach (var button in buttons)
+        foreach (var tag in tags)
         {
-            var rect = button.FindComponent<UiRect>()!;
-            foreach (var (x, top) in heads)
+            var r = ui.RectOf(tag);
+            foreach (var face in faces)
             {
-                bool across = MathF.Abs(x - rect.Position.X) < rect.Size.X / 2;
-                Assert.False(across && top > rect.Position.Y - (rect.Size.Y / 2) && top - 40 < rect.Position.Y + (rect.Size.Y / 2), $"{button.Name} covers a head");
+                if (r.X < face.Right && face.Left < r.Right && r.Y < face.Top && face.Bottom < r.Top)
+                    faults.Add($"{tag.Name} covers {face.Who}'s face");
             }
         }
+
+        Assert.True(faults.Count == 0, $"{width}x{height}:\n" + string.Join("\n", faults));
     }
 
-    private static SceneObject Find(Scene scene, string path) =>
-        PathLookup.Find(scene.Roots, path, out var error) ?? throw new InvalidOperationException(error);
+    // As the window draws it: narrower than the camera's kept aspect, the view keeps its width.
+    private static float VerticalFieldOfView(CameraView view, float aspect)
+    {
+        if (view.KeepWidthAspect <= 0f || aspect >= view.KeepWidthAspect)
+            return view.FieldOfView;
+        float half = view.FieldOfView * MathF.PI / 360f;
+        return MathF.Atan(MathF.Tan(half) * view.KeepWidthAspect / aspect) * 360f / MathF.PI;
+    }
 }

@@ -20,6 +20,8 @@ public sealed class VideoAdContentTests
         var button = world.Component<UiButton>("watchAdButton");
         var ad = world.Scene!.Objects.Select(o => o.FindComponent<PlayVideoAd>()).Single(c => c is not null)!;
         Assert.Same(button, ad.watchAdButton);
+        // The play view opens without it: it waits for its timer. The shop offers it at once.
+        Assert.Equal(scene == "Shop", world.Find("VideoButton").IsOwnActive);
         Assert.False(button.Interactable);
         Assert.True(ad.Loading!.IsOwnActive);
 
@@ -61,5 +63,26 @@ public sealed class VideoAdContentTests
         Assert.True(world.Engine.System<VideoAdsService>()!.Skip());
         world.Frame();
         Assert.False(world.Find("RewardOffer").IsOwnActive);
+    }
+
+    [Fact]
+    public void The_video_button_comes_300_s_into_a_scene_and_300_s_after_each_result()
+    {
+        var world = GameWorld.Create();
+        world.Engine.Scenes.RequestLoad(SceneNames.Themed[0]);
+        world.Frames(2);
+        world.Host.RunFor(299.5);
+        Assert.False(world.Find("VideoButton").IsOwnActive);
+        world.Host.RunFor(1);
+        Assert.True(world.Find("watchAdButton").IsActiveInTree);
+
+        world.Component<UiButton>("watchAdButton").OnPress.Raise(world.Engine);
+        Assert.True(world.Engine.System<VideoAdsService>()!.Skip());
+        world.Frame();
+        Assert.False(world.Find("VideoButton").IsOwnActive);
+        world.Host.RunFor(299);
+        Assert.False(world.Find("VideoButton").IsOwnActive);
+        world.Host.RunFor(1.5);
+        Assert.True(world.Find("VideoButton").IsOwnActive);
     }
 }
