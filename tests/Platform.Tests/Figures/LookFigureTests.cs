@@ -17,7 +17,7 @@ public sealed class LookFigureTests
     [InlineData("{ \"figure\": { \"waist\": 0.4 }, " + Rest + " }", 1, 24, "\"waist\": expected a number from 0.6 to 1.3, found the number 0.4")]
     [InlineData("{ \"figure\": { \"hips\": \"wide\" }, " + Rest + " }", 1, 23, "\"hips\": expected a number from 0.7 to 1.5, found the string \"wide\"")]
     [InlineData("{ \"figure\": { \"shoulders\": 2 }, " + Rest + " }", 1, 28, "\"shoulders\": expected a number from 0.7 to 1.4, found the number 2")]
-    [InlineData("{ \"figure\": { \"chest\": 1 }, " + Rest + " }", 1, 24, "unknown key \"chest\" in the figure (it takes bust, waist, hips, shoulders)")]
+    [InlineData("{ \"figure\": { \"chest\": 1 }, " + Rest + " }", 1, 24, "unknown key \"chest\" in the figure (it takes bust, waist, hips, shoulders, muscle)")]
     [InlineData("{ \"figure\": 1, " + Rest + " }", 1, 13, "expected the figure written as an object, found the number 1")]
     [InlineData("{ \"skin\": \"#FFEEDD\", \"eyes\": \"#000000\", \"hair\": { \"style\": \"Bob\", \"colour\": \"#000000\", \"ahoge\": 1 } }", 1, 97, "\"ahoge\": expected true or false, found the number 1")]
     public void A_bad_figure_value_names_the_file_the_field_and_the_range(string json, int line, int column, string expected)
