@@ -183,6 +183,60 @@ public sealed class LookFigureTests
         }
     }
 
+    [Fact]
+    public void Every_shipped_man_is_wider_across_the_chest_than_the_hips_and_deeper_there_than_a_woman_without_a_bust()
+    {
+        var library = new FigureLibrary(ContentFolder.BesideBinary);
+        int men = 0;
+        foreach (var name in library.LookNames)
+        {
+            var look = library.Look(name)!;
+            if (look.Shape.Bust > 0.01f || look.Shape.Muscle <= 0f)
+                continue;
+            men++;
+            var field = Trunk(new FigureModel(look, Dress()).Field);
+            var skeleton = new Skeleton(look.Body);
+            var rest = new Matrix4x4[Bones.Count];
+            skeleton.Solve(new Pose(), Matrix4x4.Identity, rest);
+            // Out from the middle of the trunk to its side: high on the chest, and at the hips over the thigh tops.
+            float Across(Vector3 from)
+            {
+                var p = from;
+                while (field.Distance(p) < 0f)
+                    p += Vector3.UnitX * 0.0005f;
+                return p.X - from.X;
+            }
+
+            float chest = Across(Vector3.Lerp(rest[(int)Bone.Chest].Translation, rest[(int)Bone.Neck].Translation, 0.5f));
+            float hips = Across(rest[(int)Bone.Hips].Translation);
+            Assert.True(chest > hips * 1.05f, $"{name}: chest {chest * 1000f:0} mm, hips {hips * 1000f:0} mm across from the middle");
+            // The pectorals stand forward of the plain ribcage the same figure would have as a woman.
+            var woman = Trunk(new FigureModel(look with { Shape = look.Shape with { Muscle = 0f } }, Dress()).Field);
+            var front = rest[(int)Bone.Chest].Translation + new Vector3(0.035f * skeleton.BodyScale, 0.024f * skeleton.BodyScale, 0f);
+            Assert.True(Forward(field, front) > Forward(woman, front) + 0.003f, $"{name}: no pectoral stands forward of the ribcage");
+        }
+
+        Assert.True(men >= 3, $"{men} men among the shipped looks");
+    }
+
+    // The trunk and the tops of the legs, without the arms hanging beside them.
+    private static FigureField Trunk(FigureField field)
+    {
+        var trunk = new List<FieldShape>();
+        foreach (var shape in field.Shapes)
+            if (shape.Bone is Bone.Hips or Bone.Spine or Bone.Chest or Bone.LeftShoulder or Bone.RightShoulder or Bone.LeftThigh or Bone.RightThigh)
+                trunk.Add(shape);
+        return new FigureField(trunk, field.BodyBlend, field.HairBlend, field.HandBlend);
+    }
+
+    private static float Forward(FigureField field, Vector3 from)
+    {
+        var p = from;
+        while (field.Distance(p) < 0f)
+            p += Vector3.UnitZ * 0.0005f;
+        return p.Z;
+    }
+
     private static Outfit Dress(params (Bone Bone, Colour Colour, float To)[] paint)
     {
         var colours = new Colour?[Bones.Count];

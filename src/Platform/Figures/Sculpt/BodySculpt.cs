@@ -39,7 +39,7 @@ public static class BodySculpt
         var chest = J(Bone.Chest) + (new Vector3(0, 0.026f, 0.003f) * b);
         var upper = J(Bone.Neck) - (new Vector3(0, 0.042f, 0.008f) * b);
         float rHips = (0.068f + (0.014f * w)) * b * hipsF, rWaist = (0.046f + (0.018f * w)) * b * waistF;
-        float rChest = (0.048f + (0.026f * w)) * b * MathF.Pow(shoulderF, 0.6f) * (1f + (0.08f * man)), rUpper = (0.03f + (0.022f * w)) * b * shoulderF;
+        float rChest = (0.048f + (0.026f * w)) * b * MathF.Pow(shoulderF, 0.6f) * (1f + (0.08f * man)), rUpper = (0.03f + (0.022f * w)) * b * shoulderF * (1f + (0.14f * man));
         float flatHips = MathF.Min(0.72f * d / MathF.Pow(hipsF, 0.6f), 0.95f), flatWaist = MathF.Min(0.72f * d / MathF.Pow(waistF, 0.7f), 0.95f);
         // A man's ribcage is flatter at the front: the pectorals give it its depth, as planes.
         float flatChest = MathF.Min(0.64f * d / MathF.Pow(shoulderF, 0.6f), 0.92f) * (1f - (0.12f * man));
@@ -177,7 +177,8 @@ public static class BodySculpt
             var foot = Pick(Bone.LeftFoot);
             // The thigh: full at the top (wide hips fuller), still round at its middle, narrowing to a
             // slimmer knee whose cap stands a little forward.
-            float rThigh = 0.046f * b * l * MathF.Sqrt(hipsF) * (1f + (0.06f * m));
+            // (A man's thigh tops are leaner, so his hips stay narrower than his chest.)
+            float rThigh = 0.046f * b * l * MathF.Sqrt(hipsF) * (1f + (0.06f * m) - (0.1f * man));
             var midThigh = Vector3.Lerp(J(thigh), J(shin), 0.5f) + (new Vector3(0, 0, 0.003f) * b);
             float rMidThigh = MathF.Max(0.8f * rThigh, 0.037f * b * l);
             var knee = J(shin) + (new Vector3(0, 0.012f, 0.002f) * b);
