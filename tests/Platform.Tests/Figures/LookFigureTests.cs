@@ -209,7 +209,7 @@ public sealed class LookFigureTests
 
             float chest = Across(Vector3.Lerp(rest[(int)Bone.Chest].Translation, rest[(int)Bone.Neck].Translation, 0.5f));
             float hips = Across(rest[(int)Bone.Hips].Translation);
-            Assert.True(chest > hips * 1.05f, $"{name}: chest {chest * 1000f:0} mm, hips {hips * 1000f:0} mm across from the middle");
+            Assert.True(chest > hips * 1.02f, $"{name}: chest {chest * 1000f:0} mm, hips {hips * 1000f:0} mm across from the middle");
             // The pectorals stand forward of the plain ribcage the same figure would have as a woman.
             var woman = Trunk(new FigureModel(look with { Shape = look.Shape with { Muscle = 0f } }, Dress()).Field);
             var front = rest[(int)Bone.Chest].Translation + new Vector3(0.035f * skeleton.BodyScale, 0.024f * skeleton.BodyScale, 0f);

@@ -39,7 +39,7 @@ public static class BodySculpt
         var chest = J(Bone.Chest) + (new Vector3(0, 0.026f, 0.003f) * b);
         var upper = J(Bone.Neck) - (new Vector3(0, 0.042f, 0.008f) * b);
         float rHips = (0.068f + (0.014f * w)) * b * hipsF, rWaist = (0.046f + (0.018f * w)) * b * waistF;
-        float rChest = (0.048f + (0.026f * w)) * b * MathF.Pow(shoulderF, 0.6f) * (1f + (0.08f * man)), rUpper = (0.03f + (0.022f * w)) * b * shoulderF * (1f + (0.14f * man));
+        float rChest = (0.048f + (0.026f * w)) * b * MathF.Pow(shoulderF, 0.6f) * (1f + (0.08f * man)), rUpper = (0.03f + (0.022f * w)) * b * shoulderF * (1f + (0.06f * man));
         float flatHips = MathF.Min(0.72f * d / MathF.Pow(hipsF, 0.6f), 0.95f), flatWaist = MathF.Min(0.72f * d / MathF.Pow(waistF, 0.7f), 0.95f);
         // A man's ribcage is flatter at the front: the pectorals give it its depth, as planes.
         float flatChest = MathF.Min(0.64f * d / MathF.Pow(shoulderF, 0.6f), 0.92f) * (1f - (0.12f * man));
@@ -56,7 +56,7 @@ public static class BodySculpt
         // How far up the chest a top reaches: every piece over the chest ends its cloth at the same line.
         var chestLine = (J(Bone.Chest), J(Bone.Neck));
         body.Cone(Bone.Chest, chest, upper, rChest, rUpper, 0, squash: new Vector3(1f, 1f, flatChest), cover: chestLine);
-        body.Cone(Bone.Neck, J(Bone.Neck) - (new Vector3(0, 0.02f, 0) * b), J(Bone.Head) + (new Vector3(0, 0.03f, -0.004f) * h), 0.0185f * b * MathF.Sqrt(w) * (1f + (0.12f * man)), 0.0165f * b * (1f + (0.1f * man)), 0);
+        body.Cone(Bone.Neck, J(Bone.Neck) - (new Vector3(0, 0.02f, 0) * b), J(Bone.Head) + (new Vector3(0, 0.03f, -0.004f) * h), 0.0185f * b * MathF.Sqrt(w) * (1f + (0.06f * man)), 0.0165f * b * (1f + (0.05f * man)), 0);
 
         // The torso's forms over the trunk's cones: a ribcage that stands a little forward of the
         // waist, a collarbone each side running out to the shoulder, and the slope of the muscle
@@ -74,8 +74,8 @@ public static class BodySculpt
             // They wear the chest's cloth only as far up as the chest's top reaches (a strapless top
             // leaves them bare), with no hem of their own: the top's hem runs round the chest.
             body.Cone(Bone.Chest, neckBase + new Vector3(side * 0.012f * b, -0.03f * b, front), Vector3.Lerp(shoulderJoint, outer, 0.6f) + (new Vector3(0, -0.004f, 0.012f) * b), 0.0058f * b, 0.0064f * b, 0, cover: chestLine, hem: false);
-            // A trained figure's slope is fuller and rises higher up the neck.
-            body.Cone(Bone.Chest, neckBase + (new Vector3(side * 0.01f, 0.004f + (0.01f * man), -0.006f - (0.004f * man)) * b), Vector3.Lerp(shoulderJoint, outer, 0.5f) + (new Vector3(0, 0.004f + (0.004f * m), -0.004f) * b), 0.016f * b * MathF.Sqrt(w) * (1f + (0.3f * man)), 0.013f * b * shoulderF * (1f + (0.35f * m)), 0, cover: chestLine, hem: false);
+            // A trained figure's slope is fuller (and stays under a collar).
+            body.Cone(Bone.Chest, neckBase + (new Vector3(side * 0.01f, 0.004f, -0.006f - (0.004f * man)) * b), Vector3.Lerp(shoulderJoint, outer, 0.5f) + (new Vector3(0, 0.004f + (0.004f * m), -0.004f) * b), 0.016f * b * MathF.Sqrt(w) * (1f + (0.3f * man)), 0.013f * b * shoulderF * (1f + (0.35f * m)), 0, cover: chestLine, hem: false);
         }
 
         if (man > 0f)
@@ -136,9 +136,10 @@ public static class BodySculpt
             // Broad shoulders carry the deltoid a little out past the joint and fuller.
             var deltoidTop = J(upperArm) + (new Vector3(x * 0.022f * (shoulderF - 1f), -0.014f, 0) * b);
             body.Cone(shoulder, J(shoulder) + (new Vector3(0, -0.006f, 0) * b), deltoidTop, 0.026f * b * w * shoulderF, 0.024f * b * l * MathF.Sqrt(shoulderF) * (1f + (0.12f * m)), 0);
-            // A trained shoulder's deltoid caps the arm, rounder at the side than at the front.
+            // A trained shoulder's deltoid caps the arm, rounder at the side than at the front, and
+            // ends above where a short sleeve does, so the sleeve's band stays on top.
             if (m > 0f)
-                body.Ellipsoid(upperArm, J(upperArm) + (new Vector3(x * 0.004f, -0.03f, 0.001f) * b), new Vector3(0.026f, 0.042f, 0.027f) * (b * l * (0.92f + (0.22f * m))), SurfaceMaterial.Skin, (J(upperArm), J(lowerArm)), arm);
+                body.Ellipsoid(upperArm, J(upperArm) + (new Vector3(x * 0.004f, -0.024f, 0.001f) * b), new Vector3(0.026f, 0.032f, 0.027f) * (b * l * (0.92f + (0.18f * m))), SurfaceMaterial.Skin, (J(upperArm), J(lowerArm)), arm);
             var deltoid = Vector3.Lerp(J(upperArm), J(lowerArm), 0.1f);
             // The upper arm keeps its fullness to the middle (a broad figure's more), then narrows to the elbow.
             var biceps = Vector3.Lerp(J(upperArm), J(lowerArm), 0.45f);
@@ -178,7 +179,7 @@ public static class BodySculpt
             // The thigh: full at the top (wide hips fuller), still round at its middle, narrowing to a
             // slimmer knee whose cap stands a little forward.
             // (A man's thigh tops are leaner, so his hips stay narrower than his chest.)
-            float rThigh = 0.046f * b * l * MathF.Sqrt(hipsF) * (1f + (0.06f * m) - (0.1f * man));
+            float rThigh = 0.046f * b * l * MathF.Sqrt(hipsF) * (1f + (0.06f * m) - (0.16f * man));
             var midThigh = Vector3.Lerp(J(thigh), J(shin), 0.5f) + (new Vector3(0, 0, 0.003f) * b);
             float rMidThigh = MathF.Max(0.8f * rThigh, 0.037f * b * l);
             var knee = J(shin) + (new Vector3(0, 0.012f, 0.002f) * b);
