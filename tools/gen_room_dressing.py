@@ -141,10 +141,12 @@ def kid(node, name):
             return c
     return None
 
-def paint(node, colour):
+def paint(node, colour, pattern=None):
     for c in node.get("components", []):
         if c["type"] == "ShapeRenderer":
             c["Colour"] = colour
+            if pattern:
+                c["Pattern"] = pattern
 
 def without(node, *stems):
     node["children"] = [c for c in node.get("children", []) if not c.get("name", "").startswith(stems)]
@@ -157,11 +159,11 @@ def atmosphere(root, **fields):
 def ground(root, floor, moss, rake=None):
     """The ground inside the fence and the moss beyond it; raked lines across the gravel when rake
     gives their colour, none on a lawn."""
-    paint(kid(root, "Gravel"), floor)
+    paint(kid(root, "Gravel"), floor, "Grass" if rake is None else "Gravel")
     kid(root, "Raking")["children"] = [] if rake is None else [
         obj(f"R{i}", (0, 0.004, -12.4 + 0.5 * i), comps=[sr("Plane", (28.0, 0, 0.05), rake, shadow=False)]) for i in range(64)]
     for side in "NSWE":
-        paint(kid(root, "Moss" + side), moss)
+        paint(kid(root, "Moss" + side), moss, "Grass")
 
 def drifting(name, pos, size, colour, travel, turn, period, phase):
     # A small unlit piece that drifts on its own (a falling petal, a firefly): not merged at load.
@@ -214,23 +216,71 @@ def plaster_wall(name, a, b, h=2.1):
         k.append(part(f"Post{i}", "Box", size(0.16, h - 0.4, 0.38), "#6d4c41", (px, 0.4 + (h - 0.4) / 2, pz), shadow=False))
     return obj(name, kids=k)
 
+# --- trees -----------------------------------------------------------------------------------
+# Every tree keeps its hand-laid trunk (and its collider); its crown is rebuilt from the trunk's
+# height h: a few overlapping squashed blobs in two or three shades over two boughs that fork from
+# the trunk into them. No blob is 2.5 m across or more, where spheres get their finer (dearer) mesh:
+# a far tree's wide crown is five small blobs, which costs less than its three big ones did.
+def shade(colour, f):
+    """The colour made darker (f < 1) or lighter (f > 1, towards a warm white)."""
+    c = [int(colour[i:i + 2], 16) for i in (1, 3, 5)]
+    c = [v * f for v in c] if f <= 1 else [v + (255 - v) * (f - 1) for v in c]
+    return "#" + "".join(f"{min(255, max(0, round(v))):02x}" for v in c)
+
+CROWN_MAX = 2.45
+NEAR_CROWN = (("CanopyL", (0.8, 0.6, 0.78), (-0.42, 1.12, 0.1)), ("CanopyR", (0.82, 0.62, 0.8), (0.42, 1.16, -0.12)),
+              ("Canopy", (1.0, 0.8, 0.95), (0.0, 1.36, 0.0)), ("Top", (0.62, 0.45, 0.6), (0.14, 1.66, 0.05)))
+# A far crown is a broad dome: three blobs round the trunk's top, a wide one over them, and a small one on its shoulder.
+FAR_CROWN = (("CanopyL", (0.58, 0.48, 0.56), (-0.36, 1.2, 0.1)), ("CanopyR", (0.58, 0.5, 0.56), (0.34, 1.22, -0.16)),
+             ("CanopyB", (0.56, 0.46, 0.56), (0.04, 1.16, 0.36)), ("Canopy", (0.7, 0.58, 0.68), (0.0, 1.44, -0.02)),
+             ("Top", (0.44, 0.34, 0.42), (0.14, 1.66, 0.04)))
+CROWN_SHADE = {"CanopyL": 0.8, "CanopyR": 0.86, "CanopyB": 0.9, "Canopy": 1.0, "Top": 1.28}
+
+def crown(tree, near):
+    """Rebuilds the tree's crown (and boughs) round its trunk; its blooms (if any) stay."""
+    trunk = kid(tree, "Trunk")
+    ts = trunk["components"][0]
+    h = ts["Size"][1]
+    base = (kid(tree, "Canopy") or {"components": [{"Colour": "#388e3c"}]})["components"][0]["Colour"]
+    shadow = ts.get("CastsShadow", True)
+    kids = [trunk]
+    if near:
+        # Two boughs fork from the trunk's top into the side blobs.
+        for name, x, z, lean in (("BoughL", -0.17, 0.02, 40), ("BoughR", 0.16, -0.05, -35)):
+            kids.append(part(name, "Box", (0.055 * h, 0.5 * h, 0.055 * h), ts["Colour"], (x * h, 0.98 * h, z * h), (0, 0, lean), shadow=shadow))
+    for name, (sx, sy, sz), (x, y, z) in (NEAR_CROWN if near else FAR_CROWN):
+        size = (min(CROWN_MAX, sx * h), sy * h, min(CROWN_MAX, sz * h))
+        kids.append(part(name, "Sphere", size, shade(base, CROWN_SHADE[name]), (x * h, y * h, z * h), shadow=shadow))
+    kids += [c for c in tree["children"] if c["name"].startswith("Bloom")]
+    tree["children"] = kids
+
+def crowns(root):
+    for t in kid(root, "Trees")["children"]:
+        crown(t, not t["name"].startswith("Far"))
+
+def paint_crown(tree, base, wood=None):
+    """Paints a rebuilt crown in shades of one colour by each blob's place, and its wood."""
+    for p in tree["children"]:
+        n = p["name"]
+        if n in CROWN_SHADE:
+            paint(p, shade(base, CROWN_SHADE[n]))
+        elif wood and (n == "Trunk" or n.startswith("Bough")):
+            paint(p, wood)
+
 def pink_base(root):
     atmosphere(root, SkyTop="#5fa9ee", SkyHorizon="#fdf1f6", FogColour="#f8eaf1", FogStart=24, FogEnd=75, FogMax=0.45)
     ground(root, "#93b766", "#82a65a")
     for i, h in enumerate(kid(root, "Hills")["children"]):
         paint(h, "#7fa75a" if i % 2 else "#8cb266")
+    crowns(root)
     for i, t in enumerate(c for c in kid(root, "Trees")["children"] if c["name"].startswith("Far")):
-        for p in t["children"]:
-            if p["name"].startswith("Canopy"):
-                paint(p, "#f3c4d4" if i % 3 == 0 else "#3f8a44")
+        paint_crown(t, "#f0b8cc" if i % 3 == 0 else "#3f8a44")
     for i, t in enumerate(c for c in kid(root, "Trees")["children"] if c["name"].startswith("Blossom")):
+        # Cherry pink, deeper under the crown and nearly white on top.
+        paint_crown(t, PINK_CANOPY[i % 3] if i % 3 != 1 else "#f8c8da", "#4e342e")
         for p in t["children"]:
-            if p["name"].startswith("Canopy"):
-                paint(p, PINK_CANOPY[(i + len(p["name"])) % 3])
-            elif p["name"].startswith("Bloom"):
+            if p["name"].startswith("Bloom"):
                 paint(p, PINK_BLOOM[(i + int(p["name"][5:])) % 3])
-            elif p["name"] == "Trunk":
-                paint(p, "#4e342e")
     # Fair-weather clouds over the north, where the camera opens.
     clouds(root, [(-38, 15, 78, 22, "#ffffff", "#e8eef8"), (8, 18, 92, 30, "#ffffff", "#e6ecf6"), (44, 13, 70, 18, "#ffffff", "#e8eef8"),
                   (-70, 13, 40, 20, "#ffffff", "#e8eef8"), (72, 14, 30, 24, "#ffffff", "#e6ecf6")])
@@ -253,10 +303,10 @@ def garden(root):
     k = []
     # Raked sand beds round the stones and moss islands in the lawn south of the spots.
     for i, (x, z, r) in enumerate(((5.0, -7.6, 1.4), (-1.8, -8.6, 1.3), (4.2, -10.6, 1.9), (-5.4, -9.6, 1.0))):
-        k.append(shell(f"RakeOut{i}", "Cylinder", (2 * r + 0.5, 0.01, 2 * r + 0.5), "#d8ccb0", (x, 0.005, z)))
-        k.append(shell(f"RakeMid{i}", "Cylinder", (2 * r, 0.01, 2 * r), "#e6dcc4", (x, 0.007, z)))
-        k.append(shell(f"RakeIn{i}", "Cylinder", (2 * r - 0.5, 0.01, 2 * r - 0.5), "#d8ccb0", (x, 0.009, z)))
-        k.append(shell(f"Moss{i}", "Cylinder", (2 * r - 1.0, 0.02, 2 * r - 1.2), "#73984a", (x, 0.012, z)))
+        k.append(shell(f"RakeOut{i}", "Cylinder", (2 * r + 0.5, 0.01, 2 * r + 0.5), "#d8ccb0", (x, 0.005, z), pattern="Gravel"))
+        k.append(shell(f"RakeMid{i}", "Cylinder", (2 * r, 0.01, 2 * r), "#e6dcc4", (x, 0.007, z), pattern="Gravel"))
+        k.append(shell(f"RakeIn{i}", "Cylinder", (2 * r - 0.5, 0.01, 2 * r - 0.5), "#d8ccb0", (x, 0.009, z), pattern="Gravel"))
+        k.append(shell(f"Moss{i}", "Cylinder", (2 * r - 1.0, 0.02, 2 * r - 1.2), "#73984a", (x, 0.012, z), pattern="Grass"))
         k.append(obj(f"Stone{i}", (x + 0.1, 0, z), (0, 20 * i, 0), comps=[box_collider((0.6 * r, 0.5 * r, 0.5 * r), (0, 0.25 * r, 0))],
                      kids=[part("Rock", "Sphere", (0.7 * r, 0.55 * r, 0.6 * r), "#7d7a73", (0, 0.18 * r, 0))]))
     # Paths of pale sand over the lawn, flat and walked over: from the start west to the jumping
@@ -269,7 +319,7 @@ def garden(root):
             t = j / 6
             x = (1 - t) ** 2 * ax + 2 * (1 - t) * t * mx + t * t * bx
             z = (1 - t) ** 2 * az + 2 * (1 - t) * t * mz + t * t * bz
-            k.append(shell(f"Sand{n}", "Cylinder", (1.15, 0.01, 1.0), "#e4d9c0", (x, 0.006 + 0.0004 * (n % 3), z), (0, 37 * n, 0)))
+            k.append(shell(f"Sand{n}", "Cylinder", (1.15, 0.01, 1.0), "#e4d9c0", (x, 0.006 + 0.0004 * (n % 3), z), (0, 37 * n, 0), pattern="Gravel"))
             n += 1
     # Stepping stones from the start towards the south gate.
     for i in range(7):
@@ -393,11 +443,23 @@ def wisteria_trellis(name, pos):
     return obj(name, pos, comps=[box_collider((0.3, 2.7, 2.0), (-2.3, 1.35, 0)), box_collider((0.3, 2.7, 2.0), (2.3, 1.35, 0))], kids=k)
 
 def bamboo_grove(name, pos, n, seed):
+    """Tall canes in a clump, each with two tufts of narrow drooping leaves near its top (three
+    blades and two): layered sprays, not a ball on a stick, for about a ball's vertices."""
     k = []
     for i, (x, z) in enumerate(scatter(n, seed, (-1.8, 1.8, -1.2, 1.2))):
         h = 4.5 + 2.0 * ((i * 0.47) % 1.0)
-        k.append(part(f"Cane{i}", "Cylinder", (0.1, h, 0.1), BAMBOO[i % 3], (x, h / 2, z), (3 * math.sin(i), 0, 4 * math.cos(i * 1.3)), shadow=False))
-        k.append(part(f"Leaves{i}", "Sphere", (1.0, 0.7, 0.9), "#3f6a34" if i % 2 else "#4d7b3c", (x, h - 0.3, z), shadow=False))
+        rx, rz = 3 * math.sin(i), 4 * math.cos(i * 1.3)
+        k.append(part(f"Cane{i}", "Cylinder", (0.1, h, 0.1), BAMBOO[i % 3], (x, h / 2, z), (rx, 0, rz), shadow=False))
+        # The cane's axis after its lean (roll, then pitch), to hang the tufts on it.
+        ax, ay, az = -math.sin(math.radians(rz)), math.cos(math.radians(rz)) * math.cos(math.radians(rx)), math.cos(math.radians(rz)) * math.sin(math.radians(rx))
+        a0 = (i * 73) % 360
+        for j, (d, yaws, droop, colour) in enumerate(((h / 2 - 0.12, (0, 125, 240), 28, "#4d7b3c" if i % 2 else "#5a8a45"),
+                                                     (h / 2 - 0.95, (60, 250), 18, "#3f6a34"))):
+            cx, cy, cz = x + d * ax, h / 2 + d * ay, z + d * az
+            for b, yaw in enumerate(yaws):
+                a, dr, half = math.radians(a0 + yaw), math.radians(droop), 0.36
+                off = (half * math.cos(dr) * math.cos(a), -half * math.sin(dr), -half * math.cos(dr) * math.sin(a))
+                k.append(part(f"Leaf{i}_{j}{b}", "Box", (0.72, 0.025, 0.12), colour, (cx + off[0], cy + off[1], cz + off[2]), (0, a0 + yaw, -droop), shadow=False))
     return obj(name, pos, kids=k)
 
 def blue_base(root):
@@ -406,16 +468,14 @@ def blue_base(root):
     for i, h in enumerate(kid(root, "Hills")["children"]):
         paint(h, "#3f5a60" if i % 2 else "#4a6568")
     trees = kid(root, "Trees")
-    for t in trees["children"]:
+    for i, t in enumerate(trees["children"]):
         if t["name"].startswith("Far"):
-            for p in t["children"]:
-                paint(p, "#2c4f3e" if p["name"].startswith("Canopy") else "#4e3f36")
+            paint_crown(t, ("#2c4f3e", "#33563f", "#2a4a40")[i % 3], "#4e3f36")
         elif t["name"].startswith("Blossom"):
             # Summer-green maples where the pink garden's cherries stand.
             t["name"] = "Maple" + t["name"][7:]
             without(t, "Bloom")
-            for j, p in enumerate(t["children"]):
-                paint(p, "#4a3b30" if p["name"] == "Trunk" else ("#3e6b3c", "#4f7d45", "#355d37")[j % 3])
+            paint_crown(t, ("#4f7d45", "#487a44", "#55804a")[i % 3], "#4a3b30")
     kid(trees, "Maple2")["position"] = [11.0, 0, 14.4]
     # The pond east with irises round it and its bridge of weathered wood, the tea house west, no torii.
     pond = kid(root, "Pond")
@@ -475,7 +535,7 @@ def garden_blue(pink):
     # The raked court the camera opens on: pale gravel in a dark stone curb, raked in straight
     # lines, with rings raked round three standing stones and a moss foot under each.
     cx, cz, w, d = 2.6, -7.9, 8.6, 4.6
-    k.append(shell("CourtGravel", "Box", (w, 0.008, d), "#cacbcd", (cx, 0.004, cz)))
+    k.append(shell("CourtGravel", "Box", (w, 0.008, d), "#cacbcd", (cx, 0.004, cz), pattern="Gravel"))
     for i in range(int(d / 0.28)):
         k.append(shell(f"CourtRake{i}", "Plane", (w - 0.1, 0, 0.045), "#a8abb1", (cx, 0.0095, cz - d / 2 + 0.2 + 0.28 * i)))
     curb = [(w + 0.24, 0.12, 0.12, 0, d / 2 + 0.06), (w + 0.24, 0.12, 0.12, 0, -d / 2 - 0.06), (0.12, 0.12, d, w / 2 + 0.06, 0), (0.12, 0.12, d, -w / 2 - 0.06, 0)]
@@ -484,8 +544,8 @@ def garden_blue(pink):
     for i, (x, z, r, h) in enumerate(((0.4, -8.4, 0.55, 1.25), (4.6, -7.2, 0.5, 0.8), (5.6, -9.1, 0.45, 0.55))):
         for j in range(3):
             dd = 2 * (r + 0.55) - 0.36 * j
-            k.append(shell(f"Ring{i}{j}", "Cylinder", (dd, 0.006, dd), "#a8abb1" if j % 2 == 0 else "#cacbcd", (x, 0.011 + 0.001 * j, z)))
-        k.append(shell(f"MossFoot{i}", "Cylinder", (2 * r + 0.3, 0.02, 2 * r + 0.2), "#4f7445", (x, 0.015, z)))
+            k.append(shell(f"Ring{i}{j}", "Cylinder", (dd, 0.006, dd), "#a8abb1" if j % 2 == 0 else "#cacbcd", (x, 0.011 + 0.001 * j, z), pattern="Gravel"))
+        k.append(shell(f"MossFoot{i}", "Cylinder", (2 * r + 0.3, 0.02, 2 * r + 0.2), "#4f7445", (x, 0.015, z), pattern="Grass"))
         k.append(obj(f"Rock{i}", (x, 0, z), (0, 35 * i, 0), comps=[box_collider((1.4 * r, h, 1.2 * r), (0, h / 2, 0))],
                      kids=[part("Rock", "Sphere", (1.6 * r, 2 * h, 1.3 * r), "#6b675f", (0, 0.35 * h, 0)),
                            part("Cap", "Sphere", (1.1 * r, 0.9 * h, 0.9 * r), "#7a766d", (0.1 * r, 0.85 * h, 0.05))]))
@@ -514,7 +574,7 @@ def garden_blue(pink):
     for i, (x, z) in enumerate(((-8.6, -8.2), (-8.1, -8.7), (-9.0, -9.3), (-7.6, -9.4))):
         k.append(iris_clump(f"Iris{i}", (x, 0, z), i))
     for i, (x, z) in enumerate(((-12.2, -1.5), (12.0, -1.0), (12.0, -9.0), (-12.3, -9.2), (-12.0, 9.5), (11.8, 9.8))):
-        k.append(shell(f"MossBed{i}", "Cylinder", (2.6, 0.02, 2.2), "#4a6a40", (x, 0.01, z)))
+        k.append(shell(f"MossBed{i}", "Cylinder", (2.6, 0.02, 2.2), "#4a6a40", (x, 0.01, z), pattern="Grass"))
     return root, obj("Dressing", kids=k)
 
 # --- the bunny meadow --------------------------------------------------------------------------
@@ -598,7 +658,7 @@ def meadow():
     # Patches of lighter and darker grass and daisies in the foreground, flat and walked over.
     for i, (x, z, w, d, c) in enumerate(((-1.8, -0.9, 2.4, 1.6, "#94c952"), (-3.2, -3.4, 1.8, 1.2, "#82b944"), (1.6, -1.0, 1.6, 1.1, "#82b944"),
                                           (-0.6, -4.6, 2.0, 1.3, "#94c952"))):
-        k.append(shell(f"Patch{i}", "Cylinder", (w, 0.01, d), c, (x, 0.004, z)))
+        k.append(shell(f"Patch{i}", "Cylinder", (w, 0.01, d), c, (x, 0.004, z), pattern="Grass"))
     for i in range(14):
         x = -3.6 + (i * 1.37) % 5.0
         z = -0.4 - (i * 0.83) % 4.6
@@ -650,7 +710,9 @@ def garden_scenes():
         {"prefab": "ShowcaseRig", "components": [{"type": "RigTheme", "Stations": "Garden", "Outfit": "kimono-pink", "Background": "#fce4ec"}],
          "overrides": {"Player": {"position": [0.8, 0, -1.5], "rotation": [0, 160, 0]}}},
         {"prefab": "Garden", "name": "Environment"},
-        coins({"Coin4": {"position": [2.6, 0, 1.4]}})]}
+        # The pet's stand (CoinsGarden) waits ahead on the right, on the lawn by the stepping
+        # stones: south of the seats' cameras and off the views of the run, sit-ups and swim.
+        coins({"Coin4": {"position": [2.6, 0, 1.4]}, "PetSpot/PetAnchor": {"position": [3.2, 0.08, 0.9], "rotation": [0, 195, 0]}})]}
     blue = {"objects": [
         hud("Blue Garden"),
         sun((22, 65, 0), "#ffb27a", 1.0, "#7c8898"),
@@ -668,7 +730,7 @@ def main():
     write_prefab(os.path.join(ROOT, "content/prefabs", "GardenBlue.json"),
                  "The blue garden, the pink garden's ground in the rainy season at dusk. Written whole by\ntools/gen_room_dressing.py from Garden.json: edit that, not this.", b)
     garden_scenes()
-    m = load("Meadow"); put(m, meadow()); save("Meadow", m, "bunny meadow")
+    m = load("Meadow"); crowns(m); put(m, meadow()); save("Meadow", m, "bunny meadow")
 
 if __name__ == "__main__":
     main()

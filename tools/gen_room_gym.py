@@ -31,13 +31,8 @@ SCENES = {"1_SchoolGymWhiteRed": {"accent": "#c62828"},
 VARIANT_OF = {"1_SchoolGymWhiteRed": "School", "2_Gym_Green": "Fitness", "3_Gym_Blue": "Boxing"}
 
 def floor():
-    planks = []
-    n = int(round(LX / 0.4))
-    tones = ("#dcaa6c", "#d9a86a", "#e0b074", "#d5a365")
-    for i in range(n):
-        x = W + 0.2 + i * LX / n
-        planks.append(shell(f"P{i}", "Plane", (LX / n + 0.01, 0, LZ), tones[i % 4], (x, 0.006, CZ)))
-    return obj("Planks", kids=planks)
+    # One plane: the boards, their staggered joints and shades are drawn by the Planks pattern.
+    return obj("Planks", kids=[shell("Boards", "Plane", (LX, 0, LZ), "#daa96b", (CX, 0.006, CZ), pattern="Planks")])
 
 def arc(name, cx, cz, radius, a0, a1, count, colour, y=0.018):
     # A painted arc as short strips; angles in degrees from +z towards +x.
@@ -58,11 +53,11 @@ def court():
          shell("BaseNorth", "Plane", (2 * x + 0.08, 0, 0.08), LINE, (0, 0.02, zn)),
          shell("BaseSouth", "Plane", (2 * x + 0.08, 0, 0.08), LINE, (0, 0.02, zs)),
          shell("Centre", "Plane", (2 * x, 0, 0.08), LINE, (0, 0.02, zm)),
-         shell("CircleOuter", "Cylinder", (3.6, 0.004, 3.6), LINE, (0, 0.008, zm)),
-         shell("CircleInner~accent", "Cylinder", (3.44, 0.004, 3.44), ACCENT, (0, 0.012, zm)),
-         shell("CircleDot", "Cylinder", (0.9, 0.004, 0.9), LINE, (0, 0.016, zm)),
-         shell("KeySouth~accent", "Plane", (3.6, 0, 5.0), ACCENT, (0, 0.014, zs + 2.5)),
-         shell("KeySouthEdge", "Plane", (3.76, 0, 5.16), LINE, (0, 0.01, zs + 2.5)),
+         shell("CircleOuter", "Cylinder", (3.6, 0.004, 3.6), LINE, (0, 0.008, zm), pattern="Planks"),
+         shell("CircleInner~accent", "Cylinder", (3.44, 0.004, 3.44), ACCENT, (0, 0.012, zm), pattern="Planks"),
+         shell("CircleDot", "Cylinder", (0.9, 0.004, 0.9), LINE, (0, 0.016, zm), pattern="Planks"),
+         shell("KeySouth~accent", "Plane", (3.6, 0, 5.0), ACCENT, (0, 0.014, zs + 2.5), pattern="Planks"),
+         shell("KeySouthEdge", "Plane", (3.76, 0, 5.16), LINE, (0, 0.01, zs + 2.5), pattern="Planks"),
          arc("FreeSouth", 0, zs + 5.0, 1.8, -90, 90, 12, LINE),
          arc("ThreeSouth", 0, zs + 1.2, 4.2, -78, 78, 18, LINE),
          # An attack line in the team colour: the school also plays volleyball here.
@@ -526,9 +521,7 @@ def fitness_shell():
         fl.append(shell(f"Rung{i}~accent", "Plane", (0.06, 0, 0.7), ACCENT, (-4.0 + 0.5 * i, 0.014, 0)))
     # The stretching deck under the seats: pale oak boards.
     deck_w, deck_d, deck_z = 15.4, 6.6, 5.3
-    fl.append(shell("Deck", "Plane", (deck_w, 0, deck_d), "#e6cfa6", (-0.1, 0.012, deck_z)))
-    for i in range(1, 11):
-        fl.append(shell(f"Board{i}", "Plane", (deck_w, 0, 0.025), "#cdb085", (-0.1, 0.014, deck_z - deck_d / 2 + i * deck_d / 11)))
+    fl.append(shell("Deck", "Plane", (deck_w, 0, deck_d), "#e6cfa6", (-0.1, 0.012, deck_z), pattern="Planks"))
     k.append(obj("Floor", kids=fl))
     CONC, BAND = "#e3dfd8", "#cfcac2"
     wl = [shell("South", "Box", (LX + 0.6, FH, 0.3), CONC, (CX, FH / 2, S - 0.15), shading="Unlit", collider=True),
@@ -591,25 +584,20 @@ def fitness_dressing():
     return k
 
 def brick_wall(name, axis, at, lo, hi, height, facing, dado=1.4):
-    """A brick wall, painted black below the dado: courses of mortar every 0.45 m above it and a
-    few patches of darker bricks, so the wall reads as brick without a brick per draw."""
+    """A brick wall, painted black below the dado, with a few patches of darker bricks: its
+    courses are drawn by the Brick pattern, so the wall reads as brick without a brick per draw."""
     k = []
     length, mid = hi - lo, (lo + hi) / 2
     def place(u, y, off=0.0):
         return (u, y, at + facing * off) if axis == "x" else (at + facing * off, y, u)
     def size(along, y, across):
         return (along, y, across) if axis == "x" else (across, y, along)
-    k.append(shell("Brick", "Box", size(length, height, 0.3), "#9b5240", place(mid, height / 2, -0.15), shading="Unlit", collider=True))
-    k.append(shell("Dado", "Box", size(length, dado, 0.04), "#2b2c30", place(mid, dado / 2, 0.02), shading="Unlit"))
+    k.append(shell("Brick", "Box", size(length, height, 0.3), "#9b5240", place(mid, height / 2, -0.15), shading="Unlit", collider=True, pattern="Brick"))
+    k.append(shell("Dado", "Box", size(length, dado, 0.04), "#2b2c30", place(mid, dado / 2, 0.02), shading="Unlit", pattern="Brick"))
     k.append(shell("DadoLine", "Box", size(length, 0.1, 0.05), "#f2c12e", place(mid, dado, 0.03), shading="Unlit"))
-    y, r = dado + 0.3, 0
-    while y < height - 0.1:
-        k.append(shell(f"Course{r}", "Box", size(length, 0.035, 0.02), "#7d3f31", place(mid, y, 0.005), shading="Unlit"))
-        y += 0.45
-        r += 1
     for i in range(4):
         u = lo + length * (0.15 + 0.23 * i)
-        k.append(shell(f"Patch{i}", "Box", size(1.4, 0.9, 0.015), "#87463a", place(u, dado + 1.2 + (i % 2) * 1.9, 0.004), shading="Unlit"))
+        k.append(shell(f"Patch{i}", "Box", size(1.4, 0.9, 0.015), "#87463a", place(u, dado + 1.2 + (i % 2) * 1.9, 0.004), shading="Unlit", pattern="Brick"))
     return obj(name, kids=k)
 
 def boxing_shell():
@@ -783,6 +771,11 @@ def build():
 STARTS = {"1_SchoolGymWhiteRed": ((0.0, 0, -6.5), 115), "2_Gym_Green": ((-1.5, 0, -1.0), -140), "3_Gym_Blue": ((1.0, 0, -4.6), -50)}
 # The coin sign stands where each opening view shows it, clear of the camera.
 SIGNS = {"1_SchoolGymWhiteRed": (-2.8, 0, -11.2), "2_Gym_Green": None, "3_Gym_Blue": (-3.9, 0, -7.6)}
+# The pet on its crate (0.12 m, CoinsGym) a few metres off to one side of the opening view, by
+# the stage, out on the studio floor clear of the seats and the beds, or by the ring; turned to
+# face the camera.
+PETS = {"1_SchoolGymWhiteRed": ((-4.2, 0.12, -4.0), 150), "2_Gym_Green": ((3.5, 0.12, -3.7), -105),
+        "3_Gym_Blue": ((4.2, 0.12, -6.9), 165)}
 
 # Each gym's key light and ambient: the school's warm afternoon through high windows, the studio's
 # bright, cool daylight from its glass, the boxing club's low amber lamp light.
@@ -837,10 +830,14 @@ def main():
                 # The coin at (6, 0, 0) hung over the nurse's cot: it waits between the cots instead.
                 ov = o.setdefault("overrides", {})
                 ov["Coin6"] = {"position": [5.0, 0, -0.9]}
-                # The big coin floated in the swing's seat: it waits in the aisle in front of the seats.
-                ov["BigCoin4"] = {"position": [0.9, 0, 1.5]}
+                # The big coin floated in the swing's seat: it waits on the open floor east of the
+                # treadmill, out of the run's, sit-ups' and swim's views (seen from the north) and
+                # behind the seats' cameras.
+                ov["BigCoin4"] = {"position": [3.0, 0, 0.6]}
                 if SIGNS[scene]:
                     ov.setdefault("CoinSign", {})["position"] = list(SIGNS[scene])
+                pet, yaw = PETS[scene]
+                ov["PetSpot/PetAnchor"] = {"position": list(pet), "rotation": [0, yaw, 0]}
         save_scene(path, data)
 
 if __name__ == "__main__":

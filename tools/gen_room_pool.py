@@ -66,7 +66,7 @@ def deck():
     # The tiled deck round the basin, in four slabs, top at 0.
     for name, (x0, x1, z0, z1) in (("North", (W, E, PZ1, N)), ("South", (W, E, S, PZ0)),
                                    ("West", (W, PX0, PZ0, PZ1)), ("East", (PX1, E, PZ0, PZ1))):
-        k.append(shell(name + "~deck", "Box", (x1 - x0, 0.1, z1 - z0), TILE, ((x0 + x1) / 2, -0.05, (z0 + z1) / 2)))
+        k.append(shell(name + "~deck", "Box", (x1 - x0, 0.1, z1 - z0), TILE, ((x0 + x1) / 2, -0.05, (z0 + z1) / 2), pattern="Tiles"))
     grout = []
     for i, z in enumerate(range(int(PZ1) + 1, int(N) + 1)):
         grout.append(shell(f"Z{i}~grout", "Plane", (LX, 0, 0.03), GROUT, (CX, 0.004, z)))
@@ -104,11 +104,11 @@ def basin():
     k = []
     lx, lz, cx, cz = PX1 - PX0, PZ1 - PZ0, (PX0 + PX1) / 2, (PZ0 + PZ1) / 2
     depth = -FLOOR_Y
-    k.append(shell("Floor~pooltile", "Box", (lx, 0.1, lz), POOL_TILE, (cx, FLOOR_Y - 0.05, cz)))
-    k.append(shell("WallN~pooltile", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ1 + 0.05)))
-    k.append(shell("WallS~pooltile", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ0 - 0.05)))
-    k.append(shell("WallW~pooltile", "Box", (0.1, depth, lz), POOL_TILE, (PX0 - 0.05, FLOOR_Y / 2, cz)))
-    k.append(shell("WallE~pooltile", "Box", (0.1, depth, lz), POOL_TILE, (PX1 + 0.05, FLOOR_Y / 2, cz)))
+    k.append(shell("Floor~pooltile", "Box", (lx, 0.1, lz), POOL_TILE, (cx, FLOOR_Y - 0.05, cz), pattern="Tiles"))
+    k.append(shell("WallN~pooltile", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ1 + 0.05), pattern="Tiles"))
+    k.append(shell("WallS~pooltile", "Box", (lx, depth, 0.1), POOL_TILE, (cx, FLOOR_Y / 2, PZ0 - 0.05), pattern="Tiles"))
+    k.append(shell("WallW~pooltile", "Box", (0.1, depth, lz), POOL_TILE, (PX0 - 0.05, FLOOR_Y / 2, cz), pattern="Tiles"))
+    k.append(shell("WallE~pooltile", "Box", (0.1, depth, lz), POOL_TILE, (PX1 + 0.05, FLOOR_Y / 2, cz), pattern="Tiles"))
     for i, z in enumerate(LANES):
         k.append(shell(f"Lane{i}", "Plane", (lx - 3.0, 0, 0.25), "#1a3c6e", (cx, FLOOR_Y + 0.008, z)))
         for side, x in (("W", PX0 + 1.5), ("E", PX1 - 1.5)):
@@ -159,9 +159,12 @@ def ropes():
 def ladder(name, x, z, facing):
     # facing 0: the water lies to +z of the edge; 180: to -z.
     parts = []
+    # Each rail rises out of the water, runs over the edge at hand height and stands on the deck:
+    # a slanted top read as a pole leaning on nothing.
     for side, lx in (("L", -0.3), ("R", 0.3)):
-        parts.append(part(f"Rail{side}~rail", "Cylinder", (0.06, 1.5, 0.06), "#cfd8dc", (lx, -0.35, 0.12)))
-        parts.append(part(f"Top{side}~rail", "Cylinder", (0.06, 0.6, 0.06), "#cfd8dc", (lx, 0.45, -0.15), (60, 0, 0)))
+        parts.append(part(f"Rail{side}~rail", "Cylinder", (0.06, 1.9, 0.06), "#cfd8dc", (lx, -0.15, 0.12)))
+        parts.append(part(f"Top{side}~rail", "Cylinder", (0.06, 0.46, 0.06), "#cfd8dc", (lx, 0.8, -0.08), (90, 0, 0)))
+        parts.append(part(f"Post{side}~rail", "Cylinder", (0.06, 0.8, 0.06), "#cfd8dc", (lx, 0.4, -0.28)))
     for i in range(3):
         parts.append(part(f"Rung{i}~rail", "Cylinder", (0.04, 0.6, 0.04), "#cfd8dc", (0, -0.3 - 0.35 * i, 0.12), (0, 0, 90)))
     return obj(name, (x, 0, z), (0, facing, 0), kids=parts)
@@ -173,9 +176,10 @@ def entry_steps():
     for i in range(3):
         top = -0.35 * (i + 1)
         depth = 0.4 * (i + 1)
-        k.append(shell(f"Step{i}~pooltile", "Box", (x1 - x0, top - FLOOR_Y, depth), POOL_TILE, ((x0 + x1) / 2, (top + FLOOR_Y) / 2, PZ1 - depth / 2)))
+        k.append(shell(f"Step{i}~pooltile", "Box", (x1 - x0, top - FLOOR_Y, depth), POOL_TILE, ((x0 + x1) / 2, (top + FLOOR_Y) / 2, PZ1 - depth / 2), pattern="Tiles"))
         k.append(shell(f"Nose{i}~accent", "Box", (x1 - x0, 0.04, 0.06), ACCENT, ((x0 + x1) / 2, top - 0.02, PZ1 - depth + 0.03)))
-    k.append(part("RailPost~rail", "Cylinder", (0.06, 1.1, 0.06), "#cfd8dc", (x0 + 0.3, 0.5, PZ1 + 0.15)))
+    # The post stops where the handrail meets it, so the two read as one rail down the steps.
+    k.append(part("RailPost~rail", "Cylinder", (0.06, 0.86, 0.06), "#cfd8dc", (x0 + 0.3, 0.43, PZ1 + 0.15)))
     k.append(part("Rail~rail", "Cylinder", (0.06, 1.6, 0.06), "#cfd8dc", (x0 + 0.3, 0.35, PZ1 - 0.5), (55, 0, 0)))
     return obj("EntrySteps", kids=k)
 
@@ -518,8 +522,10 @@ def main():
             if o.get("prefab") == "CoinsPool":
                 # The sign stood where the water is now, and one coin inside the diving tower.
                 ov = o.setdefault("overrides", {})
-                # The pet and the coins' sign stand beside the player, in the opening view.
-                pet, yaw = beside_player(palette, 0.9, 0.6)
+                # The coins' sign stands in the opening view, and the pet on its low stand by the
+                # sign, clear of the character (the stand lifts it 0.1 m, CoinsPool).
+                pet, yaw = beside_player(palette, 2.3, 2.1)
+                pet[1] = 0.1
                 ov["PetSpot/PetAnchor"] = {"position": pet, "rotation": [0, yaw, 0]}
                 ov.setdefault("CoinSign", {})["position"] = beside_player(palette, 3.2, 2.6)[0]
                 ov["Coin1"] = {"position": [-7.0, 0, -7.2]}

@@ -35,9 +35,12 @@ act("TakeBath", "PlayerTakeBath", "PlayerTakeBath", "PlayerTakeBathCameras", "Ta
 CAMERAS = {
     "GymCamera": (GYM_CAM, GYM_LOOK),
     # Each stands near enough that the figure fills about half the view with its prop round it.
-    "SwimCamera": ((1.9, 1.8, -2.2), (0, 0.2, 0.1)),
-    # In front of the stage's edge and above its floor, so the push-ups read at the size of the others.
-    "PushUpCamera": ((-6.0, 3.25, -7.2), (-6.4, 2.95, -5.0)),
+    # The swim is seen from the north, like the run, so the row of seats is not behind the pool.
+    "SwimCamera": ((1.9, 1.8, 2.2), (0, 0.2, -0.1)),
+    # In front of the stage's edge and above its floor, so the push-ups read at the size of the
+    # others: aimed at her shoulders and a little above, so her head sits in clear frame below the
+    # activity's button.
+    "PushUpCamera": ((-6.0, 3.42, -7.3), (-6.5, 3.12, -5.0)),
     "JumpingJacksCamera": ((-1.6, 1.7, -3.1), (-3.0, 1.15, 0.3)),
     # From the bed's side towards its foot, to see the sleeper's face on the pillow.
     "PlayerSleepCameras1": ((4.55, 1.95, -0.55), (6.4, 0.5, 0.75)),
@@ -79,24 +82,19 @@ def activity_object(a):
 
 def paddling_pool():
     """The swim outside the pool hall: a big inflatable paddling pool on the floor, two fat tubes
-    of blue and white round an oval of water, a ladder over its near side and a ring afloat.
-    The swimmer's strokes (along x, round the origin) stay well inside its inner rim."""
+    of blue and white round an oval of water, a ring afloat and a towel and a ball beside it.
+    The swimmer's strokes (along x, round the origin) stay well inside its inner rim. (No ladder:
+    with its platform over the rim it read as a diving board beside a paddling pool.)"""
     rx, rz = 2.2, 1.3
     kids = [part("Liner", "Cylinder", (2 * rx, 0.03, 2 * rz), "#4fc3f7", (0, 0.015, 0)),
             part("Deep", "Cylinder", (2 * rx - 0.3, 0.02, 2 * rz - 0.3), "#0288d1", (0, 0.04, 0), shadow=False),
             part("Water", "Cylinder", (2 * rx - 0.1, 0.05, 2 * rz - 0.1), "#3fa7d6", (0, 0.315, 0), shading="Water", shadow=False)]
     kids += ring("Low", 26, rx, rz, 0.16, "Sphere", (0.62, 0.34, 0.36), ["#29b6f6", "#4fc3f7"])
     kids += ring("High", 26, rx - 0.02, rz - 0.02, 0.44, "Sphere", (0.6, 0.3, 0.32), ["#ffffff", "#fff59d"])
-    # The ladder: two white rails bent over the near rim with three treads each side.
-    ladder = [part("RailL", "Box", (0.04, 0.9, 0.04), "#eceff1", (-0.22, 0.45, -0.12), rot=(-12, 0, 0)),
-              part("RailR", "Box", (0.04, 0.9, 0.04), "#eceff1", (0.22, 0.45, -0.12), rot=(-12, 0, 0)),
-              part("InL", "Box", (0.04, 0.9, 0.04), "#eceff1", (-0.22, 0.45, 0.32), rot=(12, 0, 0)),
-              part("InR", "Box", (0.04, 0.9, 0.04), "#eceff1", (0.22, 0.45, 0.32), rot=(12, 0, 0)),
-              part("Top", "Box", (0.5, 0.05, 0.5), "#90a4ae", (0, 0.9, 0.1))]
-    for i, y in enumerate((0.22, 0.48, 0.72)):
-        ladder.append(part(f"Tread{i}", "Box", (0.44, 0.03, 0.12), "#90a4ae", (0, y, -0.2 + y * 0.1 - 0.05)))
-    kids.append(group("Ladder", (-1.1, 0, -rz - 0.1), ladder))
-    kids.append(group("Float", (1.2, 0.34, 0.55), [part("Ring", "Cylinder", (0.5, 0.08, 0.5), "#ff7043", (0, 0, 0)),
+    # A striped towel folded on the floor by the near rim.
+    kids.append(group("Towel", (-1.3, 0, -rz - 0.45), [part("Towel", "Box", (0.7, 0.05, 0.42), "#ffffff", (0, 0.025, 0)),
+                                                     part("Stripe", "Box", (0.7, 0.052, 0.12), "#ff7043", (0, 0.026, 0.08))], rot=(0, 12, 0)))
+    kids.append(group("Float", (1.3, 0.34, -0.55), [part("Ring", "Cylinder", (0.5, 0.08, 0.5), "#ff7043", (0, 0, 0)),
                                                   part("Hole", "Cylinder", (0.22, 0.085, 0.22), "#3fa7d6", (0, 0.002, 0), shading="Water")]))
     kids.append(group("Ball", (2.75, 0, -0.9), [part("Ball", "Sphere", (0.36, 0.36, 0.36), "#ffffff", (0, 0.18, 0)),
                                               part("Band1", "Sphere", (0.365, 0.36, 0.12), "#e53935", (0, 0.18, 0)),
@@ -273,16 +271,18 @@ def framing(name):
     if name != "GymCamera":
         return ()
     acts = ["Activities/" + a["obj"] for a in ACTS if a["camera"] == "GymCamera"]
-    workouts = [x for x in acts if not x.startswith("Activities/PlayerSit") and x != "Activities/PlayerRun"]
-    sits = [x for x in acts if x.startswith("Activities/PlayerSit")]
+    # "PlayerSitup" starts like the seats' "PlayerSit<n>": tell them apart by the number.
+    sits = [x for x in acts if x.startswith("Activities/PlayerSit") and x[len("Activities/PlayerSit"):].isdigit()]
+    workouts = [x for x in acts if x not in sits and x != "Activities/PlayerRun"]
     return ({"type": "ActivityFraming", "Activities": ["Activities/PlayerRun"], "Offset": v(*RUN_VIEW), "LookHeight": 1.15},
             {"type": "ActivityFraming", "Activities": workouts, "Offset": v(*WORKOUT_VIEW), "LookHeight": 0.6},
             {"type": "ActivityFraming", "Activities": sits, "Offset": v(*SIT_VIEW), "LookHeight": 0.8})
 
 # The runner stands on the belt a head taller than anything else here: seen from in front and to
-# her side, at her chest's height, so her face and stride both show.
-RUN_VIEW = (1.5, 1.45, -2.8)
-WORKOUT_VIEW = (0.8, 1.75, -2.7)
+# her side, at her chest's height, so her face and stride both show; from the north, so the row
+# of seats (and the swing's ropes) stand behind the camera, not behind her console.
+RUN_VIEW = (1.5, 1.45, 2.8)
+WORKOUT_VIEW = (0.8, 1.75, 2.7)
 SIT_VIEW = (0.7, 1.45, -2.35)
 
 def controller():

@@ -6,10 +6,13 @@ import json, re
 
 from rig_parts import r4, sr, box_collider, obj, part, group
 
-def shell(name, kind, size, colour, pos, rot=None, shading=None, collider=False):
+def shell(name, kind, size, colour, pos, rot=None, shading=None, collider=False, pattern=None):
     """A piece of a room's shell (floor, wall, ceiling): never a shadow caster, so the key
-    light's map holds only what stands in the room."""
+    light's map holds only what stands in the room. A pattern (Planks, Tiles, ...) makes it
+    look of something."""
     comps = [sr(kind, size, colour, shading, shadow=False)]
+    if pattern:
+        comps[0]["Pattern"] = pattern
     if collider:
         comps.append(box_collider(size))
     return obj(name, pos, rot, comps)

@@ -6,7 +6,8 @@ namespace Showcase.Desktop.Rendering;
 /// <summary>
 /// Merges placed primitives into vertex arrays ready for upload, in raylib's frame, split in
 /// chunks of at most 65535 vertices (raylib meshes use 16-bit indices). Reused frame after
-/// frame: <see cref="Clear"/> keeps the arrays.
+/// frame: <see cref="Clear"/> keeps the arrays. A shape's surface pattern rides in the outline
+/// normal's spare fourth component (<see cref="PatternCode"/>), so the vertex format stays as it is.
 /// </summary>
 public sealed class GeometryBuilder
 {
@@ -57,8 +58,15 @@ public sealed class GeometryBuilder
         BoundsMax = new Vector3(float.MinValue);
     }
 
+    /// <summary>
+    /// The fourth outline component a patterned shape's vertices carry: the pattern times four plus
+    /// the world axis (0 x, 1 y, 2 z, raylib's frame) its placed mesh is longest along, which the
+    /// pattern runs along. Unpatterned shapes carry 0.
+    /// </summary>
+    public static float PatternCode(SurfacePattern pattern, int longAxis) => pattern == SurfacePattern.None ? 0f : ((int)pattern * 4) + longAxis;
+
     /// <summary>Adds a mesh placed by a game-world matrix (System.Numerics convention).</summary>
-    public void Add(MeshData mesh, in Matrix4x4 gameWorld, Colour colour)
+    public void Add(MeshData mesh, in Matrix4x4 gameWorld, Colour colour, SurfacePattern pattern = SurfacePattern.None)
     {
         var world = Handedness.ToRaylib(gameWorld);
         if (!Matrix4x4.Invert(world, out var inverse))
@@ -104,6 +112,8 @@ public sealed class GeometryBuilder
 
         BoundsMin = min;
         BoundsMax = max;
+        if (pattern != SurfacePattern.None)
+            MarkPattern(VertexCount, n, pattern);
         int baseIndex = VertexCount - chunkFirstVertex;
         var srcIndices = mesh.Indices;
         int k = IndexCount;
@@ -121,6 +131,26 @@ public sealed class GeometryBuilder
 
     /// <summary>Ends the last chunk; call once after the last <see cref="Add"/>.</summary>
     public void Finish() => CloseChunk();
+
+    // The shape's own extent, not the chunk's: a floor's boards run along the floor.
+    private void MarkPattern(int first, int count, SurfacePattern pattern)
+    {
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        for (int v = first; v < first + count; v++)
+        {
+            var p = new Vector3(positions[v * 3], positions[(v * 3) + 1], positions[(v * 3) + 2]);
+            lo = Vector3.Min(lo, p);
+            hi = Vector3.Max(hi, p);
+        }
+
+        var size = hi - lo;
+        // A square floor piece (a painted circle on a court) takes z, as the floor it lies on most often does.
+        int axis = size.X > size.Y && size.X > size.Z ? 0 : size.Y > size.Z ? 1 : 2;
+        float code = PatternCode(pattern, axis);
+        for (int v = first; v < first + count; v++)
+            outlines[(v * 4) + 3] = code;
+    }
 
     private void CloseChunk()
     {

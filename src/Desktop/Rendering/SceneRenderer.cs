@@ -68,7 +68,7 @@ public sealed class SceneRenderer : IDisposable
         shaders = new SceneShaders(hardwareShadows);
         if (!shaders.IsValid)
             log.Warn("the scene shaders did not compile: shapes will not show");
-        atmosphere = new AtmosphereView(shaders.Surface.Shader, shaders.Water.Shader);
+        atmosphere = new AtmosphereView(shaders.Fogged);
         figureShaders = new FigureShaders(hardwareShadows);
         if (!figureShaders.IsValid)
             log.Warn("the figure shaders did not compile: characters will not show");
@@ -422,7 +422,7 @@ public sealed class SceneRenderer : IDisposable
 
         void Add(DrawPass pass, int key)
         {
-            int shading = (int)BatchKey.FromIndex(key).Shading;
+            int shading = BatchKey.FromIndex(key).Program;
             AddAll(pass, staticMeshes[key], staticGeometry[key].Chunks.Count, shading);
             AddAll(pass, dynamicMeshes[key], dynamicGeometry[key].Chunks.Count, shading);
         }
@@ -462,8 +462,8 @@ public sealed class SceneRenderer : IDisposable
         {
             var shape = statics[i];
             var mesh = meshes.For(shape.Shape, shape.Size, out var sizing);
-            var key = BatchKey.For(shape.Shading, shape.Colour, shape.CastsShadow);
-            staticGeometry[key.Index].Add(mesh, sizing * SceneGatherer.ShapeWorld(shape), shape.Colour);
+            var key = BatchKey.For(shape.Shading, shape.Colour, shape.CastsShadow, shape.Pattern);
+            staticGeometry[key.Index].Add(mesh, sizing * SceneGatherer.ShapeWorld(shape), shape.Colour, shape.Pattern);
         }
 
         for (int k = 0; k < BatchKey.Count; k++)

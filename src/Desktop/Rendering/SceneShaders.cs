@@ -4,11 +4,19 @@ using Showcase.Platform.Rendering;
 
 namespace Showcase.Desktop.Rendering;
 
-/// <summary>The scene's programs (lit/toon/unlit surfaces, water, outlines, shadow depth) and their materials.</summary>
+/// <summary>
+/// The scene's programs (lit/toon/unlit surfaces, plain and patterned, water, outlines, shadow
+/// depth) and their materials.
+/// </summary>
 internal sealed unsafe class SceneShaders : IDisposable
 {
+    /// <summary>Added to a shading's number (<see cref="For"/>) for the program that draws surface patterns.</summary>
+    public const int PatternedProgram = 4;
+
     private readonly int mode;
+    private readonly int patternedMode;
     private readonly KeyLightUniforms light;
+    private readonly KeyLightUniforms patternedLight;
     private readonly KeyLightUniforms waterLight;
     private readonly int waterTime;
     private readonly int waterView;
@@ -20,6 +28,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly int waterFigures;
     private readonly int waterFigureCount;
     private Material surface;
+    private Material patterned;
     private Material outline;
     private Material depth;
     private Material water;
@@ -28,6 +37,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     public SceneShaders(bool hardwareShadows)
     {
         surface = Load(ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.SceneFragment, hardwareShadows));
+        patterned = Load(ShaderCode.Patterned(ShaderCode.SceneVertex), ShaderCode.WithLighting(ShaderCode.SceneFragment, hardwareShadows, patterns: true));
         outline = Load(ShaderCode.OutlineVertex, ShaderCode.OutlineFragment);
         depth = Load(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
         // Water that tints what is behind it needs a blend of two outputs; where it cannot be had, a plain see-through blend.
@@ -42,6 +52,8 @@ internal sealed unsafe class SceneShaders : IDisposable
         var s = surface.Shader;
         mode = Raylib.GetShaderLocation(s, "mode");
         light = new KeyLightUniforms(s);
+        patternedMode = Raylib.GetShaderLocation(patterned.Shader, "mode");
+        patternedLight = new KeyLightUniforms(patterned.Shader);
         var w = water.Shader;
         waterLight = new KeyLightUniforms(w);
         waterTime = Raylib.GetShaderLocation(w, "time");
@@ -60,19 +72,31 @@ internal sealed unsafe class SceneShaders : IDisposable
 
     public Material Surface => surface;
 
+    /// <summary>The programs that take the atmosphere's fog: the surfaces, plain and patterned, and the water.</summary>
+    public Shader[] Fogged => [surface.Shader, patterned.Shader, water.Shader];
+
     public Material Outline => outline;
 
     public Material Depth => depth;
 
     public Material Water => water;
 
-    public bool IsValid => Raylib.IsShaderValid(surface.Shader) && Raylib.IsShaderValid(outline.Shader) && Raylib.IsShaderValid(depth.Shader) && Raylib.IsShaderValid(water.Shader);
+    public bool IsValid => Raylib.IsShaderValid(surface.Shader) && Raylib.IsShaderValid(patterned.Shader) && Raylib.IsShaderValid(outline.Shader) && Raylib.IsShaderValid(depth.Shader) && Raylib.IsShaderValid(water.Shader);
 
-    /// <summary>The material that draws surfaces of a shading (the <see cref="Shading"/> value as an int), its mode set.</summary>
+    /// <summary>
+    /// The material that draws surfaces of a shading (the <see cref="Shading"/> value as an int, plus
+    /// <see cref="PatternedProgram"/> for patterned surfaces: <see cref="BatchKey.Program"/>), its mode set.
+    /// </summary>
     public Material For(int shading)
     {
         if (shading == (int)Shading.Water)
             return water;
+        if (shading >= PatternedProgram)
+        {
+            Raylib.SetShaderValue(patterned.Shader, patternedMode, shading - PatternedProgram, ShaderUniformDataType.Int);
+            return patterned;
+        }
+
         Raylib.SetShaderValue(surface.Shader, mode, shading, ShaderUniformDataType.Int);
         return surface;
     }
@@ -80,6 +104,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     public void SetLight(in LightSetup setup)
     {
         light.Set(surface, setup);
+        patternedLight.Set(patterned, setup);
         waterLight.Set(water, setup);
     }
 
@@ -114,6 +139,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     public void Dispose()
     {
         Unload(ref surface);
+        Unload(ref patterned);
         Unload(ref outline);
         Unload(ref depth);
         Unload(ref water);

@@ -81,13 +81,26 @@ internal static class ShaderCode
     /// A lit fragment program with <see cref="Lighting"/> put in at its <c>// @lighting</c> line;
     /// <paramref name="tintedBlend"/> has the water write a second colour, what it lets through.
     /// </summary>
-    public static string WithLighting(string fragment, bool hardwareShadows, bool tintedBlend = false)
+    public static string WithLighting(string fragment, bool hardwareShadows, bool tintedBlend = false, bool patterns = false)
     {
-        string code = fragment.Replace("// @lighting", Lighting, StringComparison.Ordinal);
+        string code = Patterned(fragment.Replace("// @lighting", Lighting, StringComparison.Ordinal), patterns);
         int line = code.IndexOf('\n', StringComparison.Ordinal) + 1;
         if (tintedBlend)
             code = code.Insert(line, "#define TINTED_BLEND\n");
         return hardwareShadows ? code.Insert(line, "#define HARDWARE_SHADOWS\n") : code;
+    }
+
+    /// <summary>
+    /// The scene's vertex or surface program made to draw surface patterns. Patterned shapes are
+    /// drawn by programs of their own: the software renderer runs every side of a branch, so a
+    /// pattern path in the one program would cost every pixel of the scene, and its inputs every triangle.
+    /// </summary>
+    public static string Patterned(string program, bool patterns = true)
+    {
+        if (!patterns)
+            return program;
+        int line = program.IndexOf('\n', StringComparison.Ordinal) + 1;
+        return program.Insert(line, "#define PATTERNS\n");
     }
 
     // Shared by the surface and water programs.
@@ -96,6 +109,9 @@ internal static class ShaderCode
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef PATTERNS
+        in vec4 vertexTangent; // the outline normal; its w the surface pattern (see GeometryBuilder.PatternCode)
+        #endif
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform vec3 lightDir;
@@ -104,11 +120,72 @@ internal static class ShaderCode
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragLight;
+        #ifdef PATTERNS
+        // The pattern's numbers, looked up here once a vertex rather than once a pixel (see surfaceDetail).
+        flat out vec4 fragPieces;
+        flat out vec4 fragPieceLook;
+        flat out vec4 fragWave;
+        flat out vec3 fragTintLow;
+        flat out vec3 fragTintHigh;
+        flat out float fragPhase;
+        out vec2 fragSurface;
+        // The patterns' numbers, in the order of the SurfacePattern enum (None first: comes out as 1).
+        // Pieces: length along, width across (metres), row shift (below 0: by chance), joint half-width.
+        // Look: joint darkening, shade spread per piece, corner rounding (share of the width).
+        // Wave (a triangle wave, cheaper than a sine): cycles a metre across, wander (cycles), the
+        // wander's cycles a metre along and across.
+        // Extra: the wave's jump from piece to piece, 1 where grain stays along the long side on walls,
+        // and the cosine and sine of a turn off the shape's axes (gravel falls in no rows).
+        const int PATTERN_COUNT = 11;
+        const vec4 patternPieces[PATTERN_COUNT] = vec4[](
+            vec4(1e4, 1e4, 0.0, 0.0), vec4(1.9, 0.125, -1.0, 0.002), vec4(0.2, 0.2, 0.0, 0.003), vec4(0.08, 0.02, -1.0, 0.0),
+            vec4(0.045, 0.032, -1.0, 0.003), vec4(0.62, 0.44, -1.0, 0.008), vec4(0.24, 0.08, 0.5, 0.005), vec4(1.8, 0.9, 0.5, 0.004),
+            vec4(1e4, 1e4, 0.0, 0.0), vec4(1.0, 1.0, 0.0, 0.004), vec4(1e4, 1e4, 0.0, 0.0));
+        const vec4 patternPieceLook[PATTERN_COUNT] = vec4[](
+            vec4(0.0), vec4(0.4, 0.15, 0.0, 0.0), vec4(0.16, 0.05, 0.0, 0.0), vec4(0.0, 0.08, 0.0, 0.0),
+            vec4(0.2, 0.38, 0.6, 0.0), vec4(0.24, 0.16, 0.15, 0.0), vec4(0.2, 0.1, 0.0, 0.0), vec4(0.3, 0.05, 0.0, 0.0),
+            vec4(0.0), vec4(0.22, 0.05, 0.0, 0.0), vec4(0.0));
+        const vec4 patternWave[PATTERN_COUNT] = vec4[](
+            vec4(0.0), vec4(38.0, 0.4, 0.3, 3.7), vec4(0.0), vec4(0.13, 0.25, 0.09, 0.0),
+            vec4(0.0), vec4(0.48, 0.32, 0.37, 0.18), vec4(0.0), vec4(83.0, 0.0, 0.0, 0.0),
+            vec4(38.0, 0.4, 0.3, 3.7), vec4(0.0), vec4(64.0, 0.1, 64.0, 0.0));
+        const vec3 patternTintLow[PATTERN_COUNT] = vec3[](
+            vec3(1.0), vec3(0.965), vec3(1.0), vec3(0.9, 0.96, 0.86), vec3(1.0), vec3(0.96), vec3(1.0), vec3(0.96),
+            vec3(0.965), vec3(1.0), vec3(0.95));
+        const vec3 patternTintHigh[PATTERN_COUNT] = vec3[](
+            vec3(1.0), vec3(1.035), vec3(1.0), vec3(1.07, 1.05, 0.9), vec3(1.0), vec3(1.04), vec3(1.0), vec3(1.04),
+            vec3(1.035), vec3(1.0), vec3(1.05));
+        const vec4 patternExtra[PATTERN_COUNT] = vec4[](
+            vec4(0.0, 0.0, 1.0, 0.0), vec4(2.7, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 0.8, 0.6),
+            vec4(0.0, 0.0, 0.8, 0.6), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0),
+            vec4(0.0, 1.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0), vec4(0.0, 0.0, 1.0, 0.0));
+        #endif
         void main()
         {
             fragPosition = vertexPosition;
             fragNormal = vertexNormal;
             fragColor = vertexColor;
+        #ifdef PATTERNS
+            int code = int(vertexTangent.w + 0.5);
+            int pattern = min(code / 4, PATTERN_COUNT - 1);
+            int axis = code - (code / 4) * 4;
+            fragPieces = patternPieces[pattern];
+            fragPieceLook = patternPieceLook[pattern];
+            fragWave = patternWave[pattern];
+            fragTintLow = patternTintLow[pattern];
+            fragTintHigh = patternTintHigh[pattern];
+            vec4 extra = patternExtra[pattern];
+            fragPhase = extra.x;
+            // The surface's own two coordinates, worked out here so a pixel need not: on a floor along
+            // and across the shape's long side, on a wall in level courses (wood keeps its grain along
+            // the long side either way), turned by the pattern's angle.
+            vec3 an = abs(vertexNormal);
+            int facing = an.y >= an.x && an.y >= an.z ? 1 : (an.x >= an.z ? 0 : 2);
+            bool level = facing != 1 && extra.y < 0.5;
+            int along = level ? (facing == 0 ? 2 : 0) : (axis != facing ? axis : (facing == 0 ? 2 : 0));
+            int across = level ? 1 : 3 - facing - along;
+            fragSurface = mat2(extra.z, extra.w, -extra.w, extra.z) * vec2(vertexPosition[along], vertexPosition[across]);
+        #endif
             // The map is read a little off the surface along its normal, most where the light grazes
             // it, so a surface does not shadow itself in stripes and feet keep their shadows.
             float grazing = 1.0 - clamp(abs(dot(vertexNormal, lightDir)), 0.0, 1.0);
@@ -124,15 +201,78 @@ internal static class ShaderCode
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragLight;
+        #ifdef PATTERNS
+        flat in vec4 fragPieces;
+        flat in vec4 fragPieceLook;
+        flat in vec4 fragWave;
+        flat in vec3 fragTintLow;
+        flat in vec3 fragTintHigh;
+        flat in float fragPhase;
+        in vec2 fragSurface;
+        #endif
         uniform int mode;
         uniform vec3 fogColor;
         uniform vec3 fogRange; // start, 1 / (end - start), most
         out vec4 finalColor;
         // @lighting
 
+        #ifdef PATTERNS
+        // A hash of a whole-numbered cell without a sine: neighbours' shades fall in no rows.
+        float hash(vec2 cell)
+        {
+            vec3 q = fract(vec3(cell.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
+
+        // Detail of f features a metre seen w metres a pixel: whole until it nears the pixel size, then gone.
+        float visible(float f, float w) { return clamp(1.8 - 4.0 * f * w, 0.0, 1.0); }
+
+        // The shape's colour made to look of something, in the surface's own coordinates. Every
+        // pattern is the same few steps with its own numbers (the vertex program looks them up):
+        // laid pieces with joints and a shade each, and a wandering wave that shades between two
+        // tints (a grain, a weave, drifts of grass): one short path for all patterns, as the software
+        // renderer runs both sides of every branch.
+        vec3 surfaceDetail()
+        {
+            vec2 p = fragSurface;
+            vec2 w2 = fwidth(p);
+            float w = max(w2.x, w2.y);
+
+            // Pieces: rows across, each shifted along by the stagger (below zero: by chance).
+            vec2 size = fragPieces.xy;
+            float row = floor(p.y / size.y);
+            float u = p.x / size.x + (fragPieces.z < 0.0 ? hash(vec2(row, 17.0)) : fragPieces.z * row);
+            vec2 id = vec2(floor(u), row);
+            float h0 = hash(id);
+            vec2 edge = (0.5 - abs(fract(vec2(u, p.y / size.y)) - 0.5)) * size;
+            // Inside distance to the piece's outline, its corners rounded by a share of its width;
+            // rounded pieces (pebbles) also come in sizes.
+            float r = fragPieceLook.z * 0.5 * min(size.x, size.y);
+            float e = r - length(max(vec2(r) - edge, 0.0)) - min(max(r - edge.x, r - edge.y), 0.0) - r * 0.5 * h0;
+            // A joint thinner than a pixel is drawn a pixel wide and as much fainter: a steady line, not dashes.
+            float j = fragPieces.w;
+            float hj = max(j, w);
+            float seam = clamp((hj + w - e) / (2.0 * w + 1e-6), 0.0, 1.0) * (j / max(hj, 1e-6));
+            float piece = (1.0 + fragPieceLook.y * (h0 - 0.5)) * (1.0 - fragPieceLook.x * seam);
+            piece = mix(1.0, piece, visible(1.0 / min(size.x, size.y), w));
+
+            // The wave: across the pieces, wandering along them; faded before it shimmers.
+            float x = p.x * fragWave.z + p.y * fragWave.w;
+            x = p.y * fragWave.x + fragWave.y * abs(fract(x) - 0.5) * 4.0 + id.x * fragPhase;
+            float g = abs(fract(x) - 0.5) * 4.0 - 1.0;
+            return piece * mix(fragTintLow, fragTintHigh, 0.5 + 0.5 * g * visible(fragWave.x, w2.y));
+        }
+        #endif
+
         void main()
         {
-            if (mode == 2) { finalColor = fragColor; return; }
+        #ifdef PATTERNS
+            vec3 albedo = fragColor.rgb * surfaceDetail();
+        #else
+            vec3 albedo = fragColor.rgb;
+        #endif
+            if (mode == 2) { finalColor = vec4(albedo, fragColor.a); return; }
             vec3 n = normalize(fragNormal);
             float ndl = max(dot(n, -lightDir), 0.0);
             // A tight filter and a ramp on what it gives: a clean edge a texel or so wide, not a smear.
@@ -150,11 +290,11 @@ internal static class ShaderCode
                 shade = 1.0 - smoothstep(0.0, 0.4, light);
             }
             vec3 soft = (hemisphere(n) + fillLight(n)) * mix(vec3(1.0), coolShade, shade);
-            vec3 c = fragColor.rgb * (soft + lightColor * light);
+            vec3 c = albedo * (soft + lightColor * light);
             // In shade a colour leans back towards the surface's own hue at its shaded brightness, so
             // a coloured ambient does not stain it and a warm floor's shadow is a deeper warm, not a smudge.
             const vec3 luma = vec3(0.299, 0.587, 0.114);
-            vec3 own = fragColor.rgb * (dot(c, luma) / max(dot(fragColor.rgb, luma), 0.02));
+            vec3 own = albedo * (dot(c, luma) / max(dot(albedo, luma), 0.02));
             c = mix(c, own * coolShade, 0.35 * shade);
             // Sides of things darken a little towards the floor they stand on: the contact reads.
             float low = 1.0 - smoothstep(0.0, 0.35, abs(fragPosition.y));

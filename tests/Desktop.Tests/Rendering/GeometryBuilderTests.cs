@@ -66,5 +66,42 @@ public class GeometryBuilderTests
         Assert.Empty(b.Chunks);
     }
 
+    [Fact]
+    public void A_pattern_survives_the_merge_on_its_own_vertices_and_runs_along_the_shapes_long_side()
+    {
+        var meshes = new ShapeMeshes();
+        var b = new GeometryBuilder();
+        var floor = meshes.For(ShapeKind.Plane, new Vector3(4, 0, 20), out var floorSizing);
+        var wall = meshes.For(ShapeKind.Box, new Vector3(0.2f, 3, 1), out var wallSizing);
+        b.Add(Box, Matrix4x4.Identity, Colour.White);
+        b.Add(floor, floorSizing, Colour.White, SurfacePattern.Planks);
+        b.Add(wall, wallSizing * Matrix4x4.CreateRotationY(MathF.PI / 2), Colour.White, SurfacePattern.Brick);
+        b.Finish();
+
+        int plain = Box.VertexCount, boards = plain + floor.VertexCount;
+        for (int v = 0; v < b.VertexCount; v++)
+        {
+            float expected = v < plain ? 0f : v < boards ? GeometryBuilder.PatternCode(SurfacePattern.Planks, 2) : GeometryBuilder.PatternCode(SurfacePattern.Brick, 1);
+            Assert.Equal(expected, b.OutlineNormals[(v * 4) + 3]);
+        }
+    }
+
+    [Fact]
+    public void Patterned_opaque_shapes_merge_apart_for_their_own_program_and_see_through_ones_stay_plain()
+    {
+        var plain = BatchKey.For(Shading.Toon, Colour.White, castsShadow: false);
+        var planks = BatchKey.For(Shading.Toon, Colour.White, castsShadow: false, SurfacePattern.Planks);
+        var glass = BatchKey.For(Shading.Lit, new Colour(1, 1, 1, 0.5f), castsShadow: false, SurfacePattern.Tiles);
+        var water = BatchKey.For(Shading.Water, Colour.White, castsShadow: false, SurfacePattern.Tiles);
+
+        Assert.NotEqual(plain.Index, planks.Index);
+        Assert.Equal((Shading.Toon, BatchLayer.Opaque), (planks.Shading, planks.Layer));
+        Assert.Equal(SceneShaders.PatternedProgram + (int)Shading.Toon, planks.Program);
+        Assert.False(glass.Patterned);
+        Assert.Equal((int)Shading.Water, water.Program);
+        for (int k = 0; k < BatchKey.Count; k++)
+            Assert.Equal(k, BatchKey.FromIndex(k).Index);
+    }
+
     private static Vector3 At(GeometryBuilder b, int v) => new(b.Positions[v * 3], b.Positions[(v * 3) + 1], b.Positions[(v * 3) + 2]);
 }

@@ -28,6 +28,7 @@ public class ShaderBuildTests
             foreach (bool hardware in (bool[])[false, true])
             {
                 Check($"surface {hardware}", ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.SceneFragment, hardware));
+                Check($"patterned surface {hardware}", ShaderCode.Patterned(ShaderCode.SceneVertex), ShaderCode.WithLighting(ShaderCode.SceneFragment, hardware, patterns: true));
                 Check($"water {hardware}", ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.WaterFragment, hardware));
                 Check($"tinted water {hardware}", ShaderCode.SceneVertex, ShaderCode.WithLighting(ShaderCode.WaterFragment, hardware, tintedBlend: true));
                 Check($"figure {hardware}", FigureShaderCode.SurfaceVertex, ShaderCode.WithLighting(FigureShaderCode.SurfaceFragment, hardware));
@@ -38,6 +39,6 @@ public class ShaderBuildTests
         });
 
         Assert.True(failed.Count == 0, $"did not build: {string.Join(", ", failed)}");
-        Assert.Equal(10, built.Count);
+        Assert.Equal(12, built.Count);
     }
 }

@@ -65,6 +65,7 @@ internal static class BoneWeights
         legs *= front + ((1f - front) * deep);
 
         float gap = MathF.Abs(frame.RightHip.X - frame.LeftHip.X);
+        legs *= Settle(down, dx, dz, gap, unit);
         float side = Smooth(Math.Clamp(0.5f + ((p.X - centre.X) / (1.6f * gap) * Math.Sign(frame.RightHip.X - frame.LeftHip.X)), 0f, 1f));
         float shinL = Smooth(Math.Clamp((frame.LeftKneeY + (0.04f * unit) - p.Y) / (0.1f * unit), 0f, 1f));
         float shinR = Smooth(Math.Clamp((frame.RightKneeY + (0.04f * unit) - p.Y) / (0.1f * unit), 0f, 1f));
@@ -73,6 +74,27 @@ internal static class BoneWeights
         weight[(int)Bone.LeftShin] = legs * (1f - side) * shinL;
         weight[(int)Bone.RightThigh] = legs * side * (1f - shinR);
         weight[(int)Bone.RightShin] = legs * side * shinR;
+    }
+
+    /// <summary>
+    /// How much of the leg's turn the cloth takes. All of it would carry a flared skirt round with
+    /// the thigh as a rigid cone: with the thigh raised level, the cloth standing out in front of it
+    /// would stand as far above it (a dome over the lap) and the skirt's underside would turn into a
+    /// wall facing forward. So the cloth in front keeps part of the hips' hang, just so much that
+    /// with the thigh level it lies a cloth's depth above the thigh (deeper cloth a little higher,
+    /// so the layers stay in order); the underside and the back keep half, and slope back under the
+    /// thighs to the seat; the cloth beyond the thighs at the sides falls towards the seat or floor.
+    /// </summary>
+    private static float Settle(float down, float dx, float dz, float gap, float unit)
+    {
+        if (down <= 0f)
+            return 1f;
+        float onThigh = 0.1f * unit;
+        float front = dz > onThigh
+            ? (onThigh + (0.5f * (dz - onThigh)) + down) / (dz + down)
+            : 0.5f + (0.5f * Smooth(Math.Clamp((dz + onThigh) / onThigh, 0f, 1f)));
+        float beyond = Smooth(Math.Clamp((MathF.Abs(dx) - (0.5f * gap) - (0.05f * unit)) / (0.08f * unit), 0f, 1f));
+        return front + ((0.4f - front) * beyond);
     }
 
     private static float Smooth(float t) => t * t * (3f - (2f * t));
