@@ -9,7 +9,7 @@ namespace Showcase.Platform.Figures;
 /// <c>{ "height" (metres, 1.6), "build" (1), "headSize" (1), "limbThickness" (1), "skin": COLOUR,
 /// "hair": { "style": Short | Long | Ponytail | TwinTails | Bob | Bun | Spiky | Buns, "colour": COLOUR, "ahoge" (a strand standing up, false) },
 /// "eyes": COLOUR, "figure": { "bust" (0 flat to 1 full, 0), "waist" (0.6 to 1.3, 1), "hips" (0.7 to 1.5, 1),
-/// "shoulders" (0.7 to 1.4, 1) }, "accessories": [ GARMENT, ... ],
+/// "shoulders" (0.7 to 1.4, 1), "muscle" (0 soft to 1 trained, 0) }, "accessories": [ GARMENT, ... ],
 /// "outfits": { SCENE OUTFIT: OWN OUTFIT, ... } }</c>. The figure shapes the
 /// sculpted body only, never the skeleton, so every clip fits every figure alike. "outfits" names,
 /// by file name in content/outfits, what the look wears wherever a scene hands it another outfit
@@ -18,7 +18,7 @@ namespace Showcase.Platform.Figures;
 public static class LookFile
 {
     private static readonly string[] Keys = ["height", "build", "headSize", "limbThickness", "skin", "hair", "eyes", "figure", "accessories", "outfits"];
-    private static readonly string[] FigureKeys = ["bust", "waist", "hips", "shoulders"];
+    private static readonly string[] FigureKeys = ["bust", "waist", "hips", "shoulders", "muscle"];
     private static readonly string[] HairKeys = ["style", "colour", "ahoge"];
 
     public static Look Read(string path, string display, string name, Func<string, bool>? isOutfit = null) =>
@@ -61,7 +61,8 @@ public static class LookFile
                 fields.Number(figure, "bust", 0f, min: 0f, max: 1f),
                 fields.Number(figure, "waist", 1f, min: 0.6f, max: 1.3f),
                 fields.Number(figure, "hips", 1f, min: 0.7f, max: 1.5f),
-                fields.Number(figure, "shoulders", 1f, min: 0.7f, max: 1.4f));
+                fields.Number(figure, "shoulders", 1f, min: 0.7f, max: 1.4f),
+                fields.Number(figure, "muscle", 0f, min: 0f, max: 1f));
         }
 
         var accessories = GarmentReader.List(root, "accessories", fields);

@@ -17,7 +17,7 @@ public sealed class LookFigureTests
     [InlineData("{ \"figure\": { \"waist\": 0.4 }, " + Rest + " }", 1, 24, "\"waist\": expected a number from 0.6 to 1.3, found the number 0.4")]
     [InlineData("{ \"figure\": { \"hips\": \"wide\" }, " + Rest + " }", 1, 23, "\"hips\": expected a number from 0.7 to 1.5, found the string \"wide\"")]
     [InlineData("{ \"figure\": { \"shoulders\": 2 }, " + Rest + " }", 1, 28, "\"shoulders\": expected a number from 0.7 to 1.4, found the number 2")]
-    [InlineData("{ \"figure\": { \"chest\": 1 }, " + Rest + " }", 1, 24, "unknown key \"chest\" in the figure (it takes bust, waist, hips, shoulders)")]
+    [InlineData("{ \"figure\": { \"chest\": 1 }, " + Rest + " }", 1, 24, "unknown key \"chest\" in the figure (it takes bust, waist, hips, shoulders, muscle)")]
     [InlineData("{ \"figure\": 1, " + Rest + " }", 1, 13, "expected the figure written as an object, found the number 1")]
     [InlineData("{ \"skin\": \"#FFEEDD\", \"eyes\": \"#000000\", \"hair\": { \"style\": \"Bob\", \"colour\": \"#000000\", \"ahoge\": 1 } }", 1, 97, "\"ahoge\": expected true or false, found the number 1")]
     public void A_bad_figure_value_names_the_file_the_field_and_the_range(string json, int line, int column, string expected)
@@ -181,6 +181,60 @@ public sealed class LookFigureTests
             bool bare = piece.Material != SurfaceMaterial.Cloth || !piece.Covers(p);
             Assert.True(bare, $"side {side}: {piece.Bone} in {piece.Colour} covers the collarbone");
         }
+    }
+
+    [Fact]
+    public void Every_shipped_man_is_wider_across_the_chest_than_the_hips_and_deeper_there_than_a_woman_without_a_bust()
+    {
+        var library = new FigureLibrary(ContentFolder.BesideBinary);
+        int men = 0;
+        foreach (var name in library.LookNames)
+        {
+            var look = library.Look(name)!;
+            if (look.Shape.Bust > 0.01f || look.Shape.Muscle <= 0f)
+                continue;
+            men++;
+            var field = Trunk(new FigureModel(look, Dress()).Field);
+            var skeleton = new Skeleton(look.Body);
+            var rest = new Matrix4x4[Bones.Count];
+            skeleton.Solve(new Pose(), Matrix4x4.Identity, rest);
+            // Out from the middle of the trunk to its side: high on the chest, and at the hips over the thigh tops.
+            float Across(Vector3 from)
+            {
+                var p = from;
+                while (field.Distance(p) < 0f)
+                    p += Vector3.UnitX * 0.0005f;
+                return p.X - from.X;
+            }
+
+            float chest = Across(Vector3.Lerp(rest[(int)Bone.Chest].Translation, rest[(int)Bone.Neck].Translation, 0.5f));
+            float hips = Across(rest[(int)Bone.Hips].Translation);
+            Assert.True(chest > hips * 1.02f, $"{name}: chest {chest * 1000f:0} mm, hips {hips * 1000f:0} mm across from the middle");
+            // The pectorals stand forward of the plain ribcage the same figure would have as a woman.
+            var woman = Trunk(new FigureModel(look with { Shape = look.Shape with { Muscle = 0f } }, Dress()).Field);
+            var front = rest[(int)Bone.Chest].Translation + new Vector3(0.035f * skeleton.BodyScale, 0.024f * skeleton.BodyScale, 0f);
+            Assert.True(Forward(field, front) > Forward(woman, front) + 0.003f, $"{name}: no pectoral stands forward of the ribcage");
+        }
+
+        Assert.True(men >= 3, $"{men} men among the shipped looks");
+    }
+
+    // The trunk and the tops of the legs, without the arms hanging beside them.
+    private static FigureField Trunk(FigureField field)
+    {
+        var trunk = new List<FieldShape>();
+        foreach (var shape in field.Shapes)
+            if (shape.Bone is Bone.Hips or Bone.Spine or Bone.Chest or Bone.LeftShoulder or Bone.RightShoulder or Bone.LeftThigh or Bone.RightThigh)
+                trunk.Add(shape);
+        return new FigureField(trunk, field.BodyBlend, field.HairBlend, field.HandBlend);
+    }
+
+    private static float Forward(FigureField field, Vector3 from)
+    {
+        var p = from;
+        while (field.Distance(p) < 0f)
+            p += Vector3.UnitZ * 0.0005f;
+        return p.Z;
     }
 
     private static Outfit Dress(params (Bone Bone, Colour Colour, float To)[] paint)

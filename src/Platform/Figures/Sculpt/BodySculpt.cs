@@ -31,15 +31,18 @@ public static class BodySculpt
         // The trunk: hips to waist to chest as one chain, the upper chest and shoulders blended on.
         // The look's figure widens or narrows each level across (x) and keeps most of its depth.
         var shape = look.Shape;
-        float hipsF = shape.Hips, waistF = shape.Waist, shoulderF = shape.Shoulders;
+        float hipsF = shape.Hips, waistF = shape.Waist, shoulderF = shape.Shoulders, m = shape.Muscle;
+        // A flat, trained chest is a man's: a broader, deeper ribcage under pectorals.
+        float man = shape.Bust <= 0.01f ? m : 0f;
         var hips = J(Bone.Hips) + (new Vector3(0, 0.006f, -0.006f) * b);
         var waist = J(Bone.Spine) + (new Vector3(0, 0.03f, 0) * b);
         var chest = J(Bone.Chest) + (new Vector3(0, 0.026f, 0.003f) * b);
         var upper = J(Bone.Neck) - (new Vector3(0, 0.042f, 0.008f) * b);
         float rHips = (0.068f + (0.014f * w)) * b * hipsF, rWaist = (0.046f + (0.018f * w)) * b * waistF;
-        float rChest = (0.048f + (0.026f * w)) * b * MathF.Pow(shoulderF, 0.6f), rUpper = (0.03f + (0.022f * w)) * b * shoulderF;
+        float rChest = (0.048f + (0.026f * w)) * b * MathF.Pow(shoulderF, 0.6f) * (1f + (0.08f * man)), rUpper = (0.03f + (0.022f * w)) * b * shoulderF * (1f + (0.06f * man));
         float flatHips = MathF.Min(0.72f * d / MathF.Pow(hipsF, 0.6f), 0.95f), flatWaist = MathF.Min(0.72f * d / MathF.Pow(waistF, 0.7f), 0.95f);
-        float flatChest = MathF.Min(0.64f * d / MathF.Pow(shoulderF, 0.6f), 0.92f);
+        // A man's ribcage is flatter at the front: the pectorals give it its depth, as planes.
+        float flatChest = MathF.Min(0.64f * d / MathF.Pow(shoulderF, 0.6f), 0.92f) * (1f - (0.12f * man));
         // Where the chain changes its flattening the squash of each cone is its lower end's.
         // A top of another colour than what is worn below ends at the waist: the hips' round end,
         // deeper than the waist's where the figure is flatter there, is cut off above it so no
@@ -53,7 +56,7 @@ public static class BodySculpt
         // How far up the chest a top reaches: every piece over the chest ends its cloth at the same line.
         var chestLine = (J(Bone.Chest), J(Bone.Neck));
         body.Cone(Bone.Chest, chest, upper, rChest, rUpper, 0, squash: new Vector3(1f, 1f, flatChest), cover: chestLine);
-        body.Cone(Bone.Neck, J(Bone.Neck) - (new Vector3(0, 0.02f, 0) * b), J(Bone.Head) + (new Vector3(0, 0.03f, -0.004f) * h), 0.0185f * b * MathF.Sqrt(w), 0.0165f * b, 0);
+        body.Cone(Bone.Neck, J(Bone.Neck) - (new Vector3(0, 0.02f, 0) * b), J(Bone.Head) + (new Vector3(0, 0.03f, -0.004f) * h), 0.0185f * b * MathF.Sqrt(w) * (1f + (0.06f * man)), 0.0165f * b * (1f + (0.05f * man)), 0);
 
         // The torso's forms over the trunk's cones: a ribcage that stands a little forward of the
         // waist, a collarbone each side running out to the shoulder, and the slope of the muscle
@@ -71,8 +74,12 @@ public static class BodySculpt
             // They wear the chest's cloth only as far up as the chest's top reaches (a strapless top
             // leaves them bare), with no hem of their own: the top's hem runs round the chest.
             body.Cone(Bone.Chest, neckBase + new Vector3(side * 0.012f * b, -0.03f * b, front), Vector3.Lerp(shoulderJoint, outer, 0.6f) + (new Vector3(0, -0.004f, 0.012f) * b), 0.0058f * b, 0.0064f * b, 0, cover: chestLine, hem: false);
-            body.Cone(Bone.Chest, neckBase + (new Vector3(side * 0.01f, 0.004f, -0.006f) * b), Vector3.Lerp(shoulderJoint, outer, 0.5f) + (new Vector3(0, 0.004f, -0.004f) * b), 0.016f * b * MathF.Sqrt(w), 0.013f * b * shoulderF, 0, cover: chestLine, hem: false);
+            // A trained figure's slope is fuller (and stays under a collar).
+            body.Cone(Bone.Chest, neckBase + (new Vector3(side * 0.01f, 0.004f, -0.006f - (0.004f * man)) * b), Vector3.Lerp(shoulderJoint, outer, 0.5f) + (new Vector3(0, 0.004f + (0.004f * m), -0.004f) * b), 0.016f * b * MathF.Sqrt(w) * (1f + (0.3f * man)), 0.013f * b * shoulderF * (1f + (0.35f * m)), 0, cover: chestLine, hem: false);
         }
+
+        if (man > 0f)
+            Torso(body, chest, waist, rChest, flatChest, rWaist * flatWaist, shoulderF, man, b, chestLine, outfit.Paint(Bone.Spine) is null);
 
         // The seat: every figure has one, round at the back below the waist, as full as the hips.
         {
@@ -90,6 +97,13 @@ public static class BodySculpt
             float flare = (hipsF - 1f) * b;
             var low = J(Bone.Hips) + (new Vector3(0, -0.03f, -0.012f) * b);
             body.Ellipsoid(Bone.Hips, low, new Vector3((0.075f * b) + (0.09f * flare), (0.05f * b) + (0.02f * flare), (0.05f * b) + (0.03f * flare)), SurfaceMaterial.Skin, (J(Bone.Hips), J(Bone.Spine)));
+        }
+
+        // A soft round figure (a waist fuller than average) carries a little belly at the front.
+        if (waistF > 1f && man <= 0f)
+        {
+            float soft = MathF.Min((waistF - 1f) * 4f, 1f);
+            body.Ellipsoid(Bone.Spine, waist + new Vector3(0, -0.012f * b, (rWaist * flatWaist) - (0.022f * b)), new Vector3(rWaist * 0.8f, 0.05f * b, 0.03f * b * (0.7f + (0.5f * soft))), SurfaceMaterial.Skin, (J(Bone.Spine), J(Bone.Chest)));
         }
 
         // A bust: two soft rounds on the chest, as full as the look says.
@@ -121,17 +135,23 @@ public static class BodySculpt
             // The shoulder slopes from the neck to a round deltoid a little below the joint.
             // Broad shoulders carry the deltoid a little out past the joint and fuller.
             var deltoidTop = J(upperArm) + (new Vector3(x * 0.022f * (shoulderF - 1f), -0.014f, 0) * b);
-            body.Cone(shoulder, J(shoulder) + (new Vector3(0, -0.006f, 0) * b), deltoidTop, 0.026f * b * w * shoulderF, 0.024f * b * l * MathF.Sqrt(shoulderF), 0);
+            body.Cone(shoulder, J(shoulder) + (new Vector3(0, -0.006f, 0) * b), deltoidTop, 0.026f * b * w * shoulderF, 0.024f * b * l * MathF.Sqrt(shoulderF) * (1f + (0.12f * m)), 0);
+            // A trained shoulder's deltoid caps the arm, rounder at the side than at the front, and
+            // ends above where a short sleeve does, so the sleeve's band stays on top.
+            if (m > 0f)
+                body.Ellipsoid(upperArm, J(upperArm) + (new Vector3(x * 0.004f, -0.024f, 0.001f) * b), new Vector3(0.026f, 0.032f, 0.027f) * (b * l * (0.92f + (0.18f * m))), SurfaceMaterial.Skin, (J(upperArm), J(lowerArm)), arm);
             var deltoid = Vector3.Lerp(J(upperArm), J(lowerArm), 0.1f);
             // The upper arm keeps its fullness to the middle (a broad figure's more), then narrows to the elbow.
             var biceps = Vector3.Lerp(J(upperArm), J(lowerArm), 0.45f);
-            float rBiceps = 0.0235f * b * l * MathF.Pow(shoulderF, 0.7f);
+            float rBiceps = 0.0235f * b * l * MathF.Pow(shoulderF, 0.7f) * (1f + (0.1f * m));
             body.Cone(upperArm, deltoid, biceps, 0.025f * b * l, rBiceps, arm, hard: true, cover: (J(upperArm), J(lowerArm)));
             body.Cone(upperArm, biceps, J(lowerArm), rBiceps, 0.0178f * b * l, arm, hard: true, cover: (J(upperArm), J(lowerArm)));
             // The forearm swells a little below the elbow and narrows to the wrist.
             var forearm = Vector3.Lerp(J(lowerArm), J(hand), 0.3f);
-            body.Cone(lowerArm, J(lowerArm), forearm, 0.0185f * b * l, 0.02f * b * l, arm, hard: true, cover: (J(lowerArm), J(hand)));
-            body.Cone(lowerArm, forearm, J(hand), 0.02f * b * l, 0.0135f * b * l, arm, hard: true, cover: (J(lowerArm), J(hand)));
+            // A trained forearm is fuller below the elbow and tapers further to the same wrist.
+            float rForearm = 0.02f * b * l * (1f + (0.16f * m));
+            body.Cone(lowerArm, J(lowerArm), forearm, 0.0185f * b * l, rForearm, arm, hard: true, cover: (J(lowerArm), J(hand)));
+            body.Cone(lowerArm, forearm, J(hand), rForearm, 0.0135f * b * l, arm, hard: true, cover: (J(lowerArm), J(hand)));
 
             // The far mesh's hand: a small soft mitten hanging with its palm to the thigh, fingers
             // down and a little curled, a thumb apart at the front.
@@ -149,7 +169,7 @@ public static class BodySculpt
 
             // The near mesh's hand, on a finer grid: a palm, four fingers together and a thumb.
             int fine = into.Count;
-            Hand(body, hand, lowerArm, handRest, forearm, J(hand), 0.02f * b * l, 0.0135f * b * l, inward, b, l, arm);
+            Hand(body, hand, lowerArm, handRest, forearm, J(hand), rForearm, 0.0135f * b * l, inward, b, l, arm);
             for (int i = fine; i < into.Count; i++)
                 into[i] = into[i].AsDetail();
 
@@ -158,7 +178,8 @@ public static class BodySculpt
             var foot = Pick(Bone.LeftFoot);
             // The thigh: full at the top (wide hips fuller), still round at its middle, narrowing to a
             // slimmer knee whose cap stands a little forward.
-            float rThigh = 0.046f * b * l * MathF.Sqrt(hipsF);
+            // (A man's thigh tops are leaner, so his hips stay narrower than his chest.)
+            float rThigh = 0.046f * b * l * MathF.Sqrt(hipsF) * (1f + (0.06f * m) - (0.16f * man));
             var midThigh = Vector3.Lerp(J(thigh), J(shin), 0.5f) + (new Vector3(0, 0, 0.003f) * b);
             float rMidThigh = MathF.Max(0.8f * rThigh, 0.037f * b * l);
             var knee = J(shin) + (new Vector3(0, 0.012f, 0.002f) * b);
@@ -166,9 +187,10 @@ public static class BodySculpt
             body.Cone(thigh, midThigh, knee, rMidThigh, 0.0275f * b * l, leg, hard: true, cover: (J(thigh), J(shin)));
             body.Cone(shin, knee, J(shin) + (new Vector3(0, -0.012f, 0.004f) * b), 0.0265f * b * l, 0.0255f * b * l, leg, hard: true, cover: (J(shin), J(foot)));
             // The calf: fullest a quarter of the way down, at the back, then a long slim run to the ankle.
-            var calf = Vector3.Lerp(J(shin), J(foot), 0.27f) + (new Vector3(0, 0, -0.009f) * b);
+            var calf = Vector3.Lerp(J(shin), J(foot), 0.27f) + (new Vector3(0, 0, -0.009f - (0.005f * m)) * b);
             var lowerShin = Vector3.Lerp(J(shin), J(foot), 0.72f) + (new Vector3(0, 0, -0.002f) * b);
-            float rCalf = 0.0315f * b * l;
+            // A trained calf swells well out at the back and to the outside.
+            float rCalf = 0.0315f * b * l * (1f + (0.2f * m));
             body.Cone(shin, J(shin) + (new Vector3(0, -0.012f, 0) * b), calf, 0.0255f * b * l, rCalf, leg, hard: true, cover: (J(shin), J(foot)));
             body.Cone(shin, calf, lowerShin, rCalf, 0.0205f * b * l, leg, hard: true, cover: (J(shin), J(foot)));
             body.Cone(shin, lowerShin, J(foot), 0.0205f * b * l, 0.0158f * b * l, leg, hard: true, cover: (J(shin), J(foot)));
@@ -179,6 +201,43 @@ public static class BodySculpt
             body.Cone(foot, ankle + new Vector3(0, sole + (0.024f * b), -0.012f * b), ankle + new Vector3(0, sole + (0.021f * b), 0.096f * b),
                 0.026f * b, 0.024f * b, leg, squash: new Vector3(1f, 0.64f, 1f));
             body.Cone(foot, ankle + new Vector3(0, -0.004f * b, 0.004f * b), ankle + new Vector3(0, sole + (0.03f * b), 0.06f * b), 0.02f * b, 0.021f * b, leg);
+        }
+    }
+
+    // A man's torso over the trunk's cones: two broad, flat pectorals angled up towards the
+    // shoulders with a soft shelf under them, and where the belly is bare a shallow column of
+    // abdominals either side of the middle.
+    private static void Torso(Sculptor body, Vector3 chest, Vector3 waist, float rChest, float flatChest, float waistFront, float shoulderF, float man, float b, (Vector3, Vector3) chestLine, bool bareBelly)
+    {
+        float front = chest.Z + (rChest * flatChest);
+        float full = 0.75f + (0.35f * man);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            // Broad and shallow, so the chest reads as a plane with an edge under it and not as a bust.
+            var radii = new Vector3(0.044f * MathF.Sqrt(shoulderF), 0.03f, 0.013f * full) * b;
+            var centre = new Vector3(side * 0.037f * b * MathF.Sqrt(shoulderF), chest.Y + (0.024f * b), front - (radii.Z * 0.5f));
+            // Tilted so the outer end rises towards the armpit.
+            var turn = Quaternion.CreateFromYawPitchRoll(side * 0.22f, 0f, side * 0.22f);
+            body.Ellipsoid(Bone.Chest, centre, radii, SurfaceMaterial.Skin, chestLine, turn: turn);
+        }
+
+        // A shirt falls straight from the chest to the waist instead of following the shelf under
+        // the pectorals, which under cloth reads as a bust.
+        if (!bareBelly)
+        {
+            var fill = new Vector3(0, float.Lerp(waist.Y, chest.Y, 0.55f), float.Lerp(waist.Z + waistFront, front, 0.6f) - (0.03f * b));
+            body.Ellipsoid(Bone.Spine, fill, new Vector3(0.068f * MathF.Sqrt(shoulderF), 0.07f, 0.03f) * b, SurfaceMaterial.Skin, null);
+            return;
+        }
+
+        // Three pairs down from the ribcage to just above the navel, each a little narrower.
+        float z = waist.Z + waistFront;
+        for (int row = 0; row < 3; row++)
+        {
+            float y = float.Lerp(chest.Y - (0.05f * b), waist.Y - (0.01f * b), row / 2f);
+            float t = float.Lerp(waist.Z + waistFront, chest.Z + (rChest * flatChest * 0.9f), 1f - (row / 2f));
+            for (int side = -1; side <= 1; side += 2)
+                body.Ellipsoid(Bone.Spine, new Vector3(side * 0.017f * b, y, MathF.Max(z, t) - (0.009f * b)), new Vector3(0.016f, 0.017f, 0.012f) * (b * (0.8f + (0.25f * man))), SurfaceMaterial.Skin);
         }
     }
 
@@ -221,12 +280,13 @@ public static class BodySculpt
     /// <summary>Adds body pieces dressed as the outfit says.</summary>
     private readonly struct Sculptor(List<FieldShape> into, Look look, Outfit outfit)
     {
-        public void Ellipsoid(Bone bone, Vector3 centre, Vector3 radii, SurfaceMaterial bare, (Vector3 From, Vector3 To)? cover = null)
+        public void Ellipsoid(Bone bone, Vector3 centre, Vector3 radii, SurfaceMaterial bare, (Vector3 From, Vector3 To)? cover = null, byte group = 0, Quaternion? turn = null)
         {
             var cloth = bare == SurfaceMaterial.Face ? null : Cloth(bone);
             float reach = cloth is null ? 1f : outfit.Reach(bone);
             float lift = cloth is null || reach < 1f ? 0f : ClothLift;
-            var piece = FieldShape.Ellipsoid(FieldLayer.Body, bone, centre, radii + new Vector3(lift), cloth ?? look.Skin, cloth is null ? bare : SurfaceMaterial.Cloth);
+            var placement = turn is { } q ? Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(centre) : Matrix4x4.CreateTranslation(centre);
+            var piece = FieldShape.Placed(FieldLayer.Body, bone, FieldKind.Ellipsoid, (radii + new Vector3(lift)) * 2f, placement, cloth ?? look.Skin, cloth is null ? bare : SurfaceMaterial.Cloth).InGroup(group);
             // A top that ends part-way up the chest ends across the bust at the same line.
             if (cloth is not null && reach < 1f && cover is { } c)
                 piece = piece.CoveredTo(reach, c.From, c.To, look.Skin);

@@ -414,6 +414,9 @@ public static class FigureMeshBuilder
     // Puts back the corners of each triangle touching a moved vertex that a move left under a fifth
     // of its area or turned more than acos(minCosine) from where it faced; a few rounds, as putting
     // one back can squash a neighbour, and after the last everything goes back.
+    // Twice the least area of a triangle the mesher leaves (SurfaceNets' sliver check).
+    private const float SliverCross = 2.2e-9f;
+
     private static void Unsquash(Vector3[] positions, Vector3[] start, int[] triangles, bool[] moved, float minCosine)
     {
         for (int round = 0; round < 4; round++)
@@ -426,7 +429,8 @@ public static class FigureMeshBuilder
                     continue;
                 var now = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
                 var was = Vector3.Cross(start[b] - start[a], start[c] - start[a]);
-                if (now.Length() > 0.2f * was.Length() && Vector3.Dot(now, was) > minCosine * now.Length() * was.Length())
+                // (A fifth of a small triangle can be a sliver the mesher itself would not leave.)
+                if (now.Length() > MathF.Max(0.2f * was.Length(), SliverCross) && Vector3.Dot(now, was) > minCosine * now.Length() * was.Length())
                     continue;
                 positions[a] = start[a];
                 positions[b] = start[b];
