@@ -66,7 +66,9 @@ public sealed class ContentFields
             return fallback;
         }
 
-        if (node.Kind == NodeKind.Number && node.Number >= min && node.Number <= max)
+        // Compared as the float it is kept as: the double 1.4 lies above 1.4f, so a documented end
+        // of a range would otherwise be refused.
+        if (node.Kind == NodeKind.Number && (float)node.Number >= min && (float)node.Number <= max)
             return (float)node.Number;
         Fault(node, $"\"{key}\": expected {Range(min, max)}, found {node.Describe()}");
         return fallback;

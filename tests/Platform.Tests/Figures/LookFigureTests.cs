@@ -59,6 +59,15 @@ public sealed class LookFigureTests
     }
 
     [Fact]
+    public void The_ends_of_every_figure_range_are_accepted()
+    {
+        var low = LookFile.Parse("{ \"figure\": { \"bust\": 0, \"waist\": 0.6, \"hips\": 0.7, \"shoulders\": 0.7 }, " + Rest + " }", "looks/a.json", "a");
+        Assert.Equal(new BodyShape(0f, 0.6f, 0.7f, 0.7f), low.Shape);
+        var high = LookFile.Parse("{ \"figure\": { \"bust\": 1, \"waist\": 1.3, \"hips\": 1.5, \"shoulders\": 1.4 }, " + Rest + " }", "looks/b.json", "b");
+        Assert.Equal(new BodyShape(1f, 1.3f, 1.5f, 1.4f), high.Shape);
+    }
+
+    [Fact]
     public void A_figure_and_a_standing_strand_are_read_with_their_defaults_and_a_look_without_them_is_neutral()
     {
         var shaped = LookFile.Parse("{ \"figure\": { \"bust\": 0.6, \"hips\": 1.2 }, " + Rest + " }", "looks/a.json", "a");
