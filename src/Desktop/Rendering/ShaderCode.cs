@@ -335,19 +335,26 @@ internal static class ShaderCode
         float foam(vec3 p, float t)
         {
             float nearest = 1.0;
+            float upright = 1.0;
             for (int i = 0; i < figureCount; i++)
             {
                 vec3 a = figures[i * 2].xyz;
                 vec3 ab = figures[i * 2 + 1].xyz - a;
                 float h = dot(p - a, ab) / max(dot(ab, ab), 1e-4);
-                if (h > 0.0 && h < 1.0)
-                    nearest = min(nearest, length(p - a - ab * h));
+                float dist = length(p - a - ab * h);
+                if (h > 0.0 && h < 1.0 && dist < nearest)
+                {
+                    nearest = dist;
+                    upright = abs(ab.y) / max(length(ab), 1e-4);
+                }
             }
             // Most of the water is far from every body: no waves of foam to work out there.
             if (nearest > 0.42) return 0.0;
             float d = nearest + 0.03 * sin(p.x * 17.0 + 3.0 * sin(p.z * 11.0) + t * 2.1) + 0.02 * sin((p.x - 0.6 * p.z) * 37.0 + t * 3.3);
             float patchy = 0.55 + 0.45 * sin(p.z * 13.0 + 2.0 * sin(p.x * 9.0 - t) + t * 1.3);
-            return smoothstep(0.1, 0.17, d) * (1.0 - smoothstep(0.22, 0.34, d)) * patchy;
+            // A body lying along the surface (a swimmer) would be ringed with foam all its length and
+            // hidden under it: it gets a light wake instead.
+            return smoothstep(0.1, 0.17, d) * (1.0 - smoothstep(0.22, 0.34, d)) * patchy * mix(0.3, 1.0, smoothstep(0.3, 0.8, upright));
         }
 
         // The slope of four waves of height a sin(k d.p + w t): a few centimetres, a few seconds each.
@@ -403,7 +410,7 @@ internal static class ShaderCode
 
             vec3 h = normalize(v - lightDir);
             float nh = max(dot(n, h), 0.0);
-            float glint = (pow(nh, 160.0) * 1.6 + pow(nh, 20.0) * 0.06) * reach * top;
+            float glint = (pow(nh, 240.0) * 0.9 + pow(nh, 20.0) * 0.05) * reach * top;
             c = shoulder(c) + glint * lightColor;
 
             float froth = figureCount > 0 ? foam(fragPosition, time) * top : 0.0;
