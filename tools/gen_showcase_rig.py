@@ -367,7 +367,10 @@ root = {"name": "ShowcaseRig", "children": [
     {"name": "ActivityCameras", "children": [camera(n, f, t, extra=framing(n) + ({"type": "OrbitView"},)) for n, (f, t) in CAMERAS.items()]},
     {"name": "Activities", "children": [activity_object(a) for a in ACTS]},
     stations(),
-    {"name": "Spots", "children": [spot(a, trigger_button) for a in ACTS]},
+    # The spots' markers show where an activity starts; in an activity's view or photo mode the
+    # other spots' markers are only litter on the floor, so they show with the play camera only.
+    {"name": "Spots", "components": [{"type": "PlayModeOnly", "Controls": [m["target"] for a in ACTS for m in marker_switch(a, "activate")]}],
+     "children": [spot(a, trigger_button) for a in ACTS]},
     overview(),
     hud(),
     {"prefab": "PhotoControls", "overrides": {"PhotoControls": {"components": {"PhotoShutter": {"Camera": "FPSCam"}}}}},
